@@ -1,0 +1,7 @@
+namespace DoorGuard.Platform;
+
+public sealed class EngineOptions
+{
+    public required SaveStores Stores { get; init; }
+    public int Seed { get; init; }
+}

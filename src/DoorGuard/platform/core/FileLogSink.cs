@@ -1,0 +1,23 @@
+namespace DoorGuard.Platform;
+
+/// <summary>Appends log lines to a file and passes them on to another sink.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+    private readonly ILogSink _next;
+
+    public FileLogSink(string path, ILogSink next)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _next = next;
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Line(level, message)}");
+        _next.Write(level, message);
+    }
+
+    public void Dispose() => _writer.Dispose();
+}

@@ -1,0 +1,19 @@
+namespace DoorGuard.Platform;
+
+/// <summary>The game's diagnostic log. Errors are never shown to the player; they land here.</summary>
+public static class Log
+{
+    private static ILogSink _sink = new ConsoleLogSink();
+
+    /// <summary>Replaces the sink; returns the previous one so a caller can restore it.</summary>
+    public static ILogSink Use(ILogSink sink)
+    {
+        var previous = _sink;
+        _sink = sink;
+        return previous;
+    }
+
+    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
+    public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
+    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+}

@@ -1,0 +1,8 @@
+namespace DoorGuard.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

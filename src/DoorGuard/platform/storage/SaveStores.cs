@@ -1,0 +1,4 @@
+namespace DoorGuard.Platform;
+
+/// <summary>The two stores of one save.</summary>
+public sealed record SaveStores(IPlainStore Plain, ISecureStore Secure);
