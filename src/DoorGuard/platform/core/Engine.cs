@@ -1,17 +1,41 @@
 namespace DoorGuard.Platform;
 
 /// <summary>One run of the game: the scene objects, the clock, the stores and the services.</summary>
-public sealed partial class Engine
+public sealed class Engine
 {
     private static Engine? _current;
 
     public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running");
 
-    public SaveStores Stores { get; }
-
     public Engine(EngineOptions options)
     {
-        Stores = options.Stores;
         _current = this;
+        Stores = options.Stores;
+        Random = new GameRandom(options.Seed);
+        Objects = new ObjectRegistry();
+        Routines = new RoutineRunner(Clock);
+        Scenes = new SceneManager(Objects);
+    }
+
+    public SaveStores Stores { get; }
+    public GameRandom Random { get; }
+    public Clock Clock { get; } = new();
+    public GameInput Input { get; } = new();
+    public ObjectRegistry Objects { get; }
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; } = new();
+    public SceneManager Scenes { get; }
+
+    /// <summary>Runs one frame in the engine's fixed order.</summary>
+    public void Step(float deltaTime, in InputFrame input)
+    {
+        _current = this;
+        Clock.Advance(deltaTime);
+        Scenes.ApplyPendingLoad();
+        Input.Sample(input);
+        Objects.StartAndUpdate();
+        Routines.Resume();
+        Tweens.Advance(Clock.DeltaTime);
+        Objects.DestroyPending();
     }
 }

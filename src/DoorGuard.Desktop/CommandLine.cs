@@ -1,0 +1,46 @@
+using System.CommandLine;
+
+namespace DoorGuard.Desktop;
+
+/// <summary>The executable's options.</summary>
+public static class CommandLine
+{
+    /// <summary>Parses the arguments and hands the options to <paramref name="run"/>; returns the exit code.</summary>
+    public static int Invoke(string[] args, Func<LaunchOptions, int> run)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "where the save lives", HelpName = "DIR" };
+        var seed = new Option<int?>("--seed") { Description = "seed of the run's random source", HelpName = "N" };
+        var scene = new Option<int>("--scene") { Description = "start at build index N (default 0, the consent scene)", HelpName = "N" };
+        var level = new Option<int?>("--level") { Description = "the level number a level scene plays", HelpName = "N" };
+        var headless = new Option<bool>("--headless") { Description = "no window: the game loop at a fixed 60 Hz step" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "a bot plays the game" };
+        var mistakes = new Option<float>("--mistakes") { Description = "with --autoplay: the chance of a wrong verdict", HelpName = "P" };
+        var levels = new Option<int?>("--levels") { Description = "with --autoplay: stop after N finished levels", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "stop after N frames", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "with a window: save the last frame as PNG", HelpName = "FILE" };
+        var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
+        var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
+        var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit" };
+        var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
+        {
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats,
+        };
+        root.SetAction(result => run(new LaunchOptions
+        {
+            DataDirectory = result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
+            Seed = result.GetValue(seed),
+            Scene = result.GetValue(scene),
+            Level = result.GetValue(level),
+            Headless = result.GetValue(headless),
+            Autoplay = result.GetValue(autoplay),
+            Mistakes = Math.Clamp(result.GetValue(mistakes), 0f, 1f),
+            Levels = result.GetValue(levels),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            Curve = result.GetValue(curve),
+            Save = result.GetValue(save),
+            Stats = result.GetValue(stats),
+        }));
+        return root.Parse(args).Invoke();
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace DoorGuard.Platform;
+
+/// <summary>The input sampled at the start of the current frame.</summary>
+public sealed class GameInput
+{
+    private InputFrame _frame;
+
+    internal void Sample(in InputFrame frame) => _frame = frame;
+
+    public bool GetKeyDown(Key key) => (_frame.KeysDown & (1u << (int)key)) != 0;
+    public bool GetKey(Key key) => (_frame.KeysHeld & (1u << (int)key)) != 0;
+    public bool PointerPressed => _frame.PointerPressed;
+    public bool PointerReleased => _frame.PointerReleased;
+    public bool PointerHeld => _frame.PointerHeld;
+    public Vector2 PointerPosition => _frame.PointerPosition;
+    public char Typed => _frame.Typed;
+}

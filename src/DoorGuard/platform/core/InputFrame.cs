@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace DoorGuard.Platform;
+
+/// <summary>What a host read from the devices for one frame. Pointer positions are in canvas units.</summary>
+public struct InputFrame
+{
+    public uint KeysDown;
+    public uint KeysHeld;
+    public Vector2 PointerPosition;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    public bool PointerHeld;
+    /// <summary>A character typed this frame, or '\0'.</summary>
+    public char Typed;
+
+    public void PressKey(Key key)
+    {
+        KeysDown |= 1u << (int)key;
+        KeysHeld |= 1u << (int)key;
+    }
+
+    public static InputFrame Press(Key key)
+    {
+        var frame = new InputFrame();
+        frame.PressKey(key);
+        return frame;
+    }
+
+    public static InputFrame Click(Vector2 position) => new() { PointerPosition = position, PointerPressed = true, PointerReleased = true };
+}

@@ -1,0 +1,14 @@
+namespace DoorGuard.Platform;
+
+/// <summary>The keys the game reads.</summary>
+public enum Key
+{
+    Left,
+    Right,
+    Up,
+    Down,
+    Space,
+    Escape,
+    Enter,
+    Backspace,
+}

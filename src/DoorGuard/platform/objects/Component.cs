@@ -1,0 +1,57 @@
+namespace DoorGuard.Platform;
+
+/// <summary>Behaviour attached to a scene object, called by the engine in the frame order.</summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    protected Engine Engine => GameObject.Engine;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            GameObject.Engine.Objects.Sync(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy;
+
+    // Lifecycle bookkeeping, owned by the object registry.
+    internal bool Pending;
+    internal bool Awoken;
+    internal bool Live;
+    internal bool Started;
+    internal bool Destroyed;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>Starts a named routine; it runs up to its first wait at once.</summary>
+    public void StartRoutine(string name, IEnumerator<Wait> routine) => GameObject.Engine.Routines.Start(this, name, routine);
+
+    public void StopRoutine(string name) => GameObject.Engine.Routines.Stop(this, name);
+
+    public void StopAllRoutines() => GameObject.Engine.Routines.StopAll(this);
+
+    public bool IsRoutineRunning(string name) => GameObject.Engine.Routines.IsRunning(this, name);
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    // The registry calls the lifecycle through these so subclasses in any assembly override plain protected methods.
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
+}

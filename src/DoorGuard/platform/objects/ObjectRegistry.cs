@@ -1,0 +1,190 @@
+using System.Numerics;
+
+namespace DoorGuard.Platform;
+
+/// <summary>Every live object and component of a run, in creation order, and their lifecycle calls.</summary>
+public sealed class ObjectRegistry
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _pending = [];
+    private readonly List<GameObject> _doomed = [];
+    private readonly List<GameObject> _doomedNow = [];
+    private int _nextId = 1;
+    private int _building;
+    private bool _compact;
+
+    internal int Register(GameObject gameObject)
+    {
+        _objects.Add(gameObject);
+        return _nextId++;
+    }
+
+    internal void Added(Component component)
+    {
+        _components.Add(component);
+        if (_building > 0)
+        {
+            component.Pending = true;
+            _pending.Add(component);
+        }
+        else Sync(component);
+    }
+
+    /// <summary>Builds objects whose components wake only once the whole tree is built.</summary>
+    public T Build<T>(Func<T> build)
+    {
+        _building++;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            if (--_building == 0) WakePending();
+        }
+    }
+
+    private void WakePending()
+    {
+        // A component woken here may build more objects; those join the same list.
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var component = _pending[i];
+            component.Pending = false;
+            Sync(component);
+        }
+        _pending.Clear();
+    }
+
+    public GameObject Instantiate(Template template, Vector3 position, float rotation = 0f, Transform? parent = null)
+    {
+        return Build(() =>
+        {
+            var root = template.Build();
+            if (parent is not null) root.Transform.SetParent(parent, keepWorldPosition: false);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+            return root;
+        });
+    }
+
+    /// <summary>Brings a component's Awake/OnEnable/OnDisable state in line with its flags.</summary>
+    internal void Sync(Component component)
+    {
+        if (component.Pending || component.Destroyed) return;
+        var active = component.GameObject.ActiveInHierarchy;
+        if (active && !component.Awoken)
+        {
+            component.Awoken = true;
+            component.RunAwake();
+        }
+        var live = active && component.Enabled && !component.Destroyed;
+        if (live == component.Live) return;
+        component.Live = live;
+        if (live) component.RunOnEnable();
+        else component.RunOnDisable();
+    }
+
+    internal GameObject? Find(Predicate<GameObject> match)
+    {
+        foreach (var gameObject in _objects)
+            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && match(gameObject)) return gameObject;
+        return null;
+    }
+
+    /// <summary>All active objects with the tag, appended to <paramref name="results"/>.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var gameObject in _objects)
+            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && gameObject.Tag == tag) results.Add(gameObject);
+    }
+
+    /// <summary>Every root object not yet destroyed, in creation order.</summary>
+    public void Roots(List<GameObject> results)
+    {
+        foreach (var gameObject in _objects)
+            if (gameObject is { IsDestroyed: false } && gameObject.Transform.Parent is null) results.Add(gameObject);
+    }
+
+    internal void Destroy(GameObject gameObject)
+    {
+        if (!gameObject.IsDestroyed && !_doomed.Contains(gameObject)) _doomed.Add(gameObject);
+    }
+
+    internal void StartAndUpdate()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (component is { Started: false, Live: true })
+            {
+                component.Started = true;
+                component.RunStart();
+            }
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (component is { Started: true, Live: true }) component.RunUpdate();
+        }
+    }
+
+    /// <summary>Destroys what was removed during the frame.</summary>
+    internal void DestroyPending()
+    {
+        while (_doomed.Count > 0)
+        {
+            _doomedNow.AddRange(_doomed);
+            _doomed.Clear();
+            foreach (var gameObject in _doomedNow) DestroyNow(gameObject);
+            _doomedNow.Clear();
+        }
+        if (_compact) Compact();
+    }
+
+    /// <summary>Destroys every object that does not survive scene loads.</summary>
+    internal void UnloadScene()
+    {
+        var roots = new List<GameObject>();
+        Roots(roots);
+        foreach (var root in roots)
+            if (!root.SurvivesLoads) DestroyNow(root);
+        _doomed.RemoveAll(o => o.IsDestroyed);
+        Compact();
+    }
+
+    private void DestroyNow(GameObject root)
+    {
+        if (root.IsDestroyed) return;
+        root.Transform.Detach();
+        Tear(root);
+    }
+
+    private void Tear(GameObject gameObject)
+    {
+        gameObject.IsDestroyed = true;
+        gameObject.RefreshActive();
+        gameObject.Engine.Routines.StopAll(gameObject);
+        gameObject.Engine.Tweens.CancelAll(gameObject);
+        foreach (var component in gameObject.Components)
+        {
+            if (component.Awoken && !component.Destroyed)
+            {
+                component.Destroyed = true;
+                component.RunOnDestroy();
+            }
+            component.Destroyed = true;
+        }
+        foreach (var child in gameObject.Transform.Children) Tear(child.GameObject);
+        _compact = true;
+    }
+
+    private void Compact()
+    {
+        _objects.RemoveAll(o => o.IsDestroyed);
+        _components.RemoveAll(c => c.Destroyed);
+        _compact = false;
+    }
+}

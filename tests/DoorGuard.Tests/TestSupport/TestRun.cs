@@ -1,0 +1,16 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Tests;
+
+/// <summary>A fresh engine over in-memory stores, stepped headless.</summary>
+public sealed class TestRun
+{
+    public TestRun(int seed = 1, SaveStores? stores = null)
+    {
+        Engine = new Engine(new EngineOptions { Stores = stores ?? SaveStores.InMemory(), Seed = seed });
+        Host = new HeadlessHost(Engine);
+    }
+
+    public Engine Engine { get; }
+    public HeadlessHost Host { get; }
+}

@@ -1,0 +1,196 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Tests.Platform;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public List<string> Calls = null!;
+        public string Id = "";
+        public Action? OnUpdate;
+
+        private void Note(string what) => Calls.Add($"{Engine.Clock.FrameCount}:{Id}.{what}");
+
+        protected override void Awake() => Note("Awake");
+        protected override void OnEnable() => Note("OnEnable");
+        protected override void Start() => Note("Start");
+        protected override void Update()
+        {
+            Note("Update");
+            OnUpdate?.Invoke();
+        }
+        protected override void OnDisable() => Note("OnDisable");
+        protected override void OnDestroy() => Note("OnDestroy");
+
+        public IEnumerator<Wait> Waiting(string label, Wait wait)
+        {
+            Note(label + ".begin");
+            yield return wait;
+            Note(label + ".end");
+        }
+    }
+
+    private readonly TestRun _run = new();
+    private readonly List<string> _calls = [];
+
+    private Recorder Make(string id, GameObject? on = null)
+    {
+        var gameObject = on ?? new GameObject(id);
+        return gameObject.Add(new Recorder { Calls = _calls, Id = id });
+    }
+
+    [Fact]
+    public void Built_tree_wakes_in_creation_order_after_it_is_complete()
+    {
+        _run.Engine.Objects.Build(() =>
+        {
+            var a = Make("a");
+            var b = Make("b");
+            b.Transform.SetParent(a.Transform);
+            Assert.Empty(_calls);
+            return a;
+        });
+        Assert.Equal(["0:a.Awake", "0:a.OnEnable", "0:b.Awake", "0:b.OnEnable"], _calls);
+        _run.Host.Step();
+        Assert.Equal(["1:a.Start", "1:b.Start", "1:a.Update", "1:b.Update"], _calls.Skip(4));
+    }
+
+    [Fact]
+    public void Object_made_during_update_wakes_at_once_and_starts_before_its_first_update()
+    {
+        var spawner = Make("spawner");
+        spawner.OnUpdate = () =>
+        {
+            if (_run.Engine.Clock.FrameCount == 1) Make("child");
+        };
+        _run.Host.Run(2);
+        Assert.Equal(
+            ["0:spawner.Awake", "0:spawner.OnEnable", "1:spawner.Start", "1:spawner.Update", "1:child.Awake", "1:child.OnEnable",
+             "2:child.Start", "2:spawner.Update", "2:child.Update"],
+            _calls);
+    }
+
+    [Fact]
+    public void Routine_runs_to_its_first_wait_at_once_then_after_updates_on_a_later_frame()
+    {
+        var recorder = Make("r");
+        _run.Host.Step();
+        _calls.Clear();
+        recorder.StartRoutine("w", recorder.Waiting("w", Wait.NextFrame));
+        _run.Host.Step();
+        Assert.Equal(["1:r.w.begin", "2:r.Update", "2:r.w.end"], _calls);
+    }
+
+    [Fact]
+    public void Scaled_wait_stands_still_at_time_scale_zero_while_a_real_wait_runs()
+    {
+        var recorder = Make("r");
+        recorder.StartRoutine("scaled", recorder.Waiting("scaled", Wait.Seconds(0.5f)));
+        recorder.StartRoutine("real", recorder.Waiting("real", Wait.RealSeconds(0.5f)));
+        _run.Engine.Clock.TimeScale = 0f;
+        _run.Host.Run(60);
+        Assert.Contains(_calls, c => c.EndsWith("real.end"));
+        Assert.DoesNotContain(_calls, c => c.EndsWith("scaled.end"));
+        _run.Engine.Clock.TimeScale = 1f;
+        _run.Host.Run(31);
+        Assert.Contains(_calls, c => c.EndsWith("scaled.end"));
+    }
+
+    [Fact]
+    public void Stopped_routine_and_routines_of_a_deactivated_object_do_not_resume()
+    {
+        var a = Make("a");
+        var b = Make("b");
+        a.StartRoutine("w", a.Waiting("w", Wait.Frames(2)));
+        b.StartRoutine("w", b.Waiting("w", Wait.Frames(2)));
+        a.StopRoutine("w");
+        b.GameObject.SetActive(false);
+        _run.Host.Run(5);
+        Assert.DoesNotContain(_calls, c => c.EndsWith("w.end"));
+        Assert.False(a.IsRoutineRunning("w"));
+    }
+
+    [Fact]
+    public void Destroyed_object_lives_until_the_end_of_the_frame()
+    {
+        var victim = Make("victim");
+        var child = Make("child");
+        child.Transform.SetParent(victim.Transform);
+        var killer = Make("killer");
+        killer.OnUpdate = () => GameObject.Destroy(victim.GameObject);
+        _run.Host.Step();
+        Assert.True(victim.GameObject.IsDestroyed);
+        Assert.Null(GameObject.Find("victim"));
+        var frame = _calls.Where(c => c.StartsWith("1:")).ToList();
+        Assert.Equal(
+            ["1:victim.Start", "1:child.Start", "1:killer.Start", "1:victim.Update", "1:child.Update", "1:killer.Update",
+             "1:victim.OnDisable", "1:child.OnDisable", "1:victim.OnDestroy", "1:child.OnDestroy"],
+            frame);
+        _run.Host.Step();
+        Assert.DoesNotContain(_calls, c => c.StartsWith("2:victim") || c.StartsWith("2:child"));
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_reactivating_enables_them()
+    {
+        var parent = Make("p");
+        var child = Make("c");
+        child.Transform.SetParent(parent.Transform);
+        _calls.Clear();
+        parent.GameObject.SetActive(false);
+        Assert.False(child.GameObject.ActiveInHierarchy);
+        Assert.True(child.GameObject.ActiveSelf);
+        parent.GameObject.SetActive(true);
+        Assert.Equal(["0:p.OnDisable", "0:c.OnDisable", "0:p.OnEnable", "0:c.OnEnable"], _calls);
+    }
+
+    [Fact]
+    public void Inactive_object_wakes_when_first_activated()
+    {
+        var holder = new GameObject("holder");
+        holder.SetActive(false);
+        Make("late", holder);
+        Assert.Empty(_calls);
+        holder.SetActive(true);
+        Assert.Equal(["0:late.Awake", "0:late.OnEnable"], _calls);
+    }
+
+    [Fact]
+    public void Scene_load_takes_effect_after_the_frame_and_keeps_survivors()
+    {
+        var scenes = _run.Engine.Scenes;
+        scenes.Register(0, "first", () => Make("old"));
+        scenes.Register(2, "menu", () => Make("new"));
+        var changes = new List<(SceneInfo, SceneInfo)>();
+        scenes.ActiveSceneChanged += (from, to) => changes.Add((from, to));
+        scenes.LoadScene(0);
+        _run.Host.Step();
+        var keeper = Make("keeper");
+        keeper.GameObject.KeepAcrossLoads();
+        var old = GameObject.Find("old")!.GetComponent<Recorder>()!;
+        old.OnUpdate = () => scenes.LoadScene("menu");
+        _calls.Clear();
+        _run.Host.Step();
+        Assert.Equal(0, scenes.ActiveScene.BuildIndex);
+        Assert.Contains("2:old.Update", _calls);
+        Assert.DoesNotContain(_calls, c => c.Contains("new."));
+        _run.Host.Step();
+        Assert.Equal(new SceneInfo(2, "menu"), scenes.ActiveScene);
+        Assert.Equal([(SceneInfo.None, new SceneInfo(0, "first")), (new SceneInfo(0, "first"), new SceneInfo(2, "menu"))], changes);
+        Assert.True(old.GameObject.IsDestroyed);
+        Assert.False(keeper.GameObject.IsDestroyed);
+        var third = _calls.Where(c => c.StartsWith("3:")).ToList();
+        Assert.Equal(["3:old.OnDisable", "3:old.OnDestroy", "3:new.Awake", "3:new.OnEnable", "3:new.Start", "3:keeper.Update", "3:new.Update"], third);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_logged_and_ignored()
+    {
+        using var log = new ListLogSink();
+        _run.Engine.Scenes.LoadScene(42);
+        _run.Host.Step();
+        Assert.Contains(log.Lines, l => l.Contains("scene 42"));
+        Assert.Equal(SceneInfo.None, _run.Engine.Scenes.ActiveScene);
+    }
+}
