@@ -25,6 +25,8 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; } = new();
     public SceneManager Scenes { get; }
+    public DrawingSet Drawing { get; } = new();
+    public UiSystem Ui { get; } = new();
 
     /// <summary>Runs one frame in the engine's fixed order.</summary>
     public void Step(float deltaTime, in InputFrame input)
@@ -33,6 +35,7 @@ public sealed class Engine
         Clock.Advance(deltaTime);
         Scenes.ApplyPendingLoad();
         Input.Sample(input);
+        Ui.Dispatch(Input);
         Objects.StartAndUpdate();
         Routines.Resume();
         Tweens.Advance(Clock.DeltaTime);

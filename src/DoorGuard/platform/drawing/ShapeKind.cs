@@ -1,0 +1,9 @@
+namespace DoorGuard.Platform;
+
+public enum ShapeKind
+{
+    Rect,
+    Ellipse,
+    Triangle,
+    Line,
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace DoorGuard.Platform;
+
+/// <summary>
+/// Places an interface element inside its parent's rectangle: anchors and pivot in parent fractions
+/// (0,0 top-left, 1,1 bottom-right), an offset of the pivot from the anchor point, and a size added
+/// to the anchored span. The object's scale grows the rectangle about the pivot.
+/// </summary>
+public sealed class LayoutRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>Anchors a fixed-size element at one point of its parent.</summary>
+    public void Place(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
+    }
+
+    /// <summary>Fills the parent, inset by the given margin on every side.</summary>
+    public void Stretch(float inset = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = new Vector2(-2f * inset);
+    }
+
+    /// <summary>The element's rectangle on the canvas.</summary>
+    public CanvasRect Rect => Resolve(ParentRect(Transform));
+
+    internal CanvasRect Resolve(CanvasRect parent)
+    {
+        var spanMin = parent.Min + AnchorMin * parent.Size;
+        var spanMax = parent.Min + AnchorMax * parent.Size;
+        var scale = Transform.LocalScale;
+        var size = (spanMax - spanMin + SizeDelta) * new Vector2(scale.X, scale.Y);
+        var pivotPoint = Vector2.Lerp(spanMin, spanMax, Pivot) + AnchoredPosition;
+        var min = pivotPoint - Pivot * size;
+        return new CanvasRect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>The rectangle an object's children are laid out in.</summary>
+    internal static CanvasRect RectOf(Transform transform)
+    {
+        if (transform.GameObject.GetComponent<Canvas>() is not null) return CanvasRect.Full;
+        var layout = transform.GameObject.GetComponent<LayoutRect>();
+        return layout?.Resolve(ParentRect(transform)) ?? ParentRect(transform);
+    }
+
+    private static CanvasRect ParentRect(Transform transform) => transform.Parent is null ? CanvasRect.Full : RectOf(transform.Parent);
+}

@@ -1,0 +1,8 @@
+namespace DoorGuard.Platform;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace DoorGuard.Platform;
+
+/// <summary>
+/// The interface of the run: lays out the canvases, lists what is visible in draw order, and sends
+/// pointer presses and clicks to the topmost element under the pointer.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiItem> _items = [];
+    private static readonly Comparison<Canvas> ByOrder = (a, b) =>
+    {
+        var order = a.SortingOrder.CompareTo(b.SortingOrder);
+        return order != 0 ? order : a.GameObject.InstanceId.CompareTo(b.GameObject.InstanceId);
+    };
+    private GameObject? _pressed;
+
+    /// <summary>The element last clicked, as a keyboard or gamepad would have it selected.</summary>
+    public GameObject? Selected { get; set; }
+
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Every visible graphic, bottom first: canvases by sorting order, each in hierarchy order.</summary>
+    public IReadOnlyList<UiItem> Walk()
+    {
+        _items.Clear();
+        _canvases.Sort(ByOrder);
+        foreach (var canvas in _canvases) Visit(canvas.Transform, CanvasRect.Full, 1f, true, isCanvas: true);
+        return _items;
+    }
+
+    private void Visit(Transform node, CanvasRect parentRect, float alpha, bool catches, bool isCanvas = false)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveInHierarchy) return;
+        var rect = isCanvas ? CanvasRect.Full : gameObject.GetComponent<LayoutRect>()?.Resolve(parentRect) ?? parentRect;
+        if (gameObject.GetComponent<CanvasGroup>() is { } group)
+        {
+            alpha *= group.Alpha;
+            catches &= group.BlocksRaycasts;
+        }
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true } graphic)
+                _items.Add(new UiItem(graphic, rect, alpha * graphic.Color.A, catches && graphic.RaycastTarget));
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], rect, alpha, catches);
+    }
+
+    /// <summary>The topmost element under the point that catches the pointer.</summary>
+    public GameObject? HitTest(Vector2 point)
+    {
+        var items = Walk();
+        for (var i = items.Count - 1; i >= 0; i--)
+            if (items[i].CatchesPointer && items[i].Rect.Contains(point)) return items[i].Graphic.GameObject;
+        return null;
+    }
+
+    internal void Dispatch(GameInput input)
+    {
+        if (input.PointerPressed)
+        {
+            var hit = HitTest(input.PointerPosition);
+            _pressed = hit is null ? null : Handler<IPointerClickHandler>(hit)?.GameObject;
+            if (hit is not null) (Handler<IPointerDownHandler>(hit) as IPointerDownHandler)?.OnPointerDown();
+        }
+        if (!input.PointerReleased || _pressed is null) return;
+        var pressed = _pressed;
+        _pressed = null;
+        var released = HitTest(input.PointerPosition);
+        if (released is null || !ReferenceEquals(Handler<IPointerClickHandler>(released)?.GameObject, pressed)) return;
+        (Handler<IPointerClickHandler>(released) as IPointerClickHandler)?.OnPointerClick();
+    }
+
+    /// <summary>The nearest component on the object or its ancestors that handles the event.</summary>
+    private static Component? Handler<T>(GameObject from) where T : class
+    {
+        for (var t = from.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return components[i];
+        }
+        return null;
+    }
+
+    /// <summary>The canvas point at the centre of an element, where a click lands on it.</summary>
+    public static Vector2 CenterOf(GameObject element) => LayoutRect.RectOf(element.Transform).Center;
+}
