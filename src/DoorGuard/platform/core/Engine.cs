@@ -11,6 +11,7 @@ public sealed class Engine
     {
         _current = this;
         Stores = options.Stores;
+        Services = options.Services;
         Random = new GameRandom(options.Seed);
         Objects = new ObjectRegistry();
         Routines = new RoutineRunner(Clock);
@@ -18,6 +19,7 @@ public sealed class Engine
     }
 
     public SaveStores Stores { get; }
+    public ServiceSet Services { get; }
     public GameRandom Random { get; }
     public Clock Clock { get; } = new();
     public GameInput Input { get; } = new();

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using DoorGuard.Platform;
+
+namespace DoorGuard;
+
+/// <summary>The loading scene: fills its bar for about a second, then loads the chosen level or the main menu.</summary>
+public sealed class Loading_Level : Component
+{
+    public const string AdsObjectName = "AdsController";
+
+    private static readonly RunLocal<StrongBox<bool>> FirstInit = new(() => new StrongBox<bool>());
+
+    public static bool FirstInitDone
+    {
+        get => FirstInit.Value.Value;
+        private set => FirstInit.Value.Value = value;
+    }
+
+    public int levelNumber;
+    public Sprite? startImage;
+    public Image? progressBar;
+    public Image? loadingBackScreen;
+    public Component? adsController;
+
+    protected override void Start()
+    {
+        Engine.Clock.TimeScale = 1f;
+        adsController = GameObject.Find(AdsObjectName)?.GetComponent<Component>();
+        if (adsController is null) Log.Info("Реклама не работает в данный момент");
+        var handOver = Loading_Settings.Find();
+        if (handOver is null)
+        {
+            levelNumber = 2;
+            ShowBackdrop(startImage);
+            Log.Info("1 load " + levelNumber);
+        }
+        else
+        {
+            levelNumber = handOver.levelNumber;
+            ShowBackdrop(handOver.loadingImage ?? startImage);
+            Log.Info("2 load " + levelNumber);
+            AnalyticsManager.Find()?.LevelLoad(handOver.NumberLevelInAll);
+        }
+        DoneAndLoading();
+    }
+
+    public void DoneAndLoading()
+    {
+        FirstInitDone = true;
+        StartRoutine("startLoadLevel", startLoadLevel());
+    }
+
+    private void ShowBackdrop(Sprite? sprite)
+    {
+        if (loadingBackScreen is not null) loadingBackScreen.Sprite = sprite;
+    }
+
+    private IEnumerator<Wait> startLoadLevel()
+    {
+        var progress = 0f;
+        while (progress < 1f)
+        {
+            progress += Engine.Clock.DeltaTime;
+            if (progressBar is not null) progressBar.FillAmount = progress;
+            yield return Wait.Seconds(Engine.Clock.DeltaTime);
+        }
+        Engine.Scenes.LoadScene(levelNumber);
+    }
+}

@@ -1,0 +1,17 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard;
+
+/// <summary>Returns to the scene named "menu" after a short wait; bound to a control or an animation.</summary>
+public sealed class RestartScene : Component
+{
+    public float waitSeconds;
+
+    public void RestartMainScene() => StartRoutine("restart", Restart());
+
+    private IEnumerator<Wait> Restart()
+    {
+        yield return Wait.Seconds(waitSeconds);
+        Engine.Scenes.LoadScene("menu");
+    }
+}
