@@ -1,0 +1,10 @@
+namespace DoorGuard.Platform;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}
