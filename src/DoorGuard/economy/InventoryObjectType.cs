@@ -1,0 +1,8 @@
+namespace DoorGuard;
+
+public enum InventoryObjectType
+{
+    Module = 0,
+    Booster = 1,
+    Location = 2,
+}
