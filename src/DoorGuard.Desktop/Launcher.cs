@@ -5,9 +5,34 @@ namespace DoorGuard.Desktop;
 /// <summary>Starts what the options ask for.</summary>
 public static class Launcher
 {
+    private const int DefaultBenchFrames = 600;
+
     public static int Run(LaunchOptions options)
     {
-        Log.Error("the window is not there yet");
-        return 1;
+        using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
+        var previousSink = Log.Use(logFile);
+        try
+        {
+            var engine = GameStart.CreateEngine(options);
+            if (options.Headless)
+            {
+                new HeadlessHost(engine).Run(options.Frames ?? 0);
+                return 0;
+            }
+            if (options.BenchWindow) return WindowBench.Run(engine, options.Frames ?? DefaultBenchFrames);
+            return PlayInWindow(engine, options);
+        }
+        finally
+        {
+            Log.Use(previousSink);
+        }
+    }
+
+    private static int PlayInWindow(Engine engine, LaunchOptions options)
+    {
+        var run = new WindowRun { Frames = options.Frames, Screenshot = options.Screenshot };
+        var code = new DesktopHost(engine, run).Run();
+        if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
+        return code;
     }
 }

@@ -1,0 +1,62 @@
+using DoorGuard.Platform;
+using Raylib_cs;
+
+namespace DoorGuard.Desktop;
+
+/// <summary>Runs the game in a window: frame time from the clock, input from keyboard and mouse, the scene drawn after each step.</summary>
+public sealed class DesktopHost(Engine engine, WindowRun run)
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "DoorGuard";
+
+    /// <summary>Steps and draws until the window closes or the frame budget is spent; returns the exit code.</summary>
+    public int Run()
+    {
+        if (!Window.Open(StartWidth, StartHeight, Title)) return 1;
+        try
+        {
+            return Loop();
+        }
+        finally
+        {
+            // After the loop has freed its fonts, textures and sounds, which need the window's context.
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        using var font = GameFont.Load();
+        using var renderer = new Renderer(font);
+        using var audio = DesktopAudio.Open();
+        AudioSystem.Current.Output = audio;
+        var pacer = new FramePacer();
+        var stats = new FrameStats();
+        var saved = true;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var deltaTime = pacer.BeginFrame();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var input = InputReader.Read(box);
+            run.Script?.Invoke(frame, ref input);
+            engine.Step(deltaTime, input);
+            audio.Sync(AudioSystem.Current.Voices);
+            var last = frame == run.Frames;
+            renderer.Recording = last ? run.Recording : null;
+            renderer.DrawOffScreen(engine, frame);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.DrawScreen(engine, box);
+            if (last && run.Screenshot is not null) saved = Window.SavePicture(run.Screenshot);
+            Raylib.EndDrawing();
+            stats.Add(pacer.WorkMilliseconds);
+            if (last) break;
+            pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
+        }
+        AudioSystem.Current.Output = null;
+        run.Stats = stats;
+        return saved ? 0 : 1;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace DoorGuard.Desktop;
+
+/// <summary>Frame times and managed allocations of a run, after a warm-up in which caches fill.</summary>
+public sealed class FrameStats
+{
+    public const int WarmUpFrames = 60;
+    private const int Capacity = 1 << 16;
+
+    private readonly double[] _milliseconds = new double[Capacity];
+    private int _count;
+    private int _seen;
+    private long _allocatedAtWarmUp;
+    private long _allocated;
+
+    public int Frames => _count;
+
+    public void Add(double milliseconds)
+    {
+        _seen++;
+        if (_seen == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        if (_seen <= WarmUpFrames) return;
+        _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp;
+        _milliseconds[_count % Capacity] = milliseconds;
+        _count++;
+    }
+
+    public double Percentile(double fraction)
+    {
+        var n = Math.Min(_count, Capacity);
+        if (n == 0) return 0;
+        var sorted = _milliseconds[..n];
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(fraction * n) - 1, 0, n - 1)];
+    }
+
+    public double BytesPerFrame => _count == 0 ? 0 : (double)_allocated / _count;
+
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {_count} frames after {WarmUpFrames} warm-up; managed allocation {BytesPerFrame:0.#} bytes per frame");
+}
