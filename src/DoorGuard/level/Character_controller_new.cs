@@ -1,0 +1,181 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>A person: its appearance, its walk along the waypoint path, its sorting orders and its fade-out.</summary>
+public sealed class Character_controller_new : Component
+{
+    public const string CharacterTag = "character";
+    public const string HeadTag = "head_colored";
+    public const string BodyTag = "body_colored";
+    public const string LegsTag = "legs_colored";
+    public const string Head2Tag = "head_colored_2";
+    public const string Body2Tag = "body_colored_2";
+    public const string Legs2Tag = "legs_colored_2";
+    public const string AccessoryTag = "accessory";
+    public const string IdleState = "idle";
+    public const string WalkState = "walk";
+
+    /// <summary>Closer than this to a waypoint a person counts as standing at it.</summary>
+    public const float ArriveDistance = 0.5f;
+    /// <summary>Alpha lost per second while fading out.</summary>
+    public const float FadeRate = 2f;
+    /// <summary>A fading person is removed once its alpha drops below this.</summary>
+    public const float GoneAlpha = 0.01f;
+
+    public Transform[] Pointsway = [];
+    public int CurPoint;
+    public Animator? anim;
+    public bool isWalk;
+    public float speed = 1f;
+    public float qDist;
+    public Character_Queue? queue;
+    public GameController? gc;
+
+    public Color[] headColors = [Color.White];
+    public Color[] BodyColors = [Color.White];
+    public Color[] LegColors = [Color.White];
+    public Color[] headColors2 = [Color.White];
+    public Color[] BodyColors2 = [Color.White];
+    public Color[] LegColors2 = [Color.White];
+
+    public int MyId;
+    public int headColorId;
+    public int BodyColorId;
+    public int LegColorId;
+    public int headColorId2;
+    public int BodyColorId2;
+    public int LegColorId2;
+    public bool SetableAccessory;
+    public bool accessory = true;
+
+    /// <summary>Set when the person starts fading out; none while it is alive.</summary>
+    public List<SpriteRenderer>? sprites;
+    public int middleLayer;
+
+    // The person's renderers never change after it is built, so they are gathered once.
+    private readonly List<SpriteRenderer> _renderers = [];
+    private readonly List<PointEvent?> _events = [];
+
+    /// <summary>Fading out after a verdict or at the end of the path.</summary>
+    public bool IsLeaving => sprites is not null;
+
+    public IReadOnlyList<SpriteRenderer> Renderers => _renderers;
+
+    protected override void Awake() => GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+
+    protected override void Start()
+    {
+        anim = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
+        if (anim is not null) anim.Speed = speed;
+        SetColor();
+    }
+
+    protected override void Update()
+    {
+        if (Pointsway.Length == 0) return;
+        var target = Pointsway[CurPoint];
+        var position = Transform.Position;
+        var toTarget = target.Position - position;
+        var distance = toTarget.Length();
+        if (distance - qDist < ArriveDistance)
+        {
+            if (distance < ArriveDistance) EventAt(CurPoint)?.Event(this, gc);
+            idle();
+        }
+        else if (sprites is null)
+        {
+            walk();
+            Transform.Position = position + toTarget / distance * speed * Engine.Clock.DeltaTime;
+        }
+        if (sprites is not null) Fade();
+    }
+
+    private void Fade()
+    {
+        var step = FadeRate * Engine.Clock.DeltaTime;
+        for (var i = 0; i < sprites!.Count; i++)
+        {
+            var renderer = sprites[i];
+            var colour = renderer.Color;
+            renderer.Color = colour with { A = colour.A - step };
+            if (renderer.Color.A < GoneAlpha) GameObject.Destroy(GameObject);
+        }
+    }
+
+    private PointEvent? EventAt(int index)
+    {
+        // The path is fixed for the person's life; its waypoint events are looked up once.
+        if (_events.Count != Pointsway.Length)
+        {
+            _events.Clear();
+            foreach (var point in Pointsway) _events.Add(point.GameObject.GetComponent<PointEvent>());
+        }
+        return _events[index];
+    }
+
+    public void NextPoint()
+    {
+        if (Pointsway.Length == 0) return;
+        if (EventAt(CurPoint) is { isTesting: true }) queue?.divDistFunc(this);
+        if (CurPoint + 1 < Pointsway.Length) CurPoint++;
+    }
+
+    /// <summary>Stops, leaves the queue and fades out over about half a second.</summary>
+    public void DestroyThis()
+    {
+        idle();
+        queue?.divDistFunc(this);
+        sprites = _renderers;
+    }
+
+    public void SetLayer(int countLayer)
+    {
+        var sum = 0;
+        foreach (var renderer in _renderers)
+        {
+            renderer.SortingOrder += countLayer;
+            sum += renderer.SortingOrder;
+        }
+        middleLayer = _renderers.Count == 0 ? 0 : sum / _renderers.Count;
+    }
+
+    public void SetColor()
+    {
+        foreach (var renderer in _renderers)
+        {
+            switch (renderer.GameObject.Tag)
+            {
+                case HeadTag: renderer.Color = headColors[headColorId]; break;
+                case BodyTag: renderer.Color = BodyColors[BodyColorId]; break;
+                case LegsTag: renderer.Color = LegColors[LegColorId]; break;
+                case Head2Tag: renderer.Color = headColors2[headColorId2]; break;
+                case Body2Tag: renderer.Color = BodyColors2[BodyColorId2]; break;
+                case Legs2Tag: renderer.Color = LegColors2[LegColorId2]; break;
+                case AccessoryTag: if (!accessory) renderer.Enabled = false; break;
+            }
+        }
+    }
+
+    public void idle()
+    {
+        if (!isWalk) return;
+        isWalk = false;
+        anim?.Play(IdleState);
+    }
+
+    public void walk()
+    {
+        if (isWalk) return;
+        isWalk = true;
+        anim?.Play(WalkState);
+    }
+
+    /// <summary>Same template, same six colours, and both with or both without the accessory.</summary>
+    public bool LooksLike(Character_controller_new other) =>
+        MyId == other.MyId
+        && headColorId == other.headColorId && BodyColorId == other.BodyColorId && LegColorId == other.LegColorId
+        && headColorId2 == other.headColorId2 && BodyColorId2 == other.BodyColorId2 && LegColorId2 == other.LegColorId2
+        && accessory == other.accessory;
+}

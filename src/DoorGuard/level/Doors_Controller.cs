@@ -1,0 +1,82 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>
+/// The two sliding leaves. A signed rate drifts toward closing every frame; opening sets it negative
+/// for a moment, so the door lets one person through and closes again by itself.
+/// </summary>
+public sealed class Doors_Controller : Component
+{
+    public const string OpenRoutine = "openDoor";
+
+    public Vector2 closePositionLeft;
+    public Vector2 openPositionLeft;
+    public Vector2 closePositionRight;
+    public Vector2 openPositionRight;
+    public Transform? rightDoor;
+    public Transform? leftDoor;
+    public float CloseSpeed = 1f;
+    public float OpenSpeed = 5f;
+    public float CloseAdditional = 2f;
+    public float OpenTime = 0.04f;
+    public float Speed;
+    public bool NextPeople = true;
+
+    protected override void Start()
+    {
+        Place(rightDoor, closePositionRight);
+        Place(leftDoor, closePositionLeft);
+        Speed = CloseSpeed;
+    }
+
+    protected override void Update()
+    {
+        var dt = Engine.Clock.DeltaTime;
+        Speed += CloseAdditional * dt;
+        if (Speed > 0f)
+        {
+            var t = Math.Clamp(dt * Speed, 0f, 1f);
+            Slide(rightDoor, closePositionRight, t);
+            Slide(leftDoor, closePositionLeft, t);
+        }
+        else
+        {
+            var t = Math.Clamp(-(dt * Speed), 0f, 1f);
+            Slide(rightDoor, openPositionRight, t);
+            Slide(leftDoor, openPositionLeft, t);
+        }
+    }
+
+    /// <summary>Accepts the next person when a verdict has freed the door.</summary>
+    public bool AutoOpen()
+    {
+        if (!NextPeople) return false;
+        OpenDoorButton();
+        NextPeople = false;
+        return true;
+    }
+
+    public void OpenDoorButton() => StartRoutine(OpenRoutine, OpenDoor());
+
+    private IEnumerator<Wait> OpenDoor()
+    {
+        Speed = -OpenSpeed;
+        yield return Wait.Seconds(OpenTime);
+        Speed = CloseSpeed;
+        yield return Wait.NextFrame;
+    }
+
+    private static void Place(Transform? leaf, Vector2 at)
+    {
+        if (leaf is not null) leaf.LocalPosition = new Vector3(at, 0f);
+    }
+
+    private static void Slide(Transform? leaf, Vector2 toward, float t)
+    {
+        if (leaf is null) return;
+        var from = leaf.LocalPosition;
+        leaf.LocalPosition = new Vector3(Vector2.Lerp(new Vector2(from.X, from.Y), toward, t), 0f);
+    }
+}

@@ -1,0 +1,10 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>The fail screen as the level run controller sees it.</summary>
+public interface IFailScreen : ILevelEndScreen
+{
+    /// <summary>Called once, after the coins, with the judged person (none when nobody was under judgement).</summary>
+    void ShowFailMenu(GameObject? tarChar, GameObject? SelChar);
+}

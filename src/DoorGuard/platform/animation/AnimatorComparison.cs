@@ -1,0 +1,7 @@
+namespace DoorGuard.Platform;
+
+public enum AnimatorComparison
+{
+    Greater,
+    Less,
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Scenes;
+
+/// <summary>The coin and laser effects spawned where a person was judged, and the coin icon of the counters.</summary>
+public static class EffectTemplates
+{
+    /// <summary>Height above the feet where the coin pops out.</summary>
+    private const float CoinHeight = 2.9f;
+    /// <summary>Height of the ceiling turret above the testing point's floor.</summary>
+    public const float BeamLength = 6.2f;
+
+    public static Sprite Coin(Color face, Color rim) => new("coin", [
+        Shape.Circle(Vector2.Zero, 0.5f, rim),
+        Shape.Circle(Vector2.Zero, 0.4f, face),
+        Shape.Rect(new Vector2(0f, 0f), new Vector2(0.12f, 0.44f), rim, 0.06f),
+        Shape.Ellipse(new Vector2(-0.16f, 0.18f), new Vector2(0.14f, 0.2f), Color.FromHex("#FFFFFFA0")),
+    ]);
+
+    public static readonly Sprite GoldCoin = Coin(LevelPalette.Gold, LevelPalette.GoldDark);
+    public static readonly Sprite SilverCoin = Coin(LevelPalette.Silver, LevelPalette.SilverDark);
+
+    private static readonly Sprite Beam = new("beam", [
+        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.5f, BeamLength), LevelPalette.DangerGlow, 0.25f),
+        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.14f, BeamLength), LevelPalette.Danger),
+        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.05f, BeamLength), Color.White),
+        Shape.Ellipse(new Vector2(0f, 1.2f), new Vector2(1.6f, 2.6f), LevelPalette.DangerGlow),
+        Shape.Ellipse(new Vector2(0f, 0.02f), new Vector2(1.3f, 0.3f), LevelPalette.Danger),
+    ]);
+
+    public static Template CoinEffect(string name, Sprite coin) => new(name, () =>
+    {
+        var root = new GameObject(name);
+        var face = new GameObject("Coin", root.Transform);
+        face.Transform.LocalPosition = new Vector3(0f, CoinHeight, 0f);
+        face.Transform.LocalScale = new Vector3(0.7f);
+        face.Add(new SpriteRenderer { Sprite = coin, SortingOrder = 300 });
+        root.Add(new EffectFade { Lifetime = 0.8f, Drift = new Vector2(0f, 2.5f) });
+        return root;
+    });
+
+    public static readonly Template Laser = new("LaserEffect", () =>
+    {
+        var root = new GameObject("LaserEffect");
+        new GameObject("Beam", root.Transform).Add(new SpriteRenderer { Sprite = Beam, SortingOrder = 200 });
+        root.Add(new EffectFade { Lifetime = 0.45f });
+        return root;
+    });
+}

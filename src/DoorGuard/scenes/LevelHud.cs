@@ -1,0 +1,122 @@
+using System.Numerics;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Scenes;
+
+/// <summary>The level's interface on the 1920×1080 canvas: wanted display, coin counters, reaction line, verdict buttons, end screens.</summary>
+public sealed class LevelHud
+{
+    public const float LineWidth = 720f;
+    public const string StopButtonName = "StopButton";
+    public const string PassButtonName = "PassButton";
+    public const string WantedViewName = "WantedView";
+
+    private static readonly Vector2 TopLeft = new(0f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail)
+    {
+        GoldLabel = gold;
+        SilverLabel = silver;
+        ReactionLine = line;
+        WinScreen = win;
+        FailScreen = fail;
+    }
+
+    public Text GoldLabel { get; }
+    public Text SilverLabel { get; }
+    public LayoutRect ReactionLine { get; }
+    public GameObject WinScreen { get; }
+    public GameObject FailScreen { get; }
+
+    public static LevelHud Build(GameController gc, RenderTexture wantedView, LevelTheme theme)
+    {
+        var canvas = new GameObject("LevelCanvas");
+        canvas.Add(new Canvas());
+        var root = canvas.Transform;
+
+        var wanted = Panel(root, "WantedPanel", TopLeft, new Vector2(32f, 32f), new Vector2(340f, 430f), LevelPalette.PanelDark);
+        Label(wanted, "Title", "WANTED", 44f, LevelPalette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 56f));
+        var view = Element(wanted, WantedViewName, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(300f, 300f));
+        view.GameObject.Add(new Image { Texture = wantedView, CornerRadius = 16f, RaycastTarget = false });
+        Label(wanted, "Hint", "stop this person", 26f, LevelPalette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
+
+        var money = Panel(root, "MoneyPanel", TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), LevelPalette.PanelDark);
+        var gold = Counter(money, "Gold", EffectTemplates.GoldCoin, 20f);
+        var silver = Counter(money, "Silver", EffectTemplates.SilverCoin, 92f);
+
+        var line = Panel(root, "ReactionLine", Bottom, new Vector2(0f, -70f), new Vector2(LineWidth + 24f, 60f), LevelPalette.PanelDark);
+        Label(line, "Caption", "patience", 30f, LevelPalette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(400f, 40f));
+        var fill = Element(line, "MaskRedLine", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(LineWidth, 36f));
+        fill.Pivot = new Vector2(0f, 0.5f);
+        fill.GameObject.Add(new Image { Color = LevelPalette.Danger, CornerRadius = 18f, RaycastTarget = false });
+
+        VerdictButton(root, StopButtonName, "STOP", "\u2190", BottomLeft, new Vector2(40f, -40f), LevelPalette.Danger, gc.noBtn);
+        VerdictButton(root, PassButtonName, "PASS", "\u2192", BottomRight, new Vector2(-40f, -40f), LevelPalette.Go, gc.yesBtn);
+
+        var win = EndScreen(root, "WinMenu", "LEVEL COMPLETE", LevelPalette.GoLight, theme);
+        var fail = EndScreen(root, "FailMenu", "WRONG PERSON", LevelPalette.Danger, theme);
+        return new LevelHud(gold, silver, fill, win, fail);
+    }
+
+    private static LayoutRect Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var layout = new GameObject(name, parent).Add(new LayoutRect());
+        layout.Place(anchor, position, size);
+        layout.Pivot = anchor;
+        return layout;
+    }
+
+    private static Transform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
+    {
+        var panel = Element(parent, name, anchor, position, size);
+        panel.GameObject.Add(new Image { Color = colour, CornerRadius = 24f });
+        return panel.Transform;
+    }
+
+    private static Text Label(Transform parent, string name, string value, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var layout = Element(parent, name, anchor, position, box);
+        return layout.GameObject.Add(new Text { Value = value, FontSize = size, Color = colour });
+    }
+
+    private static Text Counter(Transform panel, string name, Sprite coin, float top)
+    {
+        var icon = Element(panel, name + "Icon", TopLeft, new Vector2(24f, top), new Vector2(60f, 60f));
+        icon.GameObject.Add(new Image { Sprite = coin, RaycastTarget = false });
+        var label = Label(panel, name + "Label", "0", 48f, LevelPalette.Paper, TopLeft, new Vector2(100f, top), new Vector2(180f, 60f));
+        label.Align = TextAlign.Left;
+        return label;
+    }
+
+    private static void VerdictButton(Transform root, string name, string caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    {
+        var layout = Element(root, name, anchor, position, new Vector2(380f, 170f));
+        layout.GameObject.Tag = GameController.ButtonTag;
+        layout.GameObject.Add(new Image { Color = colour, CornerRadius = 36f });
+        layout.GameObject.Add(new Button()).OnClick.AddPersistentListener(verdict);
+        Label(layout.Transform, "Caption", caption, 72f, LevelPalette.Paper, Middle, new Vector2(0f, -14f), new Vector2(340f, 90f));
+        Label(layout.Transform, "Key", key, 40f, LevelPalette.Paper, Bottom, new Vector2(0f, -8f), new Vector2(340f, 44f));
+    }
+
+    private static GameObject EndScreen(Transform root, string name, string title, Color titleColour, LevelTheme theme)
+    {
+        var screen = new GameObject(name, root);
+        screen.Add(new LayoutRect()).Stretch();
+        screen.Add(new Image { Color = LevelPalette.PanelDark });
+        screen.Add(new CanvasGroup());
+        var card = Panel(screen.Transform, "Card", Middle, Vector2.Zero, new Vector2(760f, 520f), theme.Accent);
+        Label(card, "Title", title, 72f, titleColour, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(700f, 90f));
+        var stars = Label(card, "Stars", "", 96f, LevelPalette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(700f, 110f));
+        var gold = Counter(card, "Gold", EffectTemplates.GoldCoin, 300f);
+        var silver = Counter(card, "Silver", EffectTemplates.SilverCoin, 390f);
+        screen.Add(new LevelEndPanel { GoldLabel = gold, SilverLabel = silver, StarsLabel = stars });
+        screen.SetActive(false);
+        return screen;
+    }
+}

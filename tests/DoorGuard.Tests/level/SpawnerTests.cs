@@ -1,0 +1,69 @@
+using DoorGuard.Bots;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+using DoorGuard.Tests.Scenes;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class SpawnerTests
+{
+    private static Template Person(string name) => new(name, () =>
+    {
+        var person = new GameObject(name);
+        person.Add(new Character_controller_new());
+        return person;
+    });
+
+    [Fact]
+    public void With_the_last_three_templates_taken_the_fourth_is_drawn()
+    {
+        for (var seed = 1; seed <= 50; seed++)
+        {
+            _ = new TestRun(seed);
+            var spawner = new GameObject("Spawner").Add(new Character_Spawner_new
+            {
+                persons = [Person("A"), Person("B"), Person("C"), Person("D")],
+            });
+            spawner.last3Person.AddRange([0, 1, 2]);
+            Assert.Equal(3, spawner.DrawTemplate());
+        }
+    }
+
+    [Fact]
+    public void With_fewer_templates_than_the_rule_needs_a_recent_one_is_used()
+    {
+        _ = new TestRun();
+        var spawner = new GameObject("Spawner").Add(new Character_Spawner_new { persons = [Person("A"), Person("B")] });
+        spawner.last3Person.AddRange([0, 1, 0]);
+        Assert.InRange(spawner.DrawTemplate(), 0, 1);
+    }
+
+    [Fact]
+    public void A_level_never_repeats_one_of_the_last_three_templates_and_stacks_the_front_on_top()
+    {
+        var level = new LevelRun(level: 100, seed: 7);
+        var spawned = new List<int>();
+        var seen = new HashSet<Character_controller_new>();
+        var persons = new List<GameObject>();
+        var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
+        bot.Attach();
+        for (var frame = 0; frame < 60 * 30 && !level.Gc.LevelOver; frame++)
+        {
+            level.Host.Step(bot.Next());
+            persons.Clear();
+            level.Run.Engine.Objects.FindAllWithTag(Character_controller_new.CharacterTag, persons);
+            foreach (var person in persons)
+            {
+                var controller = person.GetComponent<Character_controller_new>()!;
+                if (person.Transform.Parent is null && seen.Add(controller)) spawned.Add(controller.MyId);
+            }
+            var queue = level.Gc.CS!.queue!.characters;
+            for (var i = 1; i < queue.Count; i++)
+                Assert.True(queue[i - 1].middleLayer > queue[i].middleLayer, "the person in front is drawn over the one behind");
+        }
+        Assert.True(spawned.Count >= 30, $"only {spawned.Count} persons spawned");
+        for (var i = 1; i < spawned.Count; i++)
+            for (var back = 1; back <= 3 && i - back >= 0; back++)
+                Assert.NotEqual(spawned[i - back], spawned[i]);
+    }
+}

@@ -1,0 +1,101 @@
+using DoorGuard.Level;
+using DoorGuard.Platform;
+using DoorGuard.Tests.Scenes;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class VerdictTests
+{
+    public enum Wanted
+    {
+        ExactCopy,
+        OtherAccessory,
+        OtherTemplate,
+        OtherHeadColour,
+    }
+
+    [Theory]
+    [InlineData(Wanted.ExactCopy, Key.Left, true, 1, 0)]
+    [InlineData(Wanted.ExactCopy, Key.Right, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, Key.Left, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, Key.Right, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, Key.Right, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, Key.Left, false, 0, 0)]
+    [InlineData(Wanted.OtherHeadColour, Key.Left, false, 0, 0)]
+    public void A_verdict_pays_a_coin_when_right_and_fails_the_level_when_wrong(Wanted wanted, Key key, bool right, int gold, int silver)
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        var goldBefore = Money_Manager.GetMoney(Currency.Gold)!.GetValue();
+        var silverBefore = Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+        level.ShowWanted(judged, copy =>
+        {
+            switch (wanted)
+            {
+                case Wanted.OtherAccessory: copy.accessory = !judged.accessory; break;
+                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length; break;
+                case Wanted.OtherHeadColour: copy.headColorId = (judged.headColorId + 1) % judged.headColors.Length; break;
+            }
+        });
+
+        level.Press(key);
+
+        Assert.Equal(!right, level.Gc.failAct);
+        Assert.Equal(!right, level.Gc.failMenu!.ActiveSelf);
+        Assert.Equal(goldBefore + gold, Money_Manager.GetMoney(Currency.Gold)!.GetValue());
+        Assert.Equal(silverBefore + silver, Money_Manager.GetMoney(Currency.Silver)!.GetValue());
+        Assert.Equal((goldBefore + gold).ToString(), level.Gc.GoldT!.Value);
+        Assert.Equal((silverBefore + silver).ToString(), level.Gc.SilverT!.Value);
+        Assert.Equal(right ? null : judged, level.Gc.CurCharacter);
+    }
+
+    [Fact]
+    public void Both_arrows_in_one_frame_let_the_person_pass_and_the_stop_finds_nobody()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        var both = InputFrame.Press(Key.Right);
+        both.PressKey(Key.Left);
+
+        level.Host.Step(both);
+
+        Assert.False(level.Gc.failAct);
+        Assert.Equal(1, level.Gc.SilverPlus);
+        Assert.Equal(0, level.Gc.GoldPlus);
+        Assert.False(judged.IsLeaving);
+    }
+
+    [Fact]
+    public void A_stopped_person_fading_in_the_scanner_is_not_judged_again()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, _ => { });
+        level.Press(Key.Left);
+        Assert.Equal(1, level.Gc.GoldPlus);
+
+        level.Host.Run(5);
+        Assert.True(judged.IsLeaving);
+        Assert.Null(level.Gc.CurCharacter);
+        level.Press(Key.Left);
+
+        Assert.False(level.Gc.failAct);
+        Assert.Equal(1, level.Gc.GoldPlus);
+    }
+
+    [Fact]
+    public void Verdicts_after_the_fail_screen_change_nothing()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        level.Press(Key.Left);
+        Assert.True(level.Gc.failAct);
+
+        level.Press(Key.Right);
+
+        Assert.Equal(0, level.Gc.SilverPlus);
+        Assert.Equal(0, level.Gc.CountPeopleRequested);
+    }
+}
