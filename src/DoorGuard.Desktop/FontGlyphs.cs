@@ -3,8 +3,11 @@ namespace DoorGuard.Desktop;
 /// <summary>The code points loaded from the font: Raylib draws only those, anything else comes out as "?".</summary>
 public static class FontGlyphs
 {
-    /// <summary>Basic Latin, Latin-1 and Latin Extended-A, Cyrillic, general punctuation (dashes, quotes, ellipsis).</summary>
-    private static readonly (int First, int Last)[] Ranges = [(0x20, 0x7E), (0xA0, 0x17F), (0x400, 0x4FF), (0x2000, 0x206F)];
+    /// <summary>
+    /// Basic Latin, Latin-1 and Latin Extended-A, Cyrillic, general punctuation (dashes, quotes, ellipsis),
+    /// currency signs (the rouble among them) and the numero sign of Russian texts.
+    /// </summary>
+    private static readonly (int First, int Last)[] Ranges = [(0x20, 0x7E), (0xA0, 0x17F), (0x400, 0x4FF), (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2116, 0x2116)];
 
     public static int[] CodePoints()
     {

@@ -1,0 +1,78 @@
+using System.Numerics;
+using DoorGuard.Desktop;
+using DoorGuard.Platform;
+using Color = DoorGuard.Platform.Color;
+
+namespace DoorGuard.Tests.Desktop;
+
+public sealed class DrawingConversionTests
+{
+    [Fact]
+    public void Colours_become_bytes_with_the_canvas_alpha_multiplied_and_out_of_range_values_clamped()
+    {
+        var converted = ColorConversion.ToRaylib(new Color(1f, 0.5f, 0f, 0.5f), alpha: 0.5f);
+        Assert.Equal((255, 128, 0, 64), (converted.R, converted.G, converted.B, converted.A));
+        var clamped = ColorConversion.ToRaylib(new Color(2f, -1f, 0.2f));
+        Assert.Equal((255, 0, 51, 255), (clamped.R, clamped.G, clamped.B, clamped.A));
+    }
+
+    [Fact]
+    public void Font_is_loaded_with_latin_cyrillic_punctuation_and_currency_signs_once_each()
+    {
+        var points = FontGlyphs.CodePoints();
+        Assert.Equal(points.Length, points.Distinct().Count());
+        foreach (var c in "Az09!~ «»ЁёАяЯЇєґ—–…“”€₽№")
+            Assert.Contains(c, points.Select(p => (char)p));
+        Assert.DoesNotContain(0x7F, points);
+        Assert.DoesNotContain(0x1F, points);
+    }
+
+    [Fact]
+    public void Rotated_ellipse_points_lie_on_the_ellipse_and_every_fan_fits_the_buffer()
+    {
+        var shape = Shape.Ellipse(new Vector2(1f, 0f), new Vector2(4f, 2f), Color.White);
+        var m = Matrix3x2.CreateRotation(0.7f) * Matrix3x2.CreateScale(50f) * Matrix3x2.CreateTranslation(300f, 200f);
+        Matrix3x2.Invert(m, out var back);
+        var points = new Vector2[ShapeOutline.MaxPoints];
+        var count = ShapeOutline.Build(shape, m, points);
+        Assert.True(count > 12);
+        for (var i = 1; i < count; i++)
+        {
+            var local = Vector2.Transform(points[i], back) - shape.Center;
+            Assert.Equal(1f, local.X * local.X / 4f + local.Y * local.Y, 3);
+        }
+        var huge = Matrix3x2.CreateScale(10000f);
+        Assert.True(ShapeOutline.Build(Shape.Rect(Vector2.Zero, Vector2.One, Color.White, cornerRadius: 5f), huge, points) <= ShapeOutline.MaxPoints);
+        Assert.True(ShapeOutline.Build(Shape.Circle(Vector2.Zero, 3f, Color.White), huge, points) <= ShapeOutline.MaxPoints);
+    }
+
+    [Fact]
+    public void Rounded_rect_stays_inside_its_box_and_reaches_its_edges()
+    {
+        var points = new Vector2[ShapeOutline.MaxPoints];
+        var count = ShapeOutline.Build(Shape.Rect(new Vector2(10f, 20f), new Vector2(8f, 4f), Color.White, cornerRadius: 1f), Matrix3x2.Identity, points);
+        var outline = points[1..count];
+        Assert.All(outline, p => Assert.InRange(p.X, 6f - 1e-4f, 14f + 1e-4f));
+        Assert.All(outline, p => Assert.InRange(p.Y, 18f - 1e-4f, 22f + 1e-4f));
+        Assert.Contains(outline, p => MathF.Abs(p.X - 14f) < 1e-4f);
+        Assert.Contains(outline, p => MathF.Abs(p.Y - 18f) < 1e-4f);
+        Assert.DoesNotContain(outline, p => MathF.Abs(p.X - 14f) < 1e-3f && MathF.Abs(p.Y - 22f) < 1e-3f);
+    }
+
+    [Fact]
+    public void Labels_wrap_at_spaces_within_the_width_and_are_encoded_once_until_they_change()
+    {
+        // One unit per letter at letter height 1, so a size-10 label fits 12 letters in 120 units.
+        static float Width(byte[] utf8) => System.Text.Encoding.UTF8.GetCharCount(utf8, 0, utf8.Length - 1);
+        var layout = new TextLayout();
+        layout.Update("Стоп тот кто в шляпе\nдалее", 10f, 120f, Width);
+        Assert.Equal(["Стоп тот кто", "в шляпе", "далее"], layout.Lines.Select(l => System.Text.Encoding.UTF8.GetString(l, 0, l.Length - 1)));
+        Assert.Equal([120f, 70f, 50f], layout.Widths);
+        Assert.All(layout.Lines, l => Assert.Equal(0, l[^1]));
+        var first = layout.Lines[0];
+        layout.Update(new string("Стоп тот кто в шляпе\nдалее".ToCharArray()), 10f, 120f, Width);
+        Assert.Same(first, layout.Lines[0]);
+        layout.Update("Стоп", 10f, 120f, Width);
+        Assert.Single(layout.Lines);
+    }
+}
