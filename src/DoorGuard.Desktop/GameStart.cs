@@ -12,6 +12,7 @@ public static class GameStart
             Stores = SaveStores.InMemory(),
             Seed = options.Seed ?? Environment.TickCount,
         });
+        Scenes.LevelScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(options.Scene);
         return engine;
     }

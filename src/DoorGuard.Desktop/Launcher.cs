@@ -1,3 +1,5 @@
+using DoorGuard.Bots;
+using DoorGuard.Level;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Desktop;
@@ -9,11 +11,21 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
+        if (options.Curve)
+        {
+            DifficultyCurve.Print(Console.Out);
+            return 0;
+        }
         using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
         var previousSink = Log.Use(logFile);
         try
         {
             var engine = GameStart.CreateEngine(options);
+            if (options.Headless && options.Autoplay)
+                return AutoplayRun.Run(engine, new AutoplayOptions
+                {
+                    Scene = options.Scene, Level = options.Level ?? 1, Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
+                }, Console.Out);
             if (options.Headless)
             {
                 new HeadlessHost(engine).Run(options.Frames ?? 0);
