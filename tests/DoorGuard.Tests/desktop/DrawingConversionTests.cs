@@ -28,6 +28,30 @@ public sealed class DrawingConversionTests
     }
 
     [Fact]
+    public void Every_character_the_game_writes_has_a_glyph_in_the_font()
+    {
+        var loaded = FontGlyphs.CodePoints().ToHashSet();
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "DoorGuard.slnx"))) root = root.Parent;
+        Assert.NotNull(root);
+        var game = Path.Combine(root.FullName, "src", "DoorGuard");
+        var missing = new SortedSet<string>();
+        var files = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(game, "*.json", SearchOption.AllDirectories))
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
+            .ToList();
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var source = File.ReadAllText(file);
+            var escaped = System.Text.RegularExpressions.Regex.Matches(source, @"\\u([0-9A-Fa-f]{4})").Select(m => Convert.ToInt32(m.Groups[1].Value, 16));
+            foreach (var c in source.Where(c => c >= 0x20 && !char.IsSurrogate(c)).Select(c => (int)c).Concat(escaped))
+                if (c >= 0x20 && !loaded.Contains(c)) missing.Add($"U+{c:X4} in {Path.GetFileName(file)}");
+        }
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Rotated_ellipse_points_lie_on_the_ellipse_and_every_fan_fits_the_buffer()
     {
         var shape = Shape.Ellipse(new Vector2(1f, 0f), new Vector2(4f, 2f), Color.White);
