@@ -2,17 +2,30 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>Builds the run the options describe: the engine, its stores and scenes, and the first scene to load.</summary>
+/// <summary>Builds the run the options describe: the engine, its save, settings, services and scenes, and the first scene to load.</summary>
 public static class GameStart
 {
-    public static Engine CreateEngine(LaunchOptions options)
+    public const string AnalyticsFileName = "analytics.jsonl";
+
+    /// <summary>The settings beside the executable.</summary>
+    public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
+
+    public static SaveFile OpenSave(LaunchOptions options, GameSettings settings) => SaveFile.Open(options.DataDirectory, settings.SaveKey);
+
+    public static Engine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
     {
         var engine = new Engine(new EngineOptions
         {
-            Stores = SaveStores.InMemory(),
+            Stores = save.Stores,
             Seed = options.Seed ?? Environment.TickCount,
+            Settings = settings,
+            Services = new ServiceSet
+            {
+                Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
+                Urls = urls,
+            },
         });
-        Scenes.LevelScenes.Register(engine.Scenes);
+        Scenes.GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(options.Scene);
         return engine;
     }

@@ -20,7 +20,15 @@ public static class Launcher
         var previousSink = Log.Use(logFile);
         try
         {
-            var engine = GameStart.CreateEngine(options);
+            var settings = GameStart.LoadSettings();
+            using var save = GameStart.OpenSave(options, settings);
+            if (options.Save)
+            {
+                foreach (var entry in save.Entries()) Console.WriteLine(entry);
+                return 0;
+            }
+            IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
+            var engine = GameStart.CreateEngine(options, save, settings, urls);
             if (options.Headless && options.Autoplay)
                 return AutoplayRun.Run(engine, new AutoplayOptions
                 {

@@ -20,6 +20,8 @@ public sealed class Animator : Component
     public string? CurrentState { get; private set; }
     /// <summary>Playback rate; 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;
+    /// <summary>A float parameter that multiplies <see cref="Speed"/>, when set.</summary>
+    public string? SpeedParameter { get; set; }
     /// <summary>Plays on real time, so it keeps running while the game is frozen.</summary>
     public bool UnscaledTime { get; set; }
     /// <summary>Seconds into the current clip.</summary>
@@ -70,6 +72,7 @@ public sealed class Animator : Component
         }
         var clock = Engine.Clock;
         var step = (UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * Speed;
+        if (SpeedParameter is not null) step *= GetFloat(SpeedParameter);
         if (step > 0f) Advance(_clip, step);
         FollowTransitions();
     }

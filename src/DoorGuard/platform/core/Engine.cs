@@ -12,6 +12,7 @@ public sealed class Engine
         _current = this;
         Stores = options.Stores;
         Services = options.Services;
+        Settings = options.Settings;
         Random = new GameRandom(options.Seed);
         Objects = new ObjectRegistry();
         Routines = new RoutineRunner(Clock);
@@ -20,6 +21,7 @@ public sealed class Engine
 
     public SaveStores Stores { get; }
     public ServiceSet Services { get; }
+    public GameSettings Settings { get; }
     public GameRandom Random { get; }
     public Clock Clock { get; } = new();
     public GameInput Input { get; } = new();

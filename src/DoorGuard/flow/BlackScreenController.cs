@@ -1,0 +1,90 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard;
+
+/// <summary>The full-screen black cover: fades in, calls back at full black, and uncovers a new scene.</summary>
+public sealed class BlackScreenController : Component
+{
+    public const string SpeedParameter = "Speed";
+    public const string PingPongTrigger = "PingPong";
+    public const string PingTrigger = "Ping";
+    public const string PongTrigger = "Pong";
+    public const int UncoverFrames = 7;
+
+    private static readonly RunLocal<Holder> Current = new(() => new Holder());
+
+    private sealed class Holder
+    {
+        public BlackScreenController? Controller;
+    }
+
+    /// <summary>The controller of the current scene, the one created last.</summary>
+    public static BlackScreenController? Instance => Current.Value.Controller;
+
+    public float DefaultSpeed = 1f;
+    public Animator? animator;
+    public float Speed = 1f;
+    private Action? _onBlackScreen;
+
+    protected override void Awake() => Current.Value.Controller = this;
+
+    protected override void OnEnable() => Disappear(UncoverFrames);
+
+    protected override void Start() => StartRoutine("defaultSpeed", SetDefaultSpeedNextFrame());
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Current.Value.Controller, this)) Current.Value.Controller = null;
+    }
+
+    private IEnumerator<Wait> SetDefaultSpeedNextFrame()
+    {
+        yield return Wait.NextFrame;
+        ResetSpeed();
+    }
+
+    public void SetSpeed(float speed)
+    {
+        animator?.SetFloat(SpeedParameter, speed);
+        Speed = speed;
+    }
+
+    public void ResetSpeed() => SetSpeed(DefaultSpeed);
+
+    public void Show(Action onComplete, float? speed = null)
+    {
+        SetSpeed(speed ?? DefaultSpeed);
+        _onBlackScreen = onComplete;
+        animator?.SetTrigger(PingPongTrigger);
+    }
+
+    public void Appear(Action onComplete)
+    {
+        _onBlackScreen = onComplete;
+        animator?.SetTrigger(PingTrigger);
+    }
+
+    public void Disappear(int FramesStay)
+    {
+        // Each uncover runs on its own; several may be waiting at once.
+        StartRoutine("uncoverFrames", UncoverAfterFrames(FramesStay));
+    }
+
+    public void Disappear(float TimeStay) => StartRoutine("uncoverTime", UncoverAfterTime(TimeStay));
+
+    public void Disappear() => animator?.SetTrigger(PongTrigger);
+
+    public void OnBlackScreenShown() => _onBlackScreen?.Invoke();
+
+    private IEnumerator<Wait> UncoverAfterFrames(int frames)
+    {
+        for (var counter = 0; counter < frames; counter++) yield return Wait.NextFrame;
+        Disappear();
+    }
+
+    private IEnumerator<Wait> UncoverAfterTime(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Disappear();
+    }
+}

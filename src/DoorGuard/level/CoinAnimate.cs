@@ -1,0 +1,37 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>A coin that bursts from a judged person and is steered to its counter, then vanishes.</summary>
+public sealed class CoinAnimate : Component
+{
+    public Vector3 endPint;
+    public float kSpeed = 10f;
+    private Body2D? _body;
+
+    protected override void Start()
+    {
+        _body = GetComponent<Body2D>();
+        var random = Engine.Random;
+        _body?.AddForce(new Vector2(random.Int(-15, 14), random.Int(-15, -1)), ForceMode.Impulse);
+    }
+
+    protected override void Update()
+    {
+        var dt = Engine.Clock.DeltaTime;
+        var position = Transform.Position;
+        var toward = endPint - position;
+        var distance = toward.Length();
+        Transform.Position = distance <= dt || distance == 0f ? endPint : position + toward / distance * dt;
+        position = Transform.Position;
+        if (_body is not null)
+        {
+            var sx = position.X < endPint.X ? 1f : -1f;
+            var sy = position.Y < endPint.Y ? 1f : -1f;
+            _body.AddForce(new Vector2(sx, sy) * 5f * kSpeed);
+            if (kSpeed > 1.5f && _body.Velocity.Length() > 5f) kSpeed -= 7f * dt;
+        }
+        if (Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(endPint.X, endPint.Y)) < 1f) GameObject.Destroy(GameObject);
+    }
+}

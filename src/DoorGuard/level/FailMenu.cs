@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>The fail screen: a consolation reward, the frozen game, and the wrongly judged person shown up close.</summary>
+public sealed class FailMenu : Component, IFailScreen
+{
+    public const int ShownLayer = 250;
+    public static readonly Vector3 ShownOffset = new(0f, 0f, 5f);
+
+    public Text? Gold;
+    public Text? Silver;
+    public int GoldI;
+    public int SilverI;
+    /// <summary>Shows the copy of the wrongly judged person; inactive until the screen is shown.</summary>
+    public Camera? SelectCamera;
+
+    public void setSilver(int silver)
+    {
+        SilverI = silver;
+        if (Silver is not null) Silver.Value = silver.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void setGold(int gold)
+    {
+        GoldI = gold;
+        if (Gold is not null) Gold.Value = gold.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
+    {
+        setSilver(SilverI + 100);
+        Money_Manager.Add(Currency.Silver, SilverI);
+        setGold(GoldI + 10);
+        Money_Manager.Add(Currency.Gold, GoldI);
+        Engine.Clock.TimeScale = 0f;
+        var person = SelChar?.GetComponent<Character_controller_new>();
+        if (person is null)
+        {
+            // A full reaction line can end the level with nobody at the door.
+            Log.Info("fail screen: nobody to show");
+        }
+        else ShowPerson(person);
+        var buttons = new List<GameObject>();
+        Engine.Objects.FindAllWithTag(GameController.ButtonTag, buttons);
+        foreach (var button in buttons) button.SetActive(false);
+    }
+
+    private void ShowPerson(Character_controller_new person)
+    {
+        person.gc?.pause();
+        person.SetLayer(ShownLayer);
+        person.Enabled = false;
+        var spawner = person.gc?.CS;
+        if (spawner is not null && SelectCamera is not null)
+        {
+            var copy = spawner.SpawnPersone(person);
+            copy.SetColor();
+            copy.Transform.SetParent(SelectCamera.Transform, keepWorldPosition: false);
+            copy.Transform.LocalPosition = ShownOffset;
+            copy.Transform.LocalRotation = 0f;
+            if (copy.anim is not null) copy.anim.Enabled = false;
+        }
+        SelectCamera?.GameObject.SetActive(true);
+    }
+
+    protected override void Update() => Engine.Clock.TimeScale = 0f;
+
+    public void Retry() => Engine.Scenes.LoadScene(1);
+
+    public void to_menu()
+    {
+        if (GameObject.FindWithTag(Loading_Settings.Tag) is { } handOver) GameObject.Destroy(handOver);
+        Engine.Scenes.LoadScene(1);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>The win screen: stars, the star reward on top of the level's coins, progress, and the ways on.</summary>
+public sealed class WinMenu : Component, IWinScreen
+{
+    public const string FirstKey = "first";
+    public const string LastLevelKey = "last_level";
+    public const string StarsKeyPrefix = "level_stars_";
+    public const int LastLevel = 100;
+
+    public Image[] stars = [];
+    public Text? Gold;
+    public Text? Silver;
+    public int GoldI;
+    public int SilverI;
+    /// <summary>Build indices of the level scenes in play order.</summary>
+    public int[] levels = [7, 6, 5, 4, 3];
+    public Loading_Settings? ls;
+    /// <summary>Captions: 0 three stars, 1 two, 2 one, 4 any other count.</summary>
+    public GameObject?[] WinTexts = [];
+    public AnalyticsManager? analytics;
+
+    public void setSilver(int silver)
+    {
+        SilverI = silver;
+        if (Silver is not null) Silver.Value = silver.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void setGold(int gold)
+    {
+        GoldI = gold;
+        if (Gold is not null) Gold.Value = gold.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void setStars(int star)
+    {
+        var (silver, gold, caption) = star switch
+        {
+            3 => (900, 50, 0),
+            2 => (500, 30, 1),
+            1 => (300, 20, 2),
+            _ => (0, 0, 4),
+        };
+        if (caption < WinTexts.Length) WinTexts[caption]?.SetActive(true);
+        if (caption != 4)
+        {
+            setSilver(SilverI + silver);
+            Money_Manager.Add(Currency.Silver, SilverI);
+            setGold(GoldI + gold);
+            Money_Manager.Add(Currency.Gold, GoldI);
+        }
+        ls = Loading_Settings.Find();
+        if (ls is null)
+        {
+            Log.Error("win screen found no hand-over object; progress not stored");
+            return;
+        }
+        analytics = AnalyticsManager.Find();
+        analytics?.LevelEnd(ls.NumberLevelInAll);
+        for (var i = 0; i < star && i < stars.Length; i++) stars[i].Color = Color.White;
+        var plain = Engine.Stores.Plain;
+        plain.SetInt(FirstKey, 2);
+        if (plain.GetInt(LastLevelKey, 0) < ls.NumberLevelInAll) plain.SetInt(LastLevelKey, ls.NumberLevelInAll);
+        plain.SetInt(StarsKeyPrefix + ls.NumberLevelInAll.ToString(CultureInfo.InvariantCulture), star);
+    }
+
+    protected override void Update() => Engine.Clock.TimeScale = 0f;
+
+    public void Next()
+    {
+        ls = Loading_Settings.Find();
+        if (ls is null)
+        {
+            Log.Error("next level without a hand-over object; back to the menu");
+            Engine.Scenes.LoadScene(1);
+            return;
+        }
+        ls.levelNumber = ls.levelNumber > levels[^1] ? ls.levelNumber - 1 : levels[0];
+        if (ls.NumberLevelInAll > LastLevel - 1) ls.levelNumber = 2;
+        else ls.NumberLevelInAll++;
+        Engine.Scenes.LoadScene(1);
+    }
+
+    public void Retry() => Engine.Scenes.LoadScene(1);
+
+    public void to_menu()
+    {
+        ls ??= Loading_Settings.Find();
+        if (ls is not null && !ls.GameObject.IsDestroyed) GameObject.Destroy(ls.GameObject);
+        Engine.Scenes.LoadScene(1);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Scenes;
+
+/// <summary>Builds the interface pieces every scene uses, so screens share one look.</summary>
+public static class UiKit
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 0f);
+    public static readonly Vector2 Bottom = new(0.5f, 1f);
+    public static readonly Vector2 TopLeft = Vector2.Zero;
+    public static readonly Vector2 TopRight = new(1f, 0f);
+
+    public static GameObject Canvas(string name, int sortingOrder = 0)
+    {
+        var root = new GameObject(name);
+        root.Add(new Canvas { SortingOrder = sortingOrder });
+        return root;
+    }
+
+    /// <summary>An element placed at an anchor of its parent, its centre offset by <paramref name="position"/>.</summary>
+    public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var element = new GameObject(name, parent);
+        element.AddComponent<LayoutRect>().Place(anchor, position, size);
+        return element;
+    }
+
+    public static GameObject Fill(Transform parent, string name, Color color)
+    {
+        var element = new GameObject(name, parent);
+        element.AddComponent<LayoutRect>().Stretch();
+        element.Add(new Image { Color = color, RaycastTarget = false });
+        return element;
+    }
+
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius = 24f)
+    {
+        var element = Element(parent, name, anchor, position, size);
+        return element.Add(new Image { Color = color, CornerRadius = cornerRadius });
+    }
+
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center)
+    {
+        var element = Element(parent, name, anchor, position, size);
+        return element.Add(new Text { Value = text, FontSize = fontSize, Color = color, Align = align, Wrap = true });
+    }
+
+    /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its scene-bound action.</summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick)
+    {
+        var element = Element(parent, name, anchor, position, size);
+        element.Add(new Image { Color = color, CornerRadius = size.Y * 0.3f });
+        var button = element.AddComponent<Button>();
+        button.OnClick.AddPersistentListener(onClick);
+        var label = new GameObject("Caption", element.Transform);
+        label.AddComponent<LayoutRect>().Stretch();
+        label.Add(new Text { Value = caption, FontSize = size.Y * 0.42f, Color = Color.White });
+        return button;
+    }
+
+    /// <summary>A bar that fills from the left: a track and a fill image whose fill amount shows progress.</summary>
+    public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill)
+    {
+        var back = Panel(parent, name, anchor, position, size, track, size.Y / 2f);
+        var inner = new GameObject("Fill", back.Transform);
+        inner.AddComponent<LayoutRect>().Stretch(size.Y * 0.15f);
+        return inner.Add(new Image { Color = fill, FillMethod = FillMethod.Horizontal, FillAmount = 0f, CornerRadius = size.Y * 0.35f, RaycastTarget = false });
+    }
+}
