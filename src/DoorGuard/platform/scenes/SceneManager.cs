@@ -43,6 +43,13 @@ public sealed class SceneManager
     {
         if (_pending is not { } index) return;
         _pending = null;
+        Load(index);
+    }
+
+    // Kept apart from the check above: the build closure's captured state would otherwise be
+    // allocated on every frame, load or not.
+    private void Load(int index)
+    {
         var (name, build) = _scenes[index];
         var previous = ActiveScene;
         _objects.UnloadScene();
