@@ -1,0 +1,38 @@
+using BenchmarkDotNet.Attributes;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+using DoorGuard.Scenes;
+
+namespace DoorGuard.Bench;
+
+/// <summary>One frame of a level in steady play: a full queue at the door, one person waiting in the scanner.</summary>
+[MemoryDiagnoser]
+public class LevelFrameBench
+{
+    private HeadlessHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.Use(new LevelSilentLog());
+        var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
+        LevelScenes.Register(engine.Scenes);
+        engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!.NumberLevelInAll = 1;
+        engine.Scenes.LoadScene(LevelScenes.First);
+        _host = new HeadlessHost(engine);
+        _host.Step();
+        var gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;
+        var queue = gc.CS!.queue!;
+        // The line would fail the level long before the queue fills; the person in the scanner just waits.
+        if (!_host.RunUntil(() =>
+            {
+                gc.StopTimerFall();
+                return gc.CurCharacter is not null && queue.characters.Count == queue.MaxGroup;
+            }, 60 * 60))
+            throw new InvalidOperationException("the queue never filled");
+        _host.Run(600);
+    }
+
+    [Benchmark]
+    public void Step() => _host.Step();
+}

@@ -1,0 +1,21 @@
+using BenchmarkDotNet.Attributes;
+using DoorGuard.Bots;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Bench;
+
+/// <summary>A whole level 100 played headless by the bot, from scene load to the win.</summary>
+[MemoryDiagnoser]
+[SimpleJob(BenchmarkDotNet.Engines.RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5)]
+public class LevelRunBench
+{
+    [GlobalSetup]
+    public void Setup() => Log.Use(new LevelSilentLog());
+
+    [Benchmark]
+    public int Level100()
+    {
+        var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
+        return AutoplayRun.Run(engine, new AutoplayOptions { Level = 100, Levels = 1 }, TextWriter.Null);
+    }
+}
