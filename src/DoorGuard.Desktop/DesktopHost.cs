@@ -40,10 +40,15 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = InputReader.Read(box);
-            run.Script?.Invoke(frame, ref input);
+            if (run.Autoplay is { } bot)
+            {
+                var pressed = bot.Next();
+                input.KeysDown |= pressed.KeysDown;
+                input.KeysHeld |= pressed.KeysHeld;
+            }
             engine.Step(deltaTime, input);
             audio.Sync(AudioSystem.Current.Voices);
-            var last = frame == run.Frames;
+            var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             renderer.Recording = last ? run.Recording : null;
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
 
 namespace DoorGuard.Bots;
 
@@ -13,32 +12,12 @@ public static class AutoplayRun
 {
     public static int Run(Engine engine, AutoplayOptions options, TextWriter output)
     {
-        if (!engine.Scenes.IsRegistered(options.Scene)) LevelScenes.Register(engine.Scenes);
-        var handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
-        handOver.levelNumber = options.Scene;
-        handOver.NumberLevelInAll = options.Level;
+        var driver = new AutoplayDriver(engine, options, output);
         var host = new HeadlessHost(engine);
-        var bot = new LevelBot(engine, options.Mistakes);
-        var finished = 0;
-        var frames = 0;
-        var loaded = false;
-        engine.Scenes.LoadScene(options.Scene);
-        while (options.Frames is not { } limit || frames < limit)
+        for (var frames = 0; options.Frames is not { } limit || frames < limit; frames++)
         {
-            host.Step(bot.Next());
-            frames++;
-            if (!loaded)
-            {
-                bot.Attach();
-                loaded = true;
-            }
-            if (bot.Level is not { LevelOver: true } level) continue;
-            output.WriteLine(Summary(handOver.NumberLevelInAll, level));
-            finished++;
-            if (options.Levels is { } levels && finished >= levels) break;
-            if (level.WinAct) handOver.NumberLevelInAll++;
-            engine.Scenes.LoadScene(options.Scene);
-            loaded = false;
+            host.Step(driver.Next());
+            if (!driver.AfterStep()) break;
         }
         return 0;
     }
