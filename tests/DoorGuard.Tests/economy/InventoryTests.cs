@@ -1,0 +1,123 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Tests.Economy;
+
+public sealed class InventoryTests : IDisposable
+{
+    private readonly ListLogSink _log = new();
+    private readonly TestRun _run = new();
+
+    public void Dispose() => _log.Dispose();
+
+    private ISecureStore Secure => _run.Engine.Stores.Secure;
+
+    [Fact]
+    public void TheListHoldsTheTwelveItemsInTheirOrder()
+    {
+        var items = Inventory_Manager.GetItemsList();
+
+        Assert.Equal(
+            ["booster_1", "booster_2", "booster_3", "booster_4", "module_1", "module_2", "module_3", "module_4", "Business_Centre", "Library", "Shop", "Theatre"],
+            items.Select(item => item.GetId()));
+        Assert.Equal(
+            [.. Enumerable.Repeat(InventoryObjectType.Booster, 4), .. Enumerable.Repeat(InventoryObjectType.Module, 4), .. Enumerable.Repeat(InventoryObjectType.Location, 4)],
+            items.Select(item => item.GetObjType()));
+        Assert.Same(Inventory_Manager.scanner, items[5]);
+        Assert.Same(Inventory_Manager.theatre, items[11]);
+
+        items.Clear();
+        Assert.Equal(12, Inventory_Manager.GetItemsList().Count);
+    }
+
+    [Theory]
+    [InlineData("booster_1", true)]
+    [InlineData("Theatre", true)]
+    [InlineData("Booster_1", false)]
+    [InlineData("Univermag", false)]
+    [InlineData("", false)]
+    public void GetItemMatchesTheIdExactly(string id, bool found)
+    {
+        var item = Inventory_Manager.GetItem(id);
+
+        Assert.Equal(found, item is not null);
+        if (item is not null) Assert.Equal(id, item.GetId());
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void AddingModulesRaisesTheTotalAndTheStoredCount()
+    {
+        Inventory_Manager.reactive.SetCount(2);
+        var before = Inventory_Manager.getCount(InventoryObjectType.Module);
+
+        Inventory_Manager.GetItem("module_2")!.Add(3);
+
+        Assert.Equal(before + 3, Inventory_Manager.getCount(InventoryObjectType.Module));
+        Assert.Equal(5, Inventory_Manager.getCount(InventoryObjectType.Module));
+        Assert.Equal(3, Secure.GetInt("module_2"));
+        Assert.Equal(0, Inventory_Manager.getCount(InventoryObjectType.Booster));
+    }
+
+    [Fact]
+    public void IncrementAndDecrementAreStored()
+    {
+        Inventory_Manager.tea.Increment();
+        Inventory_Manager.tea.Increment();
+        Inventory_Manager.tea.Decrement();
+        Inventory_Manager.shop.Decrement();
+
+        Assert.Equal(1, Secure.GetInt("booster_1"));
+        Assert.Equal(-1, Secure.GetInt("Shop"));
+        Assert.Equal(1, Inventory_Manager.getCount(InventoryObjectType.Booster));
+    }
+
+    [Fact]
+    public void CountsAreReadFromTheStoreOnceWhenTheRunFirstUsesTheInventory()
+    {
+        var stores = SaveStores.InMemory();
+        stores.Secure.SetInt("booster_3", 4);
+        stores.Secure.SetInt("Library", 1);
+        _ = new TestRun(stores: stores);
+
+        Assert.Equal(4, Inventory_Manager.mulled_wine.GetCount());
+        stores.Secure.SetInt("booster_3", 40);
+        Assert.Equal(4, Inventory_Manager.getCount(InventoryObjectType.Booster));
+        Assert.Equal(1, Inventory_Manager.getCount(InventoryObjectType.Location));
+    }
+
+    [Fact]
+    public void SelectionIsCountedPerTypeAndNotStored()
+    {
+        Inventory_Manager.azot.SetSelected(true);
+        Inventory_Manager.reactor.SetSelected(true);
+        Inventory_Manager.cognac.SetSelected(true);
+        Inventory_Manager.reactor.SetSelected(false);
+
+        Assert.Equal(1, Inventory_Manager.getCountSelectedType(InventoryObjectType.Module));
+        Assert.Equal(1, Inventory_Manager.getCountSelectedType(InventoryObjectType.Booster));
+        Assert.Equal(0, Inventory_Manager.getCountSelectedType(InventoryObjectType.Location));
+        Assert.Equal(0, Secure.GetInt("module_3", 0));
+
+        _ = new TestRun();
+        Assert.False(Inventory_Manager.azot.GetSelected());
+    }
+
+    [Fact]
+    public void NamesAreCopiedFromTheTranslationsWhenTheRunFirstUsesTheInventory()
+    {
+        var previous = LocalizeStorage.ScannerTranslate;
+        try
+        {
+            LocalizeStorage.ScannerTranslate = "Сканер";
+            _ = new TestRun();
+            Assert.Equal("Сканер", Inventory_Manager.scanner.GetName());
+
+            LocalizeStorage.ScannerTranslate = "Scanner";
+            Assert.Equal("Сканер", Inventory_Manager.scanner.GetName());
+        }
+        finally
+        {
+            LocalizeStorage.ScannerTranslate = previous;
+        }
+    }
+}

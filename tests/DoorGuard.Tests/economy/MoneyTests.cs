@@ -1,0 +1,112 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Tests.Economy;
+
+public sealed class MoneyTests : IDisposable
+{
+    private readonly ListLogSink _log = new();
+    private readonly TestRun _run = new();
+
+    public void Dispose() => _log.Dispose();
+
+    private ISecureStore Secure => _run.Engine.Stores.Secure;
+
+    private static int Balance(Currency currency) => Money_Manager.GetMoney(currency)!.GetValue();
+
+    [Fact]
+    public void AFreshInstallationReadsZeroUntilTheFirstStartValuesAreSet()
+    {
+        Assert.Equal(0, Balance(Currency.Gold));
+        Assert.Equal(0, Balance(Currency.Silver));
+
+        Money_Manager.Set(Currency.Silver, 200);
+        Money_Manager.Set(Currency.Gold, 50);
+
+        Assert.Equal(50, Balance(Currency.Gold));
+        Assert.Equal(200, Balance(Currency.Silver));
+        Assert.Equal(50, Secure.GetInt("Gold"));
+        Assert.Equal(200, Secure.GetInt("Silver"));
+    }
+
+    [Fact]
+    public void AGoldRewardIsReadFromTheSaveByTheNextRun()
+    {
+        using var folder = new TempFolder();
+        using (var save = SaveFile.Open(folder.Path, null))
+        {
+            _ = new TestRun(stores: save.Stores);
+            Money_Manager.Set(Currency.Gold, 50);
+            Money_Manager.Add(Currency.Gold, 20);
+        }
+
+        using var reopened = SaveFile.Open(folder.Path, null);
+        _ = new TestRun(stores: reopened.Stores);
+        Assert.Equal(70, Balance(Currency.Gold));
+        Assert.Equal(70, reopened.Stores.Secure.GetInt("Gold"));
+    }
+
+    [Fact]
+    public void ANewRunStartsTheBalancesAfresh()
+    {
+        Money_Manager.Set(Currency.Gold, 50);
+
+        var next = new TestRun();
+        Assert.Equal(0, Balance(Currency.Gold));
+        Money_Manager.Set(Currency.Gold, 9);
+        Assert.Equal(9, next.Engine.Stores.Secure.GetInt("Gold"));
+        Assert.Equal(50, Secure.GetInt("Gold"));
+    }
+
+    [Fact]
+    public void TheBalanceIsReadFromTheStoreFirst()
+    {
+        Money_Manager.Set(Currency.Gold, 50);
+        Secure.SetInt("Gold", 999);
+
+        Assert.Equal(999, Balance(Currency.Gold));
+        Money_Manager.Add(Currency.Gold, 1);
+        Assert.Equal(1000, Secure.GetInt("Gold"));
+    }
+
+    [Fact]
+    public void RealMoneyHasNoBalance()
+    {
+        Money_Manager.Set(Currency.Gold, 50);
+        Money_Manager.Set(Currency.Silver, 200);
+
+        Assert.Null(Money_Manager.GetMoney(Currency.RealMoney));
+        Assert.Equal(["[error] money type RealMoney not found"], _log.Lines);
+
+        Money_Manager.Set(Currency.RealMoney, 5);
+        Assert.Single(_log.Lines);
+        Assert.Equal(50, Balance(Currency.Gold));
+        Assert.Equal(200, Balance(Currency.Silver));
+        Assert.Equal(0, Secure.GetInt("RealMoney", 0));
+    }
+
+    [Theory]
+    [InlineData(200, 300, -100)]
+    [InlineData(200, 200, 0)]
+    [InlineData(0, -5, 5)]
+    public void SubstractDoesNotClamp(int balance, int amount, int expected)
+    {
+        Money_Manager.Set(Currency.Silver, balance);
+        Money_Manager.Substract(Currency.Silver, amount);
+
+        Assert.Equal(expected, Balance(Currency.Silver));
+        Assert.Equal(expected, Secure.GetInt("Silver"));
+    }
+
+    [Fact]
+    public void MoneyObjectAddAndSubChangeTheStoredBalance()
+    {
+        var gold = Money_Manager.GetMoney(Currency.Gold)!;
+        Assert.Equal("Gold", gold.GetCurrencyType());
+
+        gold.Add(30);
+        gold.Sub(12);
+
+        Assert.Equal(18, Secure.GetInt("Gold"));
+        Assert.Equal(0, Secure.GetInt("Silver", 0));
+    }
+}

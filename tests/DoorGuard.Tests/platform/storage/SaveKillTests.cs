@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Tests.Platform.Storage;
+
+/// <summary>
+/// Kills a process that keeps writing to a save at random moments and checks that every write it
+/// had seen return is still there and that the file still opens.
+/// </summary>
+public sealed class SaveKillTests : IDisposable
+{
+    private const int Rounds = 20;
+    private const string PlainKey = "probe_plain";
+    private const string SecureKey = "probe_secure";
+
+    private readonly TempFolder _folder = new();
+    private readonly ListLogSink _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void AKilledWriterLosesNoAcknowledgedWrite()
+    {
+        var probe = ProbeAssembly();
+        var random = new Random(20250301);
+        var acknowledgedRounds = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var acknowledged = RunAndKill(probe, TimeSpan.FromMilliseconds(random.Next(50, 401)));
+            if (acknowledged > 0) acknowledgedRounds++;
+
+            using var save = SaveFile.Open(_folder.Path, null);
+            var plain = save.Stores.Plain.GetInt(PlainKey);
+            var secure = save.Stores.Secure.GetInt(SecureKey);
+            Assert.True(plain >= acknowledged, $"round {round}: plain {plain} < acknowledged {acknowledged}");
+            Assert.True(secure >= acknowledged, $"round {round}: secure {secure} < acknowledged {acknowledged}");
+            Assert.Empty(_log.Errors);
+        }
+        // Early kills may land before the first write; most rounds must have written something.
+        Assert.True(acknowledgedRounds >= Rounds / 2, $"only {acknowledgedRounds} rounds acknowledged a write");
+    }
+
+    private int RunAndKill(string probe, TimeSpan after)
+    {
+        // The SDK names the host it runs under; outside it, the one on the path will do.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [probe, _folder.Path, PlainKey, SecureKey])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var process = new Process { StartInfo = start };
+        var last = 0;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (int.TryParse(line.Data, out var value)) Volatile.Write(ref last, value);
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        Thread.Sleep(after);
+        if (process.HasExited) Assert.Fail($"the probe stopped by itself with exit code {process.ExitCode}");
+        process.Kill();
+        // Waits for the end of its output too, so every acknowledgement printed is counted.
+        process.WaitForExit();
+        return Volatile.Read(ref last);
+    }
+
+    // The probe is built beside the test project, into the same configuration and framework folders.
+    private static string ProbeAssembly()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var configuration = output.Parent!.Name;
+        var tests = output.Parent.Parent!.Parent!.Parent!.FullName;
+        var assembly = Path.Combine(tests, "DoorGuard.SaveProbe", "bin", configuration, output.Name, "DoorGuard.SaveProbe.dll");
+        Assert.True(File.Exists(assembly), $"no probe at {assembly}");
+        return assembly;
+    }
+}
