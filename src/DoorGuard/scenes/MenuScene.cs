@@ -20,8 +20,8 @@ public static class MenuScene
         UiKit.Label(canvas.Transform, "Title", "DoorGuard", UiKit.Top, new Vector2(0f, 170f), new Vector2(1200f, 160f), 130f, Color.White);
         UiKit.Label(canvas.Transform, "Subtitle", "Пропусти всех — останови нужного", UiKit.Top, new Vector2(0f, 280f), new Vector2(1200f, 60f), 44f, Palette.Glow);
 
-        var goldText = Counter(canvas.Transform, "Gold", new Vector2(-200f, 60f), Palette.Gold);
-        var silverText = Counter(canvas.Transform, "Silver", new Vector2(200f, 60f), Palette.Silver);
+        var goldText = UiKit.CoinCounter(canvas.Transform, "Gold", UiKit.Top, new Vector2(-200f, 60f), Palette.Gold);
+        var silverText = UiKit.CoinCounter(canvas.Transform, "Silver", UiKit.Top, new Vector2(200f, 60f), Palette.Silver);
 
         var menu = new GameObject("Main_Menu_Controller");
         var controller = menu.Add(new Main_Menu_Controller
@@ -38,13 +38,5 @@ public static class MenuScene
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
         BlackScreen.Build();
-    }
-
-    private static Text Counter(Transform parent, string name, Vector2 position, Color coin)
-    {
-        var pill = UiKit.Panel(parent, name, UiKit.Top, position, new Vector2(320f, 90f), Palette.NightDeep.WithAlpha(0.8f), 45f).Transform;
-        var icon = UiKit.Element(pill, "Icon", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(64f, 64f));
-        icon.Add(new Image { Color = coin, CornerRadius = 32f, RaycastTarget = false });
-        return UiKit.Label(pill, "Value", "0", new Vector2(0.5f, 0.5f), new Vector2(30f, 0f), new Vector2(220f, 80f), 52f, Color.White);
     }
 }

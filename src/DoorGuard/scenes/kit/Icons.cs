@@ -1,0 +1,25 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Scenes;
+
+/// <summary>Interface icons, drawn in the -0.5..0.5 box of an image and tinted by it.</summary>
+public static class Icons
+{
+    public static readonly Sprite Star = new("Star", StarShapes(Color.White));
+
+    private static List<Shape> StarShapes(Color color)
+    {
+        var shapes = new List<Shape>();
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
+            var radius = i % 2 == 0 ? 0.5f : 0.21f;
+            points[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle) - 0.06f) * radius;
+        }
+        for (var i = 0; i < points.Length; i++)
+            shapes.Add(Shape.Triangle(Vector2.Zero, points[i], points[(i + 1) % points.Length], color));
+        return shapes;
+    }
+}
