@@ -43,6 +43,7 @@ public sealed class FailMenu : Component, IFailScreen
             Log.Info("fail screen: nobody to show");
         }
         else ShowPerson(person);
+        SelectCamera?.GameObject.SetActive(true);
         var buttons = new List<GameObject>();
         Engine.Objects.FindAllWithTag(GameController.ButtonTag, buttons);
         foreach (var button in buttons) button.SetActive(false);
@@ -63,7 +64,6 @@ public sealed class FailMenu : Component, IFailScreen
             copy.Transform.LocalRotation = 0f;
             if (copy.anim is not null) copy.anim.Enabled = false;
         }
-        SelectCamera?.GameObject.SetActive(true);
     }
 
     protected override void Update() => Engine.Clock.TimeScale = 0f;
