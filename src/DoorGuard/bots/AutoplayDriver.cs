@@ -45,6 +45,8 @@ public sealed class AutoplayDriver
         _finished++;
         if (_options.Levels is { } levels && _finished >= levels) return false;
         if (level.WinAct) _handOver.NumberLevelInAll++;
+        // The end screens freeze the game; the loading scene would thaw it, but the bot skips it.
+        _engine.Clock.TimeScale = 1f;
         _engine.Scenes.LoadScene(_options.Scene);
         _loaded = false;
         return true;
