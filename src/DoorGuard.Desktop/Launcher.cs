@@ -29,17 +29,14 @@ public static class Launcher
             }
             IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
             var engine = GameStart.CreateEngine(options, save, settings, urls);
-            if (options.Headless && options.Autoplay)
-                return AutoplayRun.Run(engine, new AutoplayOptions
-                {
-                    Scene = options.Scene, Level = options.Level ?? 1, Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
-                }, Console.Out);
+            if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
             if (options.Headless)
             {
                 new HeadlessHost(engine).Run(options.Frames ?? 0);
                 return 0;
             }
-            if (options.BenchWindow) return WindowBench.Run(engine, options.Frames ?? DefaultBenchFrames);
+            if (options.BenchWindow)
+                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames);
             return PlayInWindow(engine, options);
         }
         finally
@@ -50,9 +47,19 @@ public static class Launcher
 
     private static int PlayInWindow(Engine engine, LaunchOptions options)
     {
-        var run = new WindowRun { Frames = options.Frames, Screenshot = options.Screenshot };
+        var run = new WindowRun
+        {
+            Frames = options.Frames,
+            Screenshot = options.Screenshot,
+            Autoplay = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), Console.Out) : null,
+        };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
         return code;
     }
+
+    private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
+    {
+        Scene = options.Scene, Level = options.Level ?? 1, Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
+    };
 }

@@ -1,21 +1,22 @@
 using System.Globalization;
+using DoorGuard.Bots;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Desktop;
 
 /// <summary>
 /// Times the game's window frames against a bare Raylib loop that draws the same shapes and texts,
-/// both uncapped in one process: the game first (its last frame is recorded), then the bare loop.
+/// both uncapped in one process: the game first, played by the bot (its last frame is recorded), then the bare loop.
 /// </summary>
 public static class WindowBench
 {
     /// <summary>The game's frame may cost at most this many bare frames.</summary>
     public const double Budget = 1.25;
 
-    public static int Run(Engine engine, int frames)
+    public static int Run(Engine engine, AutoplayDriver bot, int frames)
     {
         var recording = new DrawRecording();
-        var game = new WindowRun { Frames = frames, Uncapped = true, Recording = recording };
+        var game = new WindowRun { Frames = frames, Uncapped = true, Recording = recording, Autoplay = bot };
         var code = new DesktopHost(engine, game).Run();
         if (code != 0) return code;
         var bare = BareLoop.Run(recording, frames);
