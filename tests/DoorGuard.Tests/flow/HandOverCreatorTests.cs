@@ -1,0 +1,75 @@
+using DoorGuard.Platform;
+using DoorGuard.Scenes;
+
+namespace DoorGuard.Tests.Flow;
+
+public sealed class HandOverCreatorTests
+{
+    private readonly TestRun _run = new();
+    private readonly Main_Menu_Controller _menu;
+    private readonly Loading_Settings_Creator _creator;
+
+    public HandOverCreatorTests()
+    {
+        _run.Engine.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
+        _run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
+        _run.Engine.Scenes.LoadScene(MenuScene.BuildIndex);
+        _run.Host.Run(30);
+        _menu = GameObject.Find("Main_Menu_Controller")!.GetComponent<Main_Menu_Controller>()!;
+        _creator = GameObject.Find("LoadingLevel")!.GetComponent<Loading_Settings_Creator>()!;
+    }
+
+    private Loading_Settings Arrive()
+    {
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 1, 120));
+        var found = new List<GameObject>();
+        _run.Engine.Objects.FindAllWithTag(Loading_Settings.Tag, found);
+        return Assert.Single(found).GetComponent<Loading_Settings>()!;
+    }
+
+    [Fact]
+    public void First_start_resets_balances_and_inventory_once()
+    {
+        Assert.Equal((50, 200), (Money_Manager.GetMoney(Currency.Gold)!.GetValue(), Money_Manager.GetMoney(Currency.Silver)!.GetValue()));
+        Assert.Equal((1, 1), (_run.Engine.Stores.Plain.GetInt("first"), _run.Engine.Stores.Plain.GetInt("mode")));
+        Assert.Equal("50", GameObject.Find("Gold")!.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Chosen_level_travels_in_one_hand_over_object_made_at_full_black()
+    {
+        var entry = _menu.levelMenuObj[2];
+        entry.loadingImage = new Sprite("picture", []);
+        _menu.Loading_Level(entry, 13);
+        Assert.Equal(13, _run.Engine.Stores.Plain.GetInt("lastLevel"));
+        Assert.Null(GameObject.FindWithTag(Loading_Settings.Tag));
+        var handOver = Arrive();
+        Assert.Equal((5, 13), (handOver.levelNumber, handOver.NumberLevelInAll));
+        Assert.Same(entry.loadingImage, handOver.loadingImage);
+    }
+
+    [Theory]
+    [InlineData(3, 6, 1)]
+    [InlineData(9, 1, 1)]
+    public void Create_without_a_choice_takes_the_stored_last_level_as_a_location_index(int lastLevel, int scene, int ordinal)
+    {
+        _run.Engine.Stores.Plain.SetInt("lastLevel", lastLevel);
+        var picture = new Sprite("menu picture", []);
+        _menu.levelMenuObj[3].image = picture;
+        _creator.Create();
+        var handOver = Arrive();
+        Assert.Equal((scene, ordinal), (handOver.levelNumber, handOver.NumberLevelInAll));
+        Assert.Equal(lastLevel == 3 ? picture : null, handOver.loadingImage);
+    }
+
+    [Fact]
+    public void A_left_over_hand_over_object_is_replaced_not_doubled()
+    {
+        var stale = _run.Engine.Objects.Instantiate(HandOverTemplate.Template, System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
+        stale.levelNumber = 2;
+        _menu.Loading_Level(_menu.levelMenuObj[0], 1);
+        var handOver = Arrive();
+        Assert.NotSame(stale, handOver);
+        Assert.Equal(3, handOver.levelNumber);
+    }
+}
