@@ -8,10 +8,13 @@ public sealed class CoinAnimate : Component
 {
     public Vector3 endPint;
     public float kSpeed = 10f;
+    /// <summary>Where the coin pops out relative to the point it was made at (the judged person's feet).</summary>
+    public Vector3 startOffset;
     private Body2D? _body;
 
     protected override void Start()
     {
+        Transform.Position += startOffset;
         _body = GetComponent<Body2D>();
         var random = Engine.Random;
         _body?.AddForce(new Vector2(random.Int(-15, 14), random.Int(-15, -1)), ForceMode.Impulse);

@@ -1,14 +1,11 @@
-using System.Numerics;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;
 
-/// <summary>A short-lived effect (laser flash, coin): drifts, fades out and removes itself.</summary>
+/// <summary>A short-lived effect such as the laser flash: fades out and removes itself.</summary>
 public sealed class EffectFade : Component
 {
     public float Lifetime = 0.6f;
-    /// <summary>World units per second.</summary>
-    public Vector2 Drift;
 
     private readonly List<SpriteRenderer> _renderers = [];
     private readonly List<float> _alphas = [];
@@ -24,7 +21,6 @@ public sealed class EffectFade : Component
     {
         var dt = Engine.Clock.DeltaTime;
         _age += dt;
-        Transform.Position += new Vector3(Drift * dt, 0f);
         var left = 1f - Math.Clamp(_age / Lifetime, 0f, 1f);
         for (var i = 0; i < _renderers.Count; i++)
             _renderers[i].Color = _renderers[i].Color with { A = _alphas[i] * left };

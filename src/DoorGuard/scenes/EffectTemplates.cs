@@ -30,14 +30,18 @@ public static class EffectTemplates
         Shape.Ellipse(new Vector2(0f, 0.02f), new Vector2(1.3f, 0.3f), LevelPalette.Danger),
     ]);
 
-    public static Template CoinEffect(string name, Sprite coin) => new(name, () =>
+    /// <summary>World points of the gold and silver counters' icons in the top-right panel.</summary>
+    public static readonly Vector3 GoldCounter = new(6.3f, 4.2f, 0f);
+    public static readonly Vector3 SilverCounter = new(6.3f, 3.6f, 0f);
+
+    /// <summary>A coin that pops out of the judged person and flies to its counter.</summary>
+    public static Template CoinEffect(string name, Sprite coin, Vector3 counter) => new(name, () =>
     {
         var root = new GameObject(name);
-        var face = new GameObject("Coin", root.Transform);
-        face.Transform.LocalPosition = new Vector3(0f, CoinHeight, 0f);
-        face.Transform.LocalScale = new Vector3(0.7f);
-        face.Add(new SpriteRenderer { Sprite = coin, SortingOrder = 300 });
-        root.Add(new EffectFade { Lifetime = 0.8f, Drift = new Vector2(0f, 2.5f) });
+        root.Transform.LocalScale = new Vector3(0.7f);
+        root.Add(new SpriteRenderer { Sprite = coin, SortingOrder = 300 });
+        root.Add(new Body2D { GravityScale = 0f });
+        root.Add(new CoinAnimate { endPint = counter, startOffset = new Vector3(0f, CoinHeight, 0f) });
         return root;
     });
 

@@ -34,7 +34,7 @@ public sealed class LevelHud
     public GameObject WinScreen { get; }
     public GameObject FailScreen { get; }
 
-    public static LevelHud Build(GameController gc, RenderTexture wantedView, LevelTheme theme)
+    public static LevelHud Build(GameController gc, RenderTexture wantedView, Transform level)
     {
         var canvas = new GameObject("LevelCanvas");
         canvas.Add(new Canvas());
@@ -59,8 +59,8 @@ public sealed class LevelHud
         VerdictButton(root, StopButtonName, "STOP", "\u2190", BottomLeft, new Vector2(40f, -40f), LevelPalette.Danger, gc.noBtn);
         VerdictButton(root, PassButtonName, "PASS", "\u2192", BottomRight, new Vector2(-40f, -40f), LevelPalette.Go, gc.yesBtn);
 
-        var win = EndScreen(root, "WinMenu", "LEVEL COMPLETE", LevelPalette.GoLight, theme);
-        var fail = EndScreen(root, "FailMenu", "WRONG PERSON", LevelPalette.Danger, theme);
+        var win = LevelEndScreens.Win(root);
+        var fail = LevelEndScreens.Fail(root, level);
         return new LevelHud(gold, silver, fill, win, fail);
     }
 
@@ -102,21 +102,5 @@ public sealed class LevelHud
         layout.GameObject.Add(new Button()).OnClick.AddPersistentListener(verdict);
         Label(layout.Transform, "Caption", caption, 72f, LevelPalette.Paper, Middle, new Vector2(0f, -14f), new Vector2(340f, 90f));
         Label(layout.Transform, "Key", key, 40f, LevelPalette.Paper, Bottom, new Vector2(0f, -8f), new Vector2(340f, 44f));
-    }
-
-    private static GameObject EndScreen(Transform root, string name, string title, Color titleColour, LevelTheme theme)
-    {
-        var screen = new GameObject(name, root);
-        screen.Add(new LayoutRect()).Stretch();
-        screen.Add(new Image { Color = LevelPalette.PanelDark });
-        screen.Add(new CanvasGroup());
-        var card = Panel(screen.Transform, "Card", Middle, Vector2.Zero, new Vector2(760f, 520f), theme.Accent);
-        Label(card, "Title", title, 72f, titleColour, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(700f, 90f));
-        var stars = Label(card, "Stars", "", 96f, LevelPalette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(700f, 110f));
-        var gold = Counter(card, "Gold", EffectTemplates.GoldCoin, 300f);
-        var silver = Counter(card, "Silver", EffectTemplates.SilverCoin, 390f);
-        screen.Add(new LevelEndPanel { GoldLabel = gold, SilverLabel = silver, StarsLabel = stars });
-        screen.SetActive(false);
-        return screen;
     }
 }

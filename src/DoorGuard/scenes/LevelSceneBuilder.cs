@@ -54,7 +54,7 @@ public static class LevelSceneBuilder
 
         var view = new RenderTexture("wanted", 320, 320);
         var display = Display(view, gc);
-        var hud = LevelHud.Build(gc, view, theme);
+        var hud = LevelHud.Build(gc, view, level.Transform);
 
         gc.CS = spawner;
         gc.doors_Controller = door;
@@ -64,9 +64,10 @@ public static class LevelSceneBuilder
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.failMenu = hud.FailScreen;
-        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin);
-        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin);
+        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter);
+        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter);
         gc.laser = EffectTemplates.Laser;
+        BlackScreen.Build();
     }
 
     private static void MainCamera(Transform level, LevelTheme theme)

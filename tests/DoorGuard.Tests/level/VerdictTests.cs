@@ -42,8 +42,9 @@ public sealed class VerdictTests
 
         Assert.Equal(!right, level.Gc.failAct);
         Assert.Equal(!right, level.Gc.failMenu!.ActiveSelf);
-        Assert.Equal(goldBefore + gold, Money_Manager.GetMoney(Currency.Gold)!.GetValue());
-        Assert.Equal(silverBefore + silver, Money_Manager.GetMoney(Currency.Silver)!.GetValue());
+        // A wrong verdict shows the fail screen, which pays its consolation of 10 gold and 100 silver.
+        Assert.Equal(goldBefore + gold + (right ? 0 : 10), Money_Manager.GetMoney(Currency.Gold)!.GetValue());
+        Assert.Equal(silverBefore + silver + (right ? 0 : 100), Money_Manager.GetMoney(Currency.Silver)!.GetValue());
         Assert.Equal((goldBefore + gold).ToString(), level.Gc.GoldT!.Value);
         Assert.Equal((silverBefore + silver).ToString(), level.Gc.SilverT!.Value);
         Assert.Equal(right ? null : judged, level.Gc.CurCharacter);
