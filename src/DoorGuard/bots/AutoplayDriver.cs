@@ -1,54 +1,84 @@
+using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
 namespace DoorGuard.Bots;
 
 /// <summary>
-/// The bot's side of an autoplay run, one frame at a time, so any host can step it: the input for the
-/// next frame, then the bookkeeping after it (a line per finished level, the next level loaded).
+/// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
+/// road as a player would: accepts consent, starts a level from the menu, judges each person, then
+/// presses next on the win screen or retry on the fail screen. A run started in a level scene gets a
+/// hand-over object with the asked level number.
 /// </summary>
 public sealed class AutoplayDriver
 {
+    /// <summary>Frames between presses of a menu button, so a press lands once the screen has settled.</summary>
+    public const int ButtonPause = 45;
+
     private readonly Engine _engine;
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
-    private readonly Loading_Settings _handOver;
     private readonly LevelBot _bot;
+    private SceneInfo _scene = SceneInfo.None;
+    private int _sceneFrames;
+    private bool _reported;
     private int _finished;
-    private bool _loaded;
 
     public AutoplayDriver(Engine engine, AutoplayOptions options, TextWriter output)
     {
         _engine = engine;
         _options = options;
         _output = output;
-        if (!engine.Scenes.IsRegistered(options.Scene)) LevelScenes.Register(engine.Scenes);
-        _handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
-        _handOver.levelNumber = options.Scene;
-        _handOver.NumberLevelInAll = options.Level;
+        if (!engine.Scenes.IsRegistered(options.Scene)) GameScenes.Register(engine.Scenes);
+        if (options.Scene >= LevelScenes.First)
+        {
+            var handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
+            handOver.levelNumber = options.Scene;
+            handOver.NumberLevelInAll = options.Level;
+        }
         _bot = new LevelBot(engine, options.Mistakes);
         engine.Scenes.LoadScene(options.Scene);
     }
 
-    public InputFrame Next() => _bot.Next();
+    /// <summary>The input for the next frame.</summary>
+    public InputFrame Next()
+    {
+        switch (_scene.BuildIndex)
+        {
+            case ConsentScene.BuildIndex:
+                return PressNow(GameObject.Find("Yes"));
+            case MenuScene.BuildIndex:
+                return PressNow(GameObject.Find("Play"));
+            case >= LevelScenes.First when _bot.Level is { } level:
+                if (!level.LevelOver) return _bot.Next();
+                var screen = level.WinAct ? level.WinMenu : level.failMenu;
+                return PressNow(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
+            default:
+                return default;
+        }
+    }
 
     /// <summary>Call after each frame; false once the asked number of levels is finished.</summary>
     public bool AfterStep()
     {
-        if (!_loaded)
+        _sceneFrames++;
+        if (_engine.Scenes.ActiveScene != _scene)
         {
-            _bot.Attach();
-            _loaded = true;
+            _scene = _engine.Scenes.ActiveScene;
+            _sceneFrames = 0;
+            _reported = false;
+            if (_scene.BuildIndex >= LevelScenes.First) _bot.Attach();
         }
-        if (_bot.Level is not { LevelOver: true } level) return true;
-        _output.WriteLine(AutoplayRun.Summary(_handOver.NumberLevelInAll, level));
+        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < LevelScenes.First) return true;
+        _reported = true;
+        var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
+        _output.WriteLine(AutoplayRun.Summary(number, finished));
         _finished++;
-        if (_options.Levels is { } levels && _finished >= levels) return false;
-        if (level.WinAct) _handOver.NumberLevelInAll++;
-        // The end screens freeze the game; the loading scene would thaw it, but the bot skips it.
-        _engine.Clock.TimeScale = 1f;
-        _engine.Scenes.LoadScene(_options.Scene);
-        _loaded = false;
-        return true;
+        return _options.Levels is not { } levels || _finished < levels;
     }
+
+    private InputFrame PressNow(GameObject? button) =>
+        button is { ActiveInHierarchy: true } && _sceneFrames % ButtonPause == ButtonPause - 1
+            ? InputFrame.Click(UiSystem.CenterOf(button))
+            : default;
 }

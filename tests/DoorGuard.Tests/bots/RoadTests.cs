@@ -1,0 +1,60 @@
+using System.Text.RegularExpressions;
+using DoorGuard.Bots;
+using DoorGuard.Platform;
+using DoorGuard.Scenes;
+
+namespace DoorGuard.Tests.Bots;
+
+public sealed partial class RoadTests
+{
+    [GeneratedRegex(@"^level (\d+): won, (\d) stars, judged \d+, gold \+(\d+), silver \+(\d+)$")]
+    private static partial Regex WonLine();
+
+    [Fact]
+    public void From_a_fresh_save_the_bot_walks_the_whole_road_through_three_levels()
+    {
+        var run = new TestRun(seed: 11);
+        GameScenes.Register(run.Engine.Scenes);
+        var output = new StringWriter();
+
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = ConsentScene.BuildIndex, Levels = 3, Frames = 60 * 600 }, output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        int gold = 50, silver = 200;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var match = WonLine().Match(lines[i]);
+            Assert.True(match.Success, lines[i]);
+            Assert.Equal(i + 1, int.Parse(match.Groups[1].Value));
+            var stars = int.Parse(match.Groups[2].Value);
+            Assert.Equal(stars, run.Engine.Stores.Plain.GetInt("level_stars_" + (i + 1)));
+            var (silverReward, goldReward) = stars switch { 3 => (900, 50), 2 => (500, 30), _ => (300, 20) };
+            var levelGold = int.Parse(match.Groups[3].Value);
+            var levelSilver = int.Parse(match.Groups[4].Value);
+            // Coins are paid while judging, and the win screen pays the shown totals on top.
+            gold += levelGold + levelGold + goldReward;
+            silver += levelSilver + levelSilver + silverReward;
+        }
+        var plain = run.Engine.Stores.Plain;
+        Assert.Equal((1, 2, 3), (plain.GetInt("privacy_accept"), plain.GetInt("first"), plain.GetInt("last_level")));
+        Assert.Equal((gold, silver), (Money_Manager.GetMoney(Currency.Gold)!.GetValue(), Money_Manager.GetMoney(Currency.Silver)!.GetValue()));
+
+        var levelEvents = ((LocalAnalyticsService)run.Engine.Services.Analytics).Events
+            .Where(e => e.Name == AnalyticsManager.LevelEvent)
+            .Select(e => ((int)e.Parameters["fb_content_id"], (string)e.Parameters["fb_success"]));
+        Assert.Equal([(1, "0"), (1, "1"), (2, "0"), (2, "1"), (3, "0"), (3, "1")], levelEvents);
+    }
+
+    [Fact]
+    public void A_failed_level_is_retried_with_the_same_number()
+    {
+        var run = new TestRun(seed: 2);
+        var output = new StringWriter();
+
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = 5, Level = 8, Mistakes = 1f, Levels = 2, Frames = 60 * 600 }, output);
+
+        Assert.Equal(["level 8: failed, judged 0", "level 8: failed, judged 0"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(5, run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
+}
