@@ -3,12 +3,16 @@ namespace DoorGuard.Scenes;
 /// <summary>The five locations levels are played in, in the order levels are mapped onto them.</summary>
 public static class Locations
 {
-    public static List<LevelMenuObj> Entries() =>
-    [
-        new() { ID = "Univermag", levelNum = 3 },
-        new() { ID = "Library", levelNum = 4 },
-        new() { ID = "Business_Centre", levelNum = 5 },
-        new() { ID = "Theatre", levelNum = 6 },
-        new() { ID = "Shop", levelNum = 7 },
-    ];
+    private static readonly string[] Ids = ["Univermag", "Library", "Business_Centre", "Theatre", "Shop"];
+
+    public static List<LevelMenuObj> Entries()
+    {
+        var entries = new List<LevelMenuObj>();
+        for (var i = 0; i < Ids.Length; i++)
+        {
+            var picture = Backdrops.Location(LevelThemes.All[i]);
+            entries.Add(new LevelMenuObj { ID = Ids[i], levelNum = LevelScenes.First + i, image = picture, loadingImage = picture });
+        }
+        return entries;
+    }
 }
