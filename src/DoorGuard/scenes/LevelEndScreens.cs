@@ -9,7 +9,9 @@ public static class LevelEndScreens
 {
     public static readonly Color UnlitStar = Color.FromHex("#3A4466");
     /// <summary>Far from the level and the wanted display, so only the fail screen's camera sees the copy there.</summary>
-    public static readonly Vector3 SelectCameraPosition = new(2000f, 1.6f, 0f);
+    public static readonly Vector3 SelectCameraPosition = new(2000f, 0f, 0f);
+    /// <summary>The copy stands on the camera's point; the view looks up to frame the whole figure.</summary>
+    private static readonly Vector2 SelectViewOffset = new(0f, 1.75f);
 
     private static readonly Vector2 CardSize = new(900f, 720f);
 
@@ -44,17 +46,17 @@ public static class LevelEndScreens
         var menu = screen.AddComponent<FailMenu>();
         Caption(card, "Не тот человек!", Palette.Deny).SetActive(true);
         var view = new RenderTexture("judged", 300, 300);
-        var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 300f), new Vector2(300f, 300f), Palette.NightDeep, 20f).Transform;
+        var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 290f), new Vector2(280f, 280f), Palette.NightDeep, 20f).Transform;
         var picture = new GameObject("JudgedView", frame);
         picture.AddComponent<LayoutRect>().Stretch(10f);
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
-        (menu.Gold, menu.Silver) = Rewards(card, 490f);
+        (menu.Gold, menu.Silver) = Rewards(card, 500f);
         UiKit.Button(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
         UiKit.Button(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Accept, menu.Retry);
 
         var cameraObject = new GameObject("SelectCamera", level);
         cameraObject.Transform.Position = SelectCameraPosition;
-        menu.SelectCamera = cameraObject.Add(new Camera { OrthographicSize = 1.9f, Background = Palette.Dusk, Target = view, Depth = -1 });
+        menu.SelectCamera = cameraObject.Add(new Camera { OrthographicSize = 2f, ViewOffset = SelectViewOffset, Background = Palette.Dusk, Target = view, Depth = -1 });
         cameraObject.SetActive(false);
         screen.SetActive(false);
         return screen;

@@ -17,11 +17,11 @@ public static class MenuScene
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Fill(canvas.Transform, "Backdrop", Color.White).GetComponent<Image>()!.Sprite = Backdrops.Doorway;
         UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.35f));
-        UiKit.Label(canvas.Transform, "Title", "DoorGuard", UiKit.Top, new Vector2(0f, 170f), new Vector2(1200f, 160f), 130f, Color.White);
-        UiKit.Label(canvas.Transform, "Subtitle", "Пропусти всех — останови нужного", UiKit.Top, new Vector2(0f, 280f), new Vector2(1200f, 60f), 44f, Palette.Glow);
+        UiKit.Label(canvas.Transform, "Title", "DoorGuard", UiKit.Top, new Vector2(0f, 150f), new Vector2(1200f, 160f), 130f, Color.White);
+        UiKit.Label(canvas.Transform, "Subtitle", "Пропусти всех — останови нужного", UiKit.Top, new Vector2(0f, 255f), new Vector2(1200f, 60f), 44f, Palette.Glow);
 
-        var goldText = UiKit.CoinCounter(canvas.Transform, "Gold", UiKit.Top, new Vector2(-200f, 60f), Palette.Gold);
-        var silverText = UiKit.CoinCounter(canvas.Transform, "Silver", UiKit.Top, new Vector2(200f, 60f), Palette.Silver);
+        var goldText = UiKit.CoinCounter(canvas.Transform, "Gold", UiKit.TopRight, new Vector2(-520f, 70f), Palette.Gold);
+        var silverText = UiKit.CoinCounter(canvas.Transform, "Silver", UiKit.TopRight, new Vector2(-190f, 70f), Palette.Silver);
 
         var menu = new GameObject("Main_Menu_Controller");
         var controller = menu.Add(new Main_Menu_Controller
@@ -34,7 +34,7 @@ public static class MenuScene
         loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
         controller.LevelMenu_LevelName = loader;
 
-        UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -200f), new Vector2(520f, 150f), Palette.Accept,
+        UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Accept,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
         BlackScreen.Build();

@@ -37,5 +37,7 @@ public sealed class DrawingSetTests
         var (min, size) = camera.View;
         Assert.Equal(new System.Numerics.Vector2(16f, 9f), size);
         Assert.Equal(new System.Numerics.Vector2(-6f, -3.5f), min);
+        camera.ViewOffset = new System.Numerics.Vector2(0f, 1f);
+        Assert.Equal(new System.Numerics.Vector2(-6f, -2.5f), camera.View.Min);
     }
 }

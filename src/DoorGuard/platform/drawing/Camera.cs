@@ -12,6 +12,8 @@ public sealed class Camera : Component
     public bool IsMain { get; set; }
     /// <summary>Lower depths are drawn first.</summary>
     public int Depth { get; set; }
+    /// <summary>Where the view's centre lies from the camera's object, in world units.</summary>
+    public Vector2 ViewOffset { get; set; }
     /// <summary>Where the view goes; none means the screen.</summary>
     public RenderTexture? Target { get; set; }
 
@@ -25,7 +27,7 @@ public sealed class Camera : Component
         {
             var size = new Vector2(OrthographicSize * 2f * Aspect, OrthographicSize * 2f);
             var centre = Transform.Position;
-            return (new Vector2(centre.X, centre.Y) - size / 2f, size);
+            return (new Vector2(centre.X, centre.Y) + ViewOffset - size / 2f, size);
         }
     }
 
