@@ -1,40 +1,20 @@
-using System.Globalization;
 using System.Numerics;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;
 
 /// <summary>The fail screen: a consolation reward, the frozen game, and the wrongly judged person shown up close.</summary>
-public sealed class FailMenu : Component, IFailScreen
+public sealed class FailMenu : LevelEndScreen, IFailScreen
 {
     public const int ShownLayer = 250;
     public static readonly Vector3 ShownOffset = new(0f, 0f, 5f);
 
-    public Text? Gold;
-    public Text? Silver;
-    public int GoldI;
-    public int SilverI;
     /// <summary>Shows the copy of the wrongly judged person; inactive until the screen is shown.</summary>
     public Camera? SelectCamera;
 
-    public void setSilver(int silver)
-    {
-        SilverI = silver;
-        if (Silver is not null) Silver.Value = silver.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void setGold(int gold)
-    {
-        GoldI = gold;
-        if (Gold is not null) Gold.Value = gold.ToString(CultureInfo.InvariantCulture);
-    }
-
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
     {
-        setSilver(SilverI + 100);
-        Money_Manager.Add(Currency.Silver, SilverI);
-        setGold(GoldI + 10);
-        Money_Manager.Add(Currency.Gold, GoldI);
+        PayTotals(100, 10);
         Engine.Clock.TimeScale = 0f;
         var person = SelChar?.GetComponent<Character_controller_new>();
         if (person is null)
@@ -65,10 +45,6 @@ public sealed class FailMenu : Component, IFailScreen
             if (copy.anim is not null) copy.anim.Enabled = false;
         }
     }
-
-    protected override void Update() => Engine.Clock.TimeScale = 0f;
-
-    public void Retry() => Engine.Scenes.LoadScene(1);
 
     public void to_menu()
     {

@@ -4,7 +4,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Level;
 
 /// <summary>The win screen: stars, the star reward on top of the level's coins, progress, and the ways on.</summary>
-public sealed class WinMenu : Component, IWinScreen
+public sealed class WinMenu : LevelEndScreen, IWinScreen
 {
     public const string FirstKey = "first";
     public const string LastLevelKey = "last_level";
@@ -12,28 +12,12 @@ public sealed class WinMenu : Component, IWinScreen
     public const int LastLevel = 100;
 
     public Image[] stars = [];
-    public Text? Gold;
-    public Text? Silver;
-    public int GoldI;
-    public int SilverI;
     /// <summary>Build indices of the level scenes in play order.</summary>
     public int[] levels = [7, 6, 5, 4, 3];
     public Loading_Settings? ls;
     /// <summary>Captions: 0 three stars, 1 two, 2 one, 4 any other count.</summary>
     public GameObject?[] WinTexts = [];
     public AnalyticsManager? analytics;
-
-    public void setSilver(int silver)
-    {
-        SilverI = silver;
-        if (Silver is not null) Silver.Value = silver.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void setGold(int gold)
-    {
-        GoldI = gold;
-        if (Gold is not null) Gold.Value = gold.ToString(CultureInfo.InvariantCulture);
-    }
 
     public void setStars(int star)
     {
@@ -45,13 +29,7 @@ public sealed class WinMenu : Component, IWinScreen
             _ => (0, 0, 4),
         };
         if (caption < WinTexts.Length) WinTexts[caption]?.SetActive(true);
-        if (caption != 4)
-        {
-            setSilver(SilverI + silver);
-            Money_Manager.Add(Currency.Silver, SilverI);
-            setGold(GoldI + gold);
-            Money_Manager.Add(Currency.Gold, GoldI);
-        }
+        if (caption != 4) PayTotals(silver, gold);
         ls = Loading_Settings.Find();
         if (ls is null)
         {
@@ -67,8 +45,6 @@ public sealed class WinMenu : Component, IWinScreen
         plain.SetInt(StarsKeyPrefix + ls.NumberLevelInAll.ToString(CultureInfo.InvariantCulture), star);
     }
 
-    protected override void Update() => Engine.Clock.TimeScale = 0f;
-
     public void Next()
     {
         ls = Loading_Settings.Find();
@@ -83,8 +59,6 @@ public sealed class WinMenu : Component, IWinScreen
         else ls.NumberLevelInAll++;
         Engine.Scenes.LoadScene(1);
     }
-
-    public void Retry() => Engine.Scenes.LoadScene(1);
 
     public void to_menu()
     {

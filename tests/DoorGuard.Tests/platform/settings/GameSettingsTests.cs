@@ -1,8 +1,7 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard.Tests.Platform.Storage;
+namespace DoorGuard.Tests.Platform.Settings;
 
-// Beside the store tests because the save key is the setting the stores depend on.
 public sealed class GameSettingsTests : IDisposable
 {
     private const string KeyVariable = "DOORGUARD_SaveKey";

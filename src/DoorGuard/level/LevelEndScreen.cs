@@ -1,0 +1,39 @@
+using System.Globalization;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Level;
+
+/// <summary>What the win and fail screens share: the shown totals, the frozen game while shown, and retry.</summary>
+public abstract class LevelEndScreen : Component, ILevelEndScreen
+{
+    public Text? Gold;
+    public Text? Silver;
+    public int GoldI;
+    public int SilverI;
+
+    public void setSilver(int silver)
+    {
+        SilverI = silver;
+        if (Silver is not null) Silver.Value = silver.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void setGold(int gold)
+    {
+        GoldI = gold;
+        if (Gold is not null) Gold.Value = gold.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds a reward to the shown totals and pays the whole totals into the balances.</summary>
+    protected void PayTotals(int silver, int gold)
+    {
+        setSilver(SilverI + silver);
+        Money_Manager.Add(Currency.Silver, SilverI);
+        setGold(GoldI + gold);
+        Money_Manager.Add(Currency.Gold, GoldI);
+    }
+
+    protected override void Update() => Engine.Clock.TimeScale = 0f;
+
+    /// <summary>The same level again: the hand-over object is left as it is.</summary>
+    public void Retry() => Engine.Scenes.LoadScene(1);
+}
