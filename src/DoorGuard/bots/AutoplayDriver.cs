@@ -43,16 +43,19 @@ public sealed class AutoplayDriver
     /// <summary>The input for the next frame.</summary>
     public InputFrame Next()
     {
+        // Menus are pressed now and then, and only then looked for, so the bot costs nothing in between.
+        var pressing = _sceneFrames % ButtonPause == ButtonPause - 1;
         switch (_scene.BuildIndex)
         {
             case ConsentScene.BuildIndex:
-                return PressNow(GameObject.Find("Yes"));
+                return pressing ? Press(GameObject.Find("Yes")) : default;
             case MenuScene.BuildIndex:
-                return PressNow(GameObject.Find("Play"));
+                return pressing ? Press(GameObject.Find("Play")) : default;
             case >= LevelScenes.First when _bot.Level is { } level:
                 if (!level.LevelOver) return _bot.Next();
+                if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
-                return PressNow(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
+                return Press(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
             default:
                 return default;
         }
@@ -77,8 +80,6 @@ public sealed class AutoplayDriver
         return _options.Levels is not { } levels || _finished < levels;
     }
 
-    private InputFrame PressNow(GameObject? button) =>
-        button is { ActiveInHierarchy: true } && _sceneFrames % ButtonPause == ButtonPause - 1
-            ? InputFrame.Click(UiSystem.CenterOf(button))
-            : default;
+    private static InputFrame Press(GameObject? button) =>
+        button is { ActiveInHierarchy: true } ? InputFrame.Click(UiSystem.CenterOf(button)) : default;
 }
