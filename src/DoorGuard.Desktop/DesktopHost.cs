@@ -28,7 +28,8 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
     private int Loop()
     {
         using var font = GameFont.Load();
-        using var renderer = new Renderer(font);
+        using var renderer = new Renderer(font) { Recording = run.Recording };
+        using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
         AudioSystem.Current.Output = audio;
         var pacer = new FramePacer();
@@ -49,7 +50,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             engine.Step(deltaTime, input);
             audio.Sync(AudioSystem.Current.Voices);
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
-            renderer.Recording = last ? run.Recording : null;
+            run.Recording?.Clear();
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -57,6 +58,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             if (last && run.Screenshot is not null) saved = Window.SavePicture(run.Screenshot);
             Raylib.EndDrawing();
             stats.Add(pacer.WorkMilliseconds);
+            guest?.AfterFrame(font);
             if (last) break;
             pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
         }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>The primitives of one drawn frame, kept so the window benchmark can replay them with bare Raylib calls.</summary>
+/// <summary>The primitives of the frame last drawn, kept so the window benchmark can replay them with bare Raylib calls.</summary>
 public sealed class DrawRecording
 {
     public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen);
@@ -12,6 +12,14 @@ public sealed class DrawRecording
     public List<Fan> Fans { get; } = [];
     public List<Label> Labels { get; } = [];
     public int Textures { get; set; }
+
+    public void Clear()
+    {
+        Points.Clear();
+        Fans.Clear();
+        Labels.Clear();
+        Textures = 0;
+    }
 
     public void AddFan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color, bool offScreen)
     {

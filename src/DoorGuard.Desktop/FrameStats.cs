@@ -37,6 +37,11 @@ public sealed class FrameStats
 
     public double BytesPerFrame => _count == 0 ? 0 : (double)_allocated / _count;
 
-    public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {_count} frames after {WarmUpFrames} warm-up; managed allocation {BytesPerFrame:0.#} bytes per frame");
+    /// <summary>One line of the timings; the allocation figure only makes sense for the run that owns the thread's work.</summary>
+    public string Summary(bool withAllocation = true)
+    {
+        var times = string.Create(CultureInfo.InvariantCulture,
+            $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {_count} frames after {WarmUpFrames} warm-up");
+        return withAllocation ? string.Create(CultureInfo.InvariantCulture, $"{times}; managed allocation {BytesPerFrame:0.#} bytes per frame") : times;
+    }
 }
