@@ -13,9 +13,9 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, Stack<DeviceSound>> _idle = [];
     private readonly List<DeviceSound> _all = [];
 
-    private DesktopAudio(bool ready) => Ready = ready;
+    private readonly bool _ready;
 
-    public bool Ready { get; }
+    private DesktopAudio(bool ready) => _ready = ready;
 
     public static DesktopAudio Open()
     {
@@ -27,7 +27,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     public void Play(AudioVoice voice)
     {
-        if (!Ready) return;
+        if (!_ready) return;
         var sound = Take(voice.Clip);
         voice.OutputState = sound;
         Apply(voice, sound);
@@ -44,7 +44,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     /// <summary>Pushes volume and pitch changes and restarts looping voices whose sound ran out.</summary>
     public void Sync(IReadOnlyList<AudioVoice> voices)
     {
-        if (!Ready) return;
+        if (!_ready) return;
         for (var i = 0; i < voices.Count; i++)
         {
             var voice = voices[i];
@@ -106,7 +106,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!Ready) return;
+        if (!_ready) return;
         foreach (var sound in _all) Raylib.UnloadSoundAlias(sound.Alias);
         foreach (var (_, sound) in _sounds) Raylib.UnloadSound(sound);
         Raylib.CloseAudioDevice();

@@ -14,8 +14,6 @@ public sealed class FrameStats
     private long _allocatedAtWarmUp;
     private long _allocated;
 
-    public int Frames => _count;
-
     public void Add(double milliseconds)
     {
         _seen++;

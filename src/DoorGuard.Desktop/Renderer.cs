@@ -30,15 +30,11 @@ public sealed unsafe class Renderer : IDisposable
 
     /// <summary>When set, every primitive of the frames drawn is appended here.</summary>
     public DrawRecording? Recording { get; set; }
-    public int ShapesDrawn { get; private set; }
-    public int TextsDrawn { get; private set; }
 
     /// <summary>Cameras that draw into textures; call before the screen frame begins.</summary>
     public void DrawOffScreen(Engine engine, int frame)
     {
         _frame = frame;
-        ShapesDrawn = 0;
-        TextsDrawn = 0;
         _offScreen = true;
         var cameras = engine.Drawing.Cameras();
         for (var i = 0; i < cameras.Count; i++)
@@ -133,7 +129,6 @@ public sealed unsafe class Renderer : IDisposable
             var source = new Rectangle(0f, 0f, target.Texture.Width, -target.Texture.Height);
             Raylib.DrawTexturePro(target.Texture, source, ToRectangle(pixels), Vector2.Zero, 0f, ColorConversion.ToRaylib(color));
             if (Recording is not null) Recording.Textures++;
-            ShapesDrawn++;
         }
         else if (image.Sprite is { } sprite)
         {
@@ -199,7 +194,6 @@ public sealed unsafe class Renderer : IDisposable
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             _font.Draw(lines[i], at, size, tint);
             Recording?.Labels.Add(new DrawRecording.Label(lines[i], at, size, tint));
-            TextsDrawn++;
         }
     }
 
@@ -209,7 +203,6 @@ public sealed unsafe class Renderer : IDisposable
         var tint = ColorConversion.ToRaylib(color);
         fixed (Vector2* points = _points) Raylib.DrawTriangleFan(points, count, tint);
         Recording?.AddFan(_points.AsSpan(0, count), tint, _offScreen);
-        ShapesDrawn++;
     }
 
     private void PruneTexts()

@@ -8,9 +8,9 @@ namespace DoorGuard.Tests.Desktop;
 public sealed class DrawingConversionTests
 {
     [Fact]
-    public void Colours_become_bytes_with_the_canvas_alpha_multiplied_and_out_of_range_values_clamped()
+    public void Colours_become_rounded_bytes_and_out_of_range_values_are_clamped()
     {
-        var converted = ColorConversion.ToRaylib(new Color(1f, 0.5f, 0f, 0.5f), alpha: 0.5f);
+        var converted = ColorConversion.ToRaylib(new Color(1f, 0.5f, 0f, 0.25f));
         Assert.Equal((255, 128, 0, 64), (converted.R, converted.G, converted.B, converted.A));
         var clamped = ColorConversion.ToRaylib(new Color(2f, -1f, 0.2f));
         Assert.Equal((255, 0, 51, 255), (clamped.R, clamped.G, clamped.B, clamped.A));
