@@ -123,4 +123,16 @@ public sealed class LevelEndScreenTests
         _run.Host.Step();
         Assert.Equal(0f, _run.Engine.Clock.TimeScale);
     }
+
+    [Fact]
+    public void Fail_screen_menu_removes_the_hand_over_object()
+    {
+        var handOver = HandOver(6, 4);
+        var canvas = UiKit.Canvas("canvas");
+        var fail = _run.Engine.Objects.Build(() => LevelEndScreens.Fail(canvas.Transform, new GameObject("level").Transform)).GetComponent<FailMenu>()!;
+        fail.to_menu();
+        _run.Host.Step();
+        Assert.True(handOver.GameObject.IsDestroyed);
+        Assert.Equal(1, _run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
 }
