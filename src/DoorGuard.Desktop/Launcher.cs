@@ -16,7 +16,8 @@ public static class Launcher
             DifficultyCurve.Print(Console.Out);
             return 0;
         }
-        using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
+        var logFile = FileLogSink.TryOpen(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
+        using var closeLog = logFile as IDisposable;
         var previousSink = Log.Use(logFile);
         try
         {

@@ -13,6 +13,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _next = next;
     }
 
+    /// <summary>A sink that also writes to the file, or just <paramref name="next"/> when the file cannot be opened.</summary>
+    public static ILogSink TryOpen(string path, ILogSink next)
+    {
+        try
+        {
+            return new FileLogSink(path, next);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            next.Write(LogLevel.Warning, $"no log file at {path}: {e.Message}");
+            return next;
+        }
+    }
+
     public void Write(LogLevel level, string message)
     {
         _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Line(level, message)}");
