@@ -64,26 +64,15 @@ public sealed class LevelHud
         return new LevelHud(gold, silver, fill, win, fail);
     }
 
-    private static LayoutRect Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var layout = new GameObject(name, parent).Add(new LayoutRect());
-        layout.Place(anchor, position, size);
-        layout.Pivot = anchor;
-        return layout;
-    }
+    // The HUD pins each element by its own corner or edge to the same point of its parent.
+    private static LayoutRect Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiKit.Element(parent, name, anchor, position, size, pivot: anchor).GetComponent<LayoutRect>()!;
 
-    private static Transform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
-    {
-        var panel = Element(parent, name, anchor, position, size);
-        panel.GameObject.Add(new Image { Color = colour, CornerRadius = 24f });
-        return panel.Transform;
-    }
+    private static Transform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour) =>
+        UiKit.Panel(parent, name, anchor, position, size, colour, pivot: anchor).Transform;
 
-    private static Text Label(Transform parent, string name, string value, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box)
-    {
-        var layout = Element(parent, name, anchor, position, box);
-        return layout.GameObject.Add(new Text { Value = value, FontSize = size, Color = colour });
-    }
+    private static Text Label(Transform parent, string name, string value, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box) =>
+        UiKit.Label(parent, name, value, anchor, position, box, size, colour, pivot: anchor);
 
     private static Text Counter(Transform panel, string name, Sprite coin, float top)
     {

@@ -19,11 +19,16 @@ public static class UiKit
         return root;
     }
 
-    /// <summary>An element placed at an anchor of its parent, its centre offset by <paramref name="position"/>.</summary>
-    public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// An element placed at an anchor of its parent: its pivot (its centre unless given) lies
+    /// <paramref name="position"/> away from the anchor point.
+    /// </summary>
+    public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var element = new GameObject(name, parent);
-        element.AddComponent<LayoutRect>().Place(anchor, position, size);
+        var layout = element.AddComponent<LayoutRect>();
+        layout.Place(anchor, position, size);
+        layout.Pivot = pivot ?? Center;
         return element;
     }
 
@@ -35,15 +40,15 @@ public static class UiKit
         return element;
     }
 
-    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius = 24f)
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius = 24f, Vector2? pivot = null)
     {
-        var element = Element(parent, name, anchor, position, size);
+        var element = Element(parent, name, anchor, position, size, pivot);
         return element.Add(new Image { Color = color, CornerRadius = cornerRadius });
     }
 
-    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center)
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center, Vector2? pivot = null)
     {
-        var element = Element(parent, name, anchor, position, size);
+        var element = Element(parent, name, anchor, position, size, pivot);
         return element.Add(new Text { Value = text, FontSize = fontSize, Color = color, Align = align, Wrap = true });
     }
 
