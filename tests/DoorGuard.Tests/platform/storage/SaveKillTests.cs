@@ -12,6 +12,7 @@ public sealed class SaveKillTests : IDisposable
     private const int Rounds = 20;
     private const string PlainKey = "probe_plain";
     private const string SecureKey = "probe_secure";
+    private static readonly TimeSpan StartUpLimit = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder _folder = new();
     private readonly ListLogSink _log = new();
@@ -27,11 +28,9 @@ public sealed class SaveKillTests : IDisposable
     {
         var probe = ProbeAssembly();
         var random = new Random(20250301);
-        var acknowledgedRounds = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            var acknowledged = RunAndKill(probe, TimeSpan.FromMilliseconds(random.Next(50, 401)));
-            if (acknowledged > 0) acknowledgedRounds++;
+            var acknowledged = RunAndKill(probe, TimeSpan.FromMilliseconds(random.Next(0, 301)));
 
             using var save = SaveFile.Open(_folder.Path, null);
             var plain = save.Stores.Plain.GetInt(PlainKey);
@@ -40,10 +39,9 @@ public sealed class SaveKillTests : IDisposable
             Assert.True(secure >= acknowledged, $"round {round}: secure {secure} < acknowledged {acknowledged}");
             Assert.Empty(_log.Errors);
         }
-        // Early kills may land before the first write; most rounds must have written something.
-        Assert.True(acknowledgedRounds >= Rounds / 2, $"only {acknowledgedRounds} rounds acknowledged a write");
     }
 
+    /// <summary>Starts the probe, waits for its first acknowledged write, then kills it <paramref name="after"/> later.</summary>
     private int RunAndKill(string probe, TimeSpan after)
     {
         // The SDK names the host it runs under; outside it, the one on the path will do.
@@ -61,6 +59,10 @@ public sealed class SaveKillTests : IDisposable
         };
         process.Start();
         process.BeginOutputReadLine();
+        // Start-up time varies with the machine's load, so the random moment counts from the first write.
+        var started = Stopwatch.StartNew();
+        while (Volatile.Read(ref last) == 0 && !process.HasExited && started.Elapsed < StartUpLimit) Thread.Sleep(5);
+        Assert.True(Volatile.Read(ref last) > 0 || process.HasExited, $"the probe wrote nothing within {StartUpLimit}");
         Thread.Sleep(after);
         if (process.HasExited) Assert.Fail($"the probe stopped by itself with exit code {process.ExitCode}");
         process.Kill();
