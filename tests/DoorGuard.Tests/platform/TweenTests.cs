@@ -37,6 +37,26 @@ public sealed class TweenTests
         Assert.Equal((0, 1), (first, second));
     }
 
+    [Fact]
+    public void Vector_and_colour_tweens_end_on_their_targets_and_a_cancelled_one_stops_where_it_is()
+    {
+        var target = new GameObject("t");
+        var position = System.Numerics.Vector3.Zero;
+        var colour = Color.Black;
+        var cancelled = 0f;
+        var tweens = _run.Engine.Tweens;
+        tweens.Vector(target, "move", position, new System.Numerics.Vector3(4f, 2f, 0f), 0.25f, Ease.OutQuad, v => position = v);
+        tweens.Colour(target, "tint", colour, Color.White, 0.25f, Ease.InOutCubic, c => colour = c);
+        tweens.Float(target, "fade", 0f, 1f, 1f, Ease.Linear, v => cancelled = v, () => cancelled = -1f);
+        _run.Host.Run(30);
+        tweens.Cancel(target, "fade");
+        Assert.False(tweens.IsRunning(target, "fade"));
+        _run.Host.Run(60);
+        Assert.Equal(new System.Numerics.Vector3(4f, 2f, 0f), position);
+        Assert.Equal(Color.White, colour);
+        Assert.Equal(0.5f, cancelled, 0.02f);
+    }
+
     [Theory]
     [InlineData(Ease.Linear)]
     [InlineData(Ease.InQuad)]

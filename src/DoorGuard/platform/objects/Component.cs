@@ -36,8 +36,6 @@ public abstract class Component
 
     public void StopRoutine(string name) => GameObject.Engine.Routines.Stop(this, name);
 
-    public void StopAllRoutines() => GameObject.Engine.Routines.StopAll(this);
-
     public bool IsRoutineRunning(string name) => GameObject.Engine.Routines.IsRunning(this, name);
 
     protected virtual void Awake() { }

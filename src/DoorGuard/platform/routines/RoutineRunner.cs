@@ -32,12 +32,6 @@ public sealed class RoutineRunner
             if (ReferenceEquals(routine.Owner, owner) && routine.Name == name) Halt(routine);
     }
 
-    internal void StopAll(Component owner)
-    {
-        foreach (var routine in _routines)
-            if (ReferenceEquals(routine.Owner, owner)) Halt(routine);
-    }
-
     internal void StopAll(GameObject owner)
     {
         foreach (var routine in _routines)
