@@ -46,6 +46,13 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
                 var pressed = bot.Next();
                 input.KeysDown |= pressed.KeysDown;
                 input.KeysHeld |= pressed.KeysHeld;
+                // The bot presses menu buttons with the pointer; its press takes the pointer for that frame.
+                if (pressed.PointerPressed || pressed.PointerReleased)
+                {
+                    input.PointerPosition = pressed.PointerPosition;
+                    input.PointerPressed |= pressed.PointerPressed;
+                    input.PointerReleased |= pressed.PointerReleased;
+                }
             }
             engine.Step(deltaTime, input);
             audio.Sync(AudioSystem.Current.Voices);

@@ -5,16 +5,19 @@ namespace DoorGuard.Desktop;
 /// <summary>Keeps the frame rate and measures frames itself, so the work of a frame is timed apart from the wait.</summary>
 public sealed class FramePacer
 {
+    /// <summary>A longer frame (a dragged window, a stop in the debugger) counts as this long, so the game does not leap ahead.</summary>
+    public const float LongestFrame = 1f / 3f;
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
     private double _previousStart;
 
-    /// <summary>Seconds from the previous frame's start to this one's.</summary>
+    /// <summary>Seconds from the previous frame's start to this one's, at most <see cref="LongestFrame"/>.</summary>
     public float BeginFrame()
     {
         _previousStart = _frameStart;
         _frameStart = _clock.Elapsed.TotalSeconds;
-        return _previousStart == 0 ? 1f / 60f : (float)(_frameStart - _previousStart);
+        return _previousStart == 0 ? 1f / 60f : Math.Min((float)(_frameStart - _previousStart), LongestFrame);
     }
 
     /// <summary>Milliseconds spent since the frame began.</summary>

@@ -89,6 +89,17 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void One_frame_of_a_second_fills_the_bar_and_the_next_resumption_loads()
+    {
+        _run.Engine.Scenes.LoadScene(LoadingScene.BuildIndex);
+        _run.Host.Step(1f, default);
+        Assert.Equal(1f, GameObject.Find("Fill")!.GetComponent<Image>()!.FillAmount);
+        _run.Host.Step(1f, default);
+        _run.Host.Step(1f, default);
+        Assert.Equal(2, _run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
     public void Restart_goes_to_the_scene_named_menu_after_its_wait()
     {
         var restart = new GameObject("restart").Add(new RestartScene { waitSeconds = 0.5f });

@@ -3,9 +3,6 @@ namespace DoorGuard.Platform;
 /// <summary>The game clock: scaled and unscaled frame time, real time since start-up, frame count.</summary>
 public sealed class Clock
 {
-    /// <summary>A frame longer than this (a dragged window, a debugger stop) is cut short.</summary>
-    public const float MaximumDeltaTime = 1f / 3f;
-
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -19,7 +16,7 @@ public sealed class Clock
     internal void Advance(float unscaledDelta)
     {
         RealtimeSinceStartup += unscaledDelta;
-        UnscaledDeltaTime = Math.Min(Math.Max(unscaledDelta, 0f), MaximumDeltaTime);
+        UnscaledDeltaTime = Math.Max(unscaledDelta, 0f);
         DeltaTime = UnscaledDeltaTime * TimeScale;
         Time += DeltaTime;
         FrameCount++;
