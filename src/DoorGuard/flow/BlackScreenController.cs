@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard;
@@ -11,22 +12,17 @@ public sealed class BlackScreenController : Component
     public const string PongTrigger = "Pong";
     public const int UncoverFrames = 7;
 
-    private static readonly RunLocal<Holder> Current = new(() => new Holder());
-
-    private sealed class Holder
-    {
-        public BlackScreenController? Controller;
-    }
+    private static readonly RunLocal<StrongBox<BlackScreenController?>> Current = new(() => new StrongBox<BlackScreenController?>());
 
     /// <summary>The controller of the current scene, the one created last.</summary>
-    public static BlackScreenController? Instance => Current.Value.Controller;
+    public static BlackScreenController? Instance => Current.Value.Value;
 
     public float DefaultSpeed = 1f;
     public Animator? animator;
     public float Speed = 1f;
     private Action? _onBlackScreen;
 
-    protected override void Awake() => Current.Value.Controller = this;
+    protected override void Awake() => Current.Value.Value = this;
 
     protected override void OnEnable() => Disappear(UncoverFrames);
 
@@ -34,7 +30,7 @@ public sealed class BlackScreenController : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Current.Value.Controller, this)) Current.Value.Controller = null;
+        if (ReferenceEquals(Current.Value.Value, this)) Current.Value.Value = null;
     }
 
     private IEnumerator<Wait> SetDefaultSpeedNextFrame()

@@ -17,6 +17,6 @@ public sealed class Loading_Settings : Component
     // frame, and a load takes effect before the next frame's first Start pass.
     protected override void Awake() => GameObject.KeepAcrossLoads();
 
-    /// <summary>The hand-over object's settings when exactly the tagged object exists; none otherwise.</summary>
+    /// <summary>The settings of the active object tagged as the hand-over object; none when there is none.</summary>
     public static Loading_Settings? Find() => GameObject.FindWithTag(Tag)?.GetComponent<Loading_Settings>();
 }

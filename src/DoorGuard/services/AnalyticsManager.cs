@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard;
@@ -8,15 +9,10 @@ public sealed class AnalyticsManager : Component
     public const string Tag = "AnalyticsManager";
     public const string LevelEvent = "fb_mobile_tutorial_completion";
 
-    private static readonly RunLocal<Holder> Latest = new(() => new Holder());
-
-    private sealed class Holder
-    {
-        public AnalyticsManager? Manager;
-    }
+    private static readonly RunLocal<StrongBox<AnalyticsManager?>> Latest = new(() => new StrongBox<AnalyticsManager?>());
 
     /// <summary>The manager created last.</summary>
-    public static AnalyticsManager? instance => Latest.Value.Manager;
+    public static AnalyticsManager? instance => Latest.Value.Value;
 
     private IAnalyticsService Service => Engine.Services.Analytics;
 
@@ -24,7 +20,7 @@ public sealed class AnalyticsManager : Component
     {
         if (Service.IsInitialized) Service.ActivateApp();
         else Service.Initialize(InitCallback, OnHideUnity);
-        Latest.Value.Manager = this;
+        Latest.Value.Value = this;
         GameObject.KeepAcrossLoads();
     }
 

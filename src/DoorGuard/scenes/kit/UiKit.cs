@@ -11,6 +11,8 @@ public static class UiKit
     public static readonly Vector2 Bottom = new(0.5f, 1f);
     public static readonly Vector2 TopLeft = Vector2.Zero;
     public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
 
     public static GameObject Canvas(string name, int sortingOrder = 0)
     {
