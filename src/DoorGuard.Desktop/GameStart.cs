@@ -19,6 +19,8 @@ public static class GameStart
             Stores = save.Stores,
             Seed = options.Seed ?? Environment.TickCount,
             Settings = settings,
+            Now = options.Now,
+            WallClockFollowsMachine = !options.Headless,
             Services = new ServiceSet
             {
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
