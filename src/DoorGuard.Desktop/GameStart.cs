@@ -25,6 +25,7 @@ public static class GameStart
             {
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
                 Urls = urls,
+                Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
             },
         });
         Scenes.GameScenes.Register(engine.Scenes);

@@ -22,6 +22,7 @@ public sealed class Engine
             ? new WallClock(() => DateTime.Now)
             : new WallClock(() => WallClock.Shift(start, TimeSpan.FromSeconds(Clock.RealtimeSinceStartup)));
         WallClock.Set(start);
+        Services.Attach(this);
     }
 
     public SaveStores Stores { get; }
