@@ -1,0 +1,129 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Scenes;
+
+/// <summary>
+/// The surprise gift of the main menu: the gift card with its countdown, the offer to open it now for a
+/// video, the twenty-gold video button and the reward panel. One call puts it on any main menu.
+/// </summary>
+public static class GiftBlock
+{
+    public const string GiftName = "Gift";
+    public const string SkipOfferName = "SurpriseFreeze";
+    public const string GoldVideoName = "GoldVideo";
+    public const string RewardName = "SurpriseBonus";
+    public const string CollectName = "Collect";
+    /// <summary>Above the menu, below the black cover and the service overlays.</summary>
+    public const int RewardSortingOrder = 50;
+
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Color CardColor = Palette.NightDeep.WithAlpha(0.88f);
+    private static readonly Color Waiting = new(0.62f, 0.68f, 0.86f, 0.55f);
+
+    public static Surprise_Manager Attach(Transform canvas, Main_Menu_Controller menu, GiftCaptions captions)
+    {
+        var manager = new GameObject(Surprise_Manager.ObjectName).Add(new Surprise_Manager
+        {
+            main_Menu_Controller = menu,
+            goldSprite = GiftIcons.GoldCoin,
+            silverSprite = GiftIcons.SilverCoin,
+        });
+        BuildGift(canvas, manager, captions);
+        BuildSkipOffer(canvas, manager, captions);
+        BuildGoldVideo(canvas, manager, captions);
+        BuildReward(manager, captions);
+        manager.MainNoti = Hidden(manager.Transform, "MainNoti", captions.NoticeTitle);
+        manager.customNoti = Hidden(manager.Transform, "customNoti", captions.NoticeText);
+        return manager;
+    }
+
+    private static void BuildGift(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    {
+        var card = UiKit.Panel(canvas, GiftName, Left, new Vector2(300f, 30f), new Vector2(400f, 440f), CardColor, 40f);
+        card.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(manager.GetSurprise);
+        var face = card.Transform;
+
+        // The gift icon is the card's first child: a warm glow with the present on it.
+        var icon = UiKit.Element(face, "GiftIcon", UiKit.Center, new Vector2(0f, -35f), new Vector2(250f, 250f));
+        icon.Add(new Image { Color = Palette.Gold.WithAlpha(0.16f), CornerRadius = 125f, RaycastTarget = false });
+        UiKit.Element(icon.Transform, "Present", UiKit.Center, Vector2.Zero, new Vector2(210f, 210f))
+            .Add(new Image { Sprite = GiftIcons.Present, RaycastTarget = false });
+        manager.tweenBtn = icon.AddComponent<GiftPulse>();
+        icon.SetActive(false);
+
+        var timer = UiKit.Element(face, "Timer", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
+        UiKit.Label(timer.Transform, "Caption", captions.NextGift, UiKit.Center, new Vector2(0f, -180f), new Vector2(360f, 50f), 36f, Palette.Glow);
+        UiKit.Element(timer.Transform, "Box", UiKit.Center, new Vector2(0f, -35f), new Vector2(190f, 190f))
+            .Add(new Image { Sprite = GiftIcons.PresentOutline, Color = Waiting, RaycastTarget = false });
+        manager.Timer = timer;
+
+        var ready = UiKit.Element(face, "Localize", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
+        UiKit.Label(ready.Transform, "Caption", captions.TapToOpen, UiKit.Center, new Vector2(0f, -185f), new Vector2(380f, 50f), 34f, Palette.Glow);
+        ready.SetActive(false);
+        manager.Localize = ready;
+
+        manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Color.White);
+        manager.LocalizeText = Hidden(face, "LocalizeText", captions.Ready);
+    }
+
+    private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    {
+        var offer = UiKit.Panel(canvas, SkipOfferName, Left, new Vector2(300f, 330f), new Vector2(400f, 110f), Palette.Neutral, 34f);
+        offer.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(manager.ClickAdv);
+        VideoIcon(offer.Transform, new Vector2(60f, 0f));
+        UiKit.Label(offer.Transform, "Caption", captions.OpenNow, Left, new Vector2(235f, 0f), new Vector2(270f, 90f), 38f, Color.White);
+        manager.surpriseObjectFreeze = offer.GameObject;
+    }
+
+    private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    {
+        var button = UiKit.Panel(canvas, GoldVideoName, Right, new Vector2(-300f, 30f), new Vector2(400f, 250f), CardColor, 40f);
+        button.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(manager.Pressed);
+        var face = button.Transform;
+        UiKit.Element(face, "Play", UiKit.Center, new Vector2(-110f, -40f), new Vector2(120f, 90f))
+            .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
+        UiKit.Label(face, "Amount", "+" + Surprise_Manager.VideoGold, UiKit.Center, new Vector2(30f, -40f), new Vector2(140f, 90f), 70f, Palette.Gold);
+        UiKit.Element(face, "Coin", UiKit.Center, new Vector2(135f, -40f), new Vector2(70f, 70f))
+            .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
+        UiKit.Label(face, "Caption", captions.WatchVideo, UiKit.Center, new Vector2(0f, 70f), new Vector2(380f, 60f), 40f, Color.White);
+        manager.advertising = button.GameObject;
+    }
+
+    private static void BuildReward(Surprise_Manager manager, GiftCaptions captions)
+    {
+        var canvas = UiKit.Canvas("SurpriseCanvas", RewardSortingOrder);
+        var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
+        panel.GetComponent<Image>()!.RaycastTarget = true;
+        panel.Add(new CanvasGroup());
+        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 640f), Palette.Panel, 40f).Transform;
+        UiKit.Label(card, "Title", captions.Surprise, UiKit.Center, new Vector2(0f, -235f), new Vector2(800f, 100f), 84f, Palette.Ink);
+        manager.GoldText = Hidden(card, "GoldText", captions.Gold);
+        manager.SilverText = Hidden(card, "SilverText", captions.Silver);
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var x = slot == 0 ? -200f : 200f;
+            manager.textSlots[slot] = UiKit.Label(card, "SlotCaption" + slot, "", UiKit.Center, new Vector2(x, -125f), new Vector2(320f, 56f), 42f, Palette.InkSoft);
+            var image = UiKit.Element(card, "Slot" + slot, UiKit.Center, new Vector2(x, 10f), new Vector2(170f, 170f)).Add(new Image { RaycastTarget = false });
+            image.Enabled = false;
+            UiKit.Label(image.Transform, "Amount", "", UiKit.Center, new Vector2(0f, 135f), new Vector2(300f, 80f), 64f, Palette.Ink);
+            manager.imageSlots[slot] = image;
+        }
+        UiKit.Button(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 240f), new Vector2(360f, 110f), Palette.Accept, manager.ClickOK);
+        panel.SetActive(false);
+        manager.surpriseBonus = panel;
+    }
+
+    private static void VideoIcon(Transform parent, Vector2 position) =>
+        UiKit.Element(parent, "Video", Left, position, new Vector2(80f, 60f)).Add(new Image { Sprite = GiftIcons.Video, RaycastTarget = false });
+
+    /// <summary>A caption kept in the scene for code to read, never drawn itself.</summary>
+    private static Text Hidden(Transform parent, string name, string caption)
+    {
+        var holder = new GameObject(name, parent);
+        var text = holder.Add(new Text { Value = caption });
+        holder.SetActive(false);
+        return text;
+    }
+}
