@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Level;
 
 namespace DoorGuard.Bench;
 

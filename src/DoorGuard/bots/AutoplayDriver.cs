@@ -1,5 +1,7 @@
-using DoorGuard.Level;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
+using DoorGuard.Scenes.Menu;
 using DoorGuard.Scenes;
 
 namespace DoorGuard.Bots;

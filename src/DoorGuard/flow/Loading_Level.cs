@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>The loading scene: fills its bar for about a second, then loads the chosen level or the main menu.</summary>
 public sealed class Loading_Level : Component

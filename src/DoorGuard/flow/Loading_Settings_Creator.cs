@@ -1,6 +1,7 @@
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>Builds the hand-over object in the main menu and starts the covered change to the loading scene.</summary>
 public sealed class Loading_Settings_Creator : Component

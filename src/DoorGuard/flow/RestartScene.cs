@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>Returns to the scene named "menu" after a short wait; bound to a control or an animation.</summary>
 public sealed class RestartScene : Component

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;

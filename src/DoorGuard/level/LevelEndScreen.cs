@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;

@@ -1,5 +1,7 @@
 using System.Globalization;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Level;
 

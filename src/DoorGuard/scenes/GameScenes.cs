@@ -1,4 +1,6 @@
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
+using DoorGuard.Scenes.Menu;
 
 namespace DoorGuard.Scenes;
 

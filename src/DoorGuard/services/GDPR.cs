@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Services;
 
 /// <summary>The consent scene: asks once for consent to the privacy terms and remembers the answer.</summary>
 public sealed class GDPR : Component

@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using DoorGuard.Bots;
+using DoorGuard.Economy;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Menu;
 using DoorGuard.Scenes;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Bots;
 

@@ -1,5 +1,7 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
 
 namespace DoorGuard.Tests.Flow;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>Full-screen pictures for the consent and loading screens, in the -0.5..0.5 box of an image.</summary>
 public static class Backdrops

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>The game's one palette: deep night blues behind warm, friendly accents.</summary>
 public static class Palette

@@ -1,6 +1,7 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>The main menu: the first-start reset, the balances, and the start of a level.</summary>
 public sealed class Main_Menu_Controller : Component

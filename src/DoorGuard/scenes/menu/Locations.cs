@@ -1,4 +1,8 @@
-namespace DoorGuard.Scenes;
+using DoorGuard.Economy;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Level;
+
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>The five locations levels are played in, in the order levels are mapped onto them.</summary>
 public static class Locations

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>The colours of the level scenes: the street, the gate, the persons and the interface over them.</summary>
 public static class LevelPalette

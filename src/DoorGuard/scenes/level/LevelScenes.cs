@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The regular level scenes: build indices 3 to 7, one location each.</summary>
 public static class LevelScenes

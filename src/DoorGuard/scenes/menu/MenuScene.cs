@@ -1,7 +1,10 @@
 using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Build index 2, named "menu": for now the balances and one button that starts the first level.</summary>
 public static class MenuScene

@@ -1,7 +1,9 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Build index 0: the consent question, asked until the player accepts.</summary>
 public static class ConsentScene

@@ -1,8 +1,9 @@
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Level;
 
-namespace DoorGuard.Tests.Scenes;
+namespace DoorGuard.Tests.Scenes.Level;
 
 /// <summary>A level scene built by the real builder, with a hand-over object carrying the level number.</summary>
 public sealed class LevelRun

@@ -1,8 +1,9 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The level's interface on the 1920×1080 canvas: wanted display, coin counters, reaction line, verdict buttons, end screens.</summary>
 public sealed class LevelHud

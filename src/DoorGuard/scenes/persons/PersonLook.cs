@@ -1,6 +1,7 @@
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>
 /// One person template: its proportions, the sprites of its parts (drawn white where the palette

@@ -1,8 +1,11 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Persons;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>
 /// Builds a regular level scene: the street with the queue, the two-leaf gate, the scanner where persons

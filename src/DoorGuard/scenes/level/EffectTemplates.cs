@@ -1,8 +1,9 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The coin and laser effects spawned where a person was judged, and the coin icon of the counters.</summary>
 public static class EffectTemplates

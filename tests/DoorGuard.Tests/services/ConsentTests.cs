@@ -1,7 +1,8 @@
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
-namespace DoorGuard.Tests.Flow;
+namespace DoorGuard.Tests.Services;
 
 public sealed class ConsentTests
 {

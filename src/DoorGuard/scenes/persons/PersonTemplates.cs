@@ -1,8 +1,9 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>The persons of the level scenes: six silhouettes, each with its own palettes.</summary>
 public static class PersonTemplates
