@@ -37,7 +37,7 @@ public static class MenuScene
         loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
         controller.LevelMenu_LevelName = loader;
 
-        UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Accept,
+        UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
         BlackScreen.Build();

@@ -77,7 +77,7 @@ public static class PersonTemplates
             PersonSprites.Limb(look.ArmLength, look.LegWidth * 0.8f),
             PersonSprites.Hand(look.LegWidth * 0.55f),
             PersonSprites.Shoe(look.LegWidth),
-            new Sprite("shadow", [Shape.Ellipse(Vector2.Zero, new Vector2(0.9f, 0.16f), LevelPalette.Shadow)]));
+            new Sprite("shadow", [Shape.Ellipse(Vector2.Zero, new Vector2(0.9f, 0.16f), Palette.Shadow)]));
         return new Template("Person_" + look.Name, () => Build(look, parts));
     }
 

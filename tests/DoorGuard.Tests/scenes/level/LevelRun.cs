@@ -11,15 +11,19 @@ public sealed class LevelRun
     public LevelRun(int level = 1, int seed = 1)
     {
         Run = new TestRun(seed);
-        LevelScenes.Register(Run.Engine.Scenes);
+        LevelScene? scene = null;
+        Run.Engine.Scenes.Register(LevelScenes.First, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
         var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
         handOver.NumberLevelInAll = level;
         Run.Engine.Scenes.LoadScene(LevelScenes.First);
         Run.Host.Step();
-        Gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;
+        Scene = scene!;
+        Gc = Scene.Controller;
     }
 
     public TestRun Run { get; }
+    /// <summary>What the builder wired.</summary>
+    public LevelScene Scene { get; }
     public GameController Gc { get; }
     public HeadlessHost Host => Run.Host;
 
