@@ -39,9 +39,9 @@ public sealed class Main_Menu_Controller : Component
     private void firstGameStatus()
     {
         var plain = Engine.Stores.Plain;
-        if (plain.GetInt("first") != 0) return;
-        plain.SetInt("mode", 1);
-        plain.SetInt("first", 1);
+        if (plain.GetInt(PlainKeys.First) != 0) return;
+        plain.SetInt(PlainKeys.Mode, 1);
+        plain.SetInt(PlainKeys.First, 1);
         foreach (var id in FirstStartItems) Inventory_Manager.GetItem(id)?.SetCount(0);
         Money_Manager.GetMoney(Currency.Silver)!.SetValue(200);
         Money_Manager.GetMoney(Currency.Gold)!.SetValue(50);

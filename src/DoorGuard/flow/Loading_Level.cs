@@ -31,7 +31,7 @@ public sealed class Loading_Level : Component
         var handOver = Loading_Settings.Find();
         if (handOver is null)
         {
-            levelNumber = 2;
+            levelNumber = SceneIndex.MainMenu;
             ShowBackdrop(startImage);
             Log.Info("1 load " + levelNumber);
         }

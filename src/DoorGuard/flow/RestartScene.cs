@@ -12,6 +12,6 @@ public sealed class RestartScene : Component
     private IEnumerator<Wait> Restart()
     {
         yield return Wait.Seconds(waitSeconds);
-        Engine.Scenes.LoadScene("menu");
+        Engine.Scenes.LoadScene(SceneIndex.MenuName);
     }
 }

@@ -33,9 +33,9 @@ public static class LevelEndScreens
             menu.stars[i] = star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
         }
         (menu.Gold, menu.Silver) = Rewards(card, 400f);
-        UiKit.Button(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-270f, -80f), new Vector2(240f, 100f), Palette.Neutral, menu.to_menu);
-        UiKit.Button(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(240f, 100f), Palette.Danger, menu.Retry);
-        UiKit.Button(card, "Next", "Дальше", UiKit.Bottom, new Vector2(270f, -80f), new Vector2(240f, 100f), Palette.Go, menu.Next);
+        ButtonFactory.Create(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-270f, -80f), new Vector2(240f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(240f, 100f), Palette.Danger, menu.Retry);
+        ButtonFactory.Create(card, "Next", "Дальше", UiKit.Bottom, new Vector2(270f, -80f), new Vector2(240f, 100f), Palette.Go, menu.Next);
         screen.SetActive(false);
         return screen;
     }
@@ -51,8 +51,8 @@ public static class LevelEndScreens
         picture.AddComponent<LayoutRect>().Stretch(10f);
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
         (menu.Gold, menu.Silver) = Rewards(card, 500f);
-        UiKit.Button(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
-        UiKit.Button(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
+        ButtonFactory.Create(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
 
         var cameraObject = new GameObject("SelectCamera", level);
         cameraObject.Transform.Position = SelectCameraPosition;

@@ -12,6 +12,7 @@ public sealed class LevelHud
     public const string StopButtonName = "StopButton";
     public const string PassButtonName = "PassButton";
     public const string WantedViewName = "WantedView";
+    private static readonly Vector2 VerdictSize = new(380f, 170f);
 
     private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail)
     {
@@ -50,8 +51,8 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        VerdictButton(root, StopButtonName, "STOP", "\u2190", UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        VerdictButton(root, PassButtonName, "PASS", "\u2192", UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        Verdict(root, StopButtonName, "STOP", "\u2190", UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        Verdict(root, PassButtonName, "PASS", "\u2192", UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
@@ -77,13 +78,7 @@ public sealed class LevelHud
         return label;
     }
 
-    private static void VerdictButton(Transform root, string name, string caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
-    {
-        var layout = Element(root, name, anchor, position, new Vector2(380f, 170f));
-        layout.GameObject.Tag = GameController.ButtonTag;
-        layout.GameObject.Add(new Image { Color = colour, CornerRadius = 36f });
-        layout.GameObject.Add(new Button()).OnClick.AddPersistentListener(verdict);
-        Label(layout.Transform, "Caption", caption, 72f, Palette.Paper, UiKit.Center, new Vector2(0f, -14f), new Vector2(340f, 90f));
-        Label(layout.Transform, "Key", key, 40f, Palette.Paper, UiKit.Bottom, new Vector2(0f, -8f), new Vector2(340f, 44f));
-    }
+    // Tagged so that the level's end hides both verdicts.
+    private static void Verdict(Transform root, string name, string caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict) =>
+        ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: key, pivot: anchor).GameObject.Tag = GameController.ButtonTag;
 }

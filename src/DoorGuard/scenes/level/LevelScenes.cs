@@ -1,18 +1,17 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Scenes.Level;
 
-/// <summary>The regular level scenes: build indices 3 to 7, one location each.</summary>
+/// <summary>The regular level scenes, one location each from the first level index on.</summary>
 public static class LevelScenes
 {
-    public const int First = 3;
-
     public static void Register(SceneManager scenes)
     {
         for (var i = 0; i < LevelThemes.All.Count; i++)
         {
             var theme = LevelThemes.All[i];
-            scenes.Register(First + i, "level " + theme.Name, () => LevelSceneBuilder.Build(theme));
+            scenes.Register(SceneIndex.FirstLevel + i, "level " + theme.Name, () => LevelSceneBuilder.Build(theme));
         }
     }
 }

@@ -8,8 +8,6 @@ namespace DoorGuard.Scenes.Menu;
 /// <summary>Build index 1: the backdrop of the level about to play and a bar that fills for about a second.</summary>
 public static class LoadingScene
 {
-    public const int BuildIndex = 1;
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera");

@@ -1,4 +1,5 @@
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Scenes.Level;
 
@@ -15,7 +16,7 @@ public static class Locations
         for (var i = 0; i < Ids.Length; i++)
         {
             var picture = Backdrops.Location(LevelThemes.All[i]);
-            entries.Add(new LevelMenuObj { ID = Ids[i], levelNum = LevelScenes.First + i, image = picture, loadingImage = picture });
+            entries.Add(new LevelMenuObj { ID = Ids[i], levelNum = SceneIndex.FirstLevel + i, image = picture, loadingImage = picture });
         }
         return entries;
     }

@@ -12,10 +12,10 @@ public sealed class LevelRun
     {
         Run = new TestRun(seed);
         LevelScene? scene = null;
-        Run.Engine.Scenes.Register(LevelScenes.First, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
+        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
         var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
         handOver.NumberLevelInAll = level;
-        Run.Engine.Scenes.LoadScene(LevelScenes.First);
+        Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         Run.Host.Step();
         Scene = scene!;
         Gc = Scene.Controller;
