@@ -1,4 +1,4 @@
-using DoorGuard.Level;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
@@ -30,7 +30,7 @@ public sealed class AutoplayDriver
         _options = options;
         _output = output;
         if (!engine.Scenes.IsRegistered(options.Scene)) GameScenes.Register(engine.Scenes);
-        if (options.Scene >= LevelScenes.First)
+        if (options.Scene >= SceneIndex.FirstLevel)
         {
             var handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
             handOver.levelNumber = options.Scene;
@@ -47,11 +47,11 @@ public sealed class AutoplayDriver
         var pressing = _sceneFrames % ButtonPause == ButtonPause - 1;
         switch (_scene.BuildIndex)
         {
-            case ConsentScene.BuildIndex:
+            case SceneIndex.Consent:
                 return pressing ? Press(GameObject.Find("Yes")) : default;
-            case MenuScene.BuildIndex:
+            case SceneIndex.MainMenu:
                 return pressing ? Press(GameObject.Find("Play")) : default;
-            case >= LevelScenes.First when _bot.Level is { } level:
+            case >= SceneIndex.FirstLevel when _bot.Level is { } level:
                 if (!level.LevelOver) return _bot.Next();
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
@@ -70,9 +70,9 @@ public sealed class AutoplayDriver
             _scene = _engine.Scenes.ActiveScene;
             _sceneFrames = 0;
             _reported = false;
-            if (_scene.BuildIndex >= LevelScenes.First) _bot.Attach();
+            if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
         }
-        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < LevelScenes.First) return true;
+        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
         _output.WriteLine(AutoplayRun.Summary(number, finished));

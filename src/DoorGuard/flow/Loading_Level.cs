@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>The loading scene: fills its bar for about a second, then loads the chosen level or the main menu.</summary>
 public sealed class Loading_Level : Component
@@ -28,7 +29,7 @@ public sealed class Loading_Level : Component
         var handOver = Loading_Settings.Find();
         if (handOver is null)
         {
-            levelNumber = 2;
+            levelNumber = SceneIndex.MainMenu;
             ShowBackdrop(startImage);
             Log.Info("1 load " + levelNumber);
         }

@@ -1,7 +1,9 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
 
-namespace DoorGuard.Tests.Flow;
+namespace DoorGuard.Tests.Services;
 
 public sealed class ConsentTests
 {
@@ -11,9 +13,9 @@ public sealed class ConsentTests
     private TestRun Start()
     {
         var run = new TestRun(stores: _save, settings: new GameSettings { PrivacyPageUrl = Privacy });
-        run.Engine.Scenes.Register(ConsentScene.BuildIndex, "consent", ConsentScene.Build);
+        run.Engine.Scenes.Register(SceneIndex.Consent, "consent", ConsentScene.Build);
         run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
-        run.Engine.Scenes.LoadScene(ConsentScene.BuildIndex);
+        run.Engine.Scenes.LoadScene(SceneIndex.Consent);
         run.Host.Run(3);
         return run;
     }
@@ -32,7 +34,7 @@ public sealed class ConsentTests
         var first = Start();
         Assert.Equal(0, first.Engine.Scenes.ActiveScene.BuildIndex);
         Press(first, answer);
-        Assert.Equal(stored, _save.Plain.GetInt(GDPR.AcceptKey));
+        Assert.Equal(stored, _save.Plain.GetInt(PlainKeys.PrivacyAccept));
         Assert.Equal(1, first.Engine.Scenes.ActiveScene.BuildIndex);
         var second = Start();
         Assert.Equal(nextStartScene, second.Engine.Scenes.ActiveScene.BuildIndex);

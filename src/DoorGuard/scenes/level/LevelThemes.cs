@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The five locations, in the order of the level scenes 3 to 7.</summary>
 public static class LevelThemes

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>One location entry of the main menu that levels are mapped onto.</summary>
 public sealed class LevelMenuObj

@@ -1,14 +1,14 @@
 using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Build index 2, named "menu": for now the balances and one button that starts the first level.</summary>
 public static class MenuScene
 {
-    public const int BuildIndex = 2;
-    public const string Name = "menu";
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera");
@@ -34,7 +34,7 @@ public static class MenuScene
         loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
         controller.LevelMenu_LevelName = loader;
 
-        UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Accept,
+        ButtonFactory.Create(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
         GiftBlock.Attach(canvas.Transform, controller, GiftCaptions.Russian);

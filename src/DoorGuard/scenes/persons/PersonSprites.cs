@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>
 /// The shapes persons are made of. Tinted parts are drawn white so the palette colour shows as is;

@@ -2,7 +2,7 @@ using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>The moving joints of one person, posed by its "idle" and "walk" clips.</summary>
 public sealed class PersonRig

@@ -1,7 +1,6 @@
-using DoorGuard.Level;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Tests.Scenes;
+namespace DoorGuard.Tests.Scenes.Level;
 
 public sealed class SteadyFrameTests
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The coin and laser effects spawned where a person was judged, and the coin icon of the counters.</summary>
 public static class EffectTemplates
@@ -19,15 +20,15 @@ public static class EffectTemplates
         Shape.Ellipse(new Vector2(-0.16f, 0.18f), new Vector2(0.14f, 0.2f), Color.FromHex("#FFFFFFA0")),
     ]);
 
-    public static readonly Sprite GoldCoin = Coin(LevelPalette.Gold, LevelPalette.GoldDark);
-    public static readonly Sprite SilverCoin = Coin(LevelPalette.Silver, LevelPalette.SilverDark);
+    public static readonly Sprite GoldCoin = Coin(Palette.Gold, Palette.GoldDark);
+    public static readonly Sprite SilverCoin = Coin(Palette.Silver, Palette.SilverDark);
 
     private static readonly Sprite Beam = new("beam", [
-        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.5f, BeamLength), LevelPalette.DangerGlow, 0.25f),
-        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.14f, BeamLength), LevelPalette.Danger),
+        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.5f, BeamLength), Palette.DangerGlow, 0.25f),
+        Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.14f, BeamLength), Palette.Danger),
         Shape.Rect(new Vector2(0f, BeamLength / 2f), new Vector2(0.05f, BeamLength), Color.White),
-        Shape.Ellipse(new Vector2(0f, 1.2f), new Vector2(1.6f, 2.6f), LevelPalette.DangerGlow),
-        Shape.Ellipse(new Vector2(0f, 0.02f), new Vector2(1.3f, 0.3f), LevelPalette.Danger),
+        Shape.Ellipse(new Vector2(0f, 1.2f), new Vector2(1.6f, 2.6f), Palette.DangerGlow),
+        Shape.Ellipse(new Vector2(0f, 0.02f), new Vector2(1.3f, 0.3f), Palette.Danger),
     ]);
 
     /// <summary>World points of the gold and silver counters' icons in the top-right panel.</summary>

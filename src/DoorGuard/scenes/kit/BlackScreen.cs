@@ -1,6 +1,7 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>The black cover over a scene: starts black, fades out, and fades in to hide a scene change.</summary>
 public static class BlackScreen

@@ -1,6 +1,7 @@
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>
 /// One person template: its proportions, the sprites of its parts (drawn white where the palette
@@ -22,10 +23,10 @@ public sealed record PersonLook
     public AccessoryMount Mount { get; init; }
     public bool SetableAccessory { get; init; }
 
-    public Color[] Skins { get; init; } = LevelPalette.Skins;
+    public Color[] Skins { get; init; } = Palette.Skins;
     public required Color[] Clothes { get; init; }
-    public Color[] Legs { get; init; } = LevelPalette.Trousers;
-    public Color[] Hairs { get; init; } = LevelPalette.Hair;
+    public Color[] Legs { get; init; } = Palette.Trousers;
+    public Color[] Hairs { get; init; } = Palette.Hair;
     public required Color[] Details { get; init; }
-    public Color[] Shoes { get; init; } = LevelPalette.Shoes;
+    public Color[] Shoes { get; init; } = Palette.Shoes;
 }

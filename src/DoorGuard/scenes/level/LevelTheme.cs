@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The look of one location: the street outside, the hall inside and its decoration.</summary>
 public sealed record LevelTheme

@@ -1,8 +1,9 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>The persons of the level scenes: six silhouettes, each with its own palettes.</summary>
 public static class PersonTemplates
@@ -76,7 +77,7 @@ public static class PersonTemplates
             PersonSprites.Limb(look.ArmLength, look.LegWidth * 0.8f),
             PersonSprites.Hand(look.LegWidth * 0.55f),
             PersonSprites.Shoe(look.LegWidth),
-            new Sprite("shadow", [Shape.Ellipse(Vector2.Zero, new Vector2(0.9f, 0.16f), LevelPalette.Shadow)]));
+            new Sprite("shadow", [Shape.Ellipse(Vector2.Zero, new Vector2(0.9f, 0.16f), Palette.Shadow)]));
         return new Template("Person_" + look.Name, () => Build(look, parts));
     }
 

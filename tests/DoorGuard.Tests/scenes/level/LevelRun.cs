@@ -1,8 +1,9 @@
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Level;
 
-namespace DoorGuard.Tests.Scenes;
+namespace DoorGuard.Tests.Scenes.Level;
 
 /// <summary>A level scene built by the real builder, with a hand-over object carrying the level number.</summary>
 public sealed class LevelRun
@@ -10,15 +11,19 @@ public sealed class LevelRun
     public LevelRun(int level = 1, int seed = 1)
     {
         Run = new TestRun(seed);
-        LevelScenes.Register(Run.Engine.Scenes);
+        LevelScene? scene = null;
+        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
         var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
         handOver.NumberLevelInAll = level;
-        Run.Engine.Scenes.LoadScene(LevelScenes.First);
+        Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         Run.Host.Step();
-        Gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;
+        Scene = scene!;
+        Gc = Scene.Controller;
     }
 
     public TestRun Run { get; }
+    /// <summary>What the builder wired.</summary>
+    public LevelScene Scene { get; }
     public GameController Gc { get; }
     public HeadlessHost Host => Run.Host;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Level;
 
 /// <summary>The win and fail screens of a level scene; both start hidden.</summary>
 public static class LevelEndScreens
 {
-    public static readonly Color UnlitStar = Color.FromHex("#3A4466");
     /// <summary>Far from the level and the wanted display, so only the fail screen's camera sees the copy there.</summary>
     public static readonly Vector3 SelectCameraPosition = new(2000f, 0f, 0f);
     /// <summary>The copy stands on the camera's point; the view looks up to frame the whole figure.</summary>
@@ -21,7 +21,7 @@ public static class LevelEndScreens
         var menu = screen.AddComponent<WinMenu>();
         var captions = new GameObject?[5];
         captions[0] = Caption(card, "Великолепно!", Palette.Gold);
-        captions[1] = Caption(card, "Отлично!", Palette.Accept);
+        captions[1] = Caption(card, "Отлично!", Palette.Go);
         captions[2] = Caption(card, "Уровень пройден", Palette.Glow);
         captions[4] = Caption(card, "Уровень пройден", Palette.Silver);
         menu.WinTexts = captions;
@@ -30,12 +30,12 @@ public static class LevelEndScreens
         {
             var lift = i == 1 ? -30f : 0f;
             var star = UiKit.Element(card, "Star" + (i + 1), UiKit.Top, new Vector2((i - 1) * 190f, 250f + lift), new Vector2(170f, 170f));
-            menu.stars[i] = star.Add(new Image { Sprite = Icons.Star, Color = UnlitStar, RaycastTarget = false });
+            menu.stars[i] = star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
         }
         (menu.Gold, menu.Silver) = Rewards(card, 400f);
-        UiKit.Button(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-270f, -80f), new Vector2(240f, 100f), Palette.Neutral, menu.to_menu);
-        UiKit.Button(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(240f, 100f), Palette.Deny, menu.Retry);
-        UiKit.Button(card, "Next", "Дальше", UiKit.Bottom, new Vector2(270f, -80f), new Vector2(240f, 100f), Palette.Accept, menu.Next);
+        ButtonFactory.Create(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-270f, -80f), new Vector2(240f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(240f, 100f), Palette.Danger, menu.Retry);
+        ButtonFactory.Create(card, "Next", "Дальше", UiKit.Bottom, new Vector2(270f, -80f), new Vector2(240f, 100f), Palette.Go, menu.Next);
         screen.SetActive(false);
         return screen;
     }
@@ -44,15 +44,15 @@ public static class LevelEndScreens
     {
         var (screen, card) = Screen(root, "FailMenu");
         var menu = screen.AddComponent<FailMenu>();
-        Caption(card, "Не тот человек!", Palette.Deny).SetActive(true);
+        Caption(card, "Не тот человек!", Palette.Danger).SetActive(true);
         var view = new RenderTexture("judged", 300, 300);
         var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 290f), new Vector2(280f, 280f), Palette.NightDeep, 20f).Transform;
         var picture = new GameObject("JudgedView", frame);
         picture.AddComponent<LayoutRect>().Stretch(10f);
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
         (menu.Gold, menu.Silver) = Rewards(card, 500f);
-        UiKit.Button(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
-        UiKit.Button(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Accept, menu.Retry);
+        ButtonFactory.Create(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
 
         var cameraObject = new GameObject("SelectCamera", level);
         cameraObject.Transform.Position = SelectCameraPosition;

@@ -1,6 +1,6 @@
 using DoorGuard.Bots;
 
-namespace DoorGuard.Tests.Scenes;
+namespace DoorGuard.Tests.Bots;
 
 public sealed class AutoplayTests
 {

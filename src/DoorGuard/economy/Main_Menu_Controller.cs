@@ -1,6 +1,7 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>The main menu: the first-start reset, the balances, and the start of a level.</summary>
 public sealed class Main_Menu_Controller : Component
@@ -41,9 +42,9 @@ public sealed class Main_Menu_Controller : Component
     private void firstGameStatus()
     {
         var plain = Engine.Stores.Plain;
-        if (plain.GetInt("first") != 0) return;
-        plain.SetInt("mode", 1);
-        plain.SetInt("first", 1);
+        if (plain.GetInt(PlainKeys.First) != 0) return;
+        plain.SetInt(PlainKeys.Mode, 1);
+        plain.SetInt(PlainKeys.First, 1);
         foreach (var id in FirstStartItems) Inventory_Manager.GetItem(id)?.SetCount(0);
         Money_Manager.GetMoney(Currency.Silver)!.SetValue(200);
         Money_Manager.GetMoney(Currency.Gold)!.SetValue(50);

@@ -1,4 +1,4 @@
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Persons;
 
 /// <summary>Which part of a person carries its accessory.</summary>
 public enum AccessoryMount

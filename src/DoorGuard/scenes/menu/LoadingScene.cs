@@ -1,13 +1,13 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Build index 1: the backdrop of the level about to play and a bar that fills for about a second.</summary>
 public static class LoadingScene
 {
-    public const int BuildIndex = 1;
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera");
