@@ -1,6 +1,7 @@
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Services;
 
 /// <summary>
 /// The game's one bridge to the rewarded-video service: starts it once with the player's consent,
@@ -38,7 +39,7 @@ public sealed class AdsController : Component, IRewardedVideoListener
         }
         Service.AddListener(this);
         _listening = true;
-        if (Engine.Stores.Plain.GetInt(GDPR.AcceptKey) == 1) Service.SetMetaData("gdpr", "consent", "true");
+        if (Engine.Stores.Plain.GetInt(PlainKeys.PrivacyAccept) == 1) Service.SetMetaData("gdpr", "consent", "true");
         Service.Initialize(gameId, testMode: false);
         GameObject.KeepAcrossLoads();
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Services;
 
 /// <summary>The gift icon's effect: still while the gift is waiting, a slow pulse once it is ready.</summary>
 public sealed class GiftPulse : Component

@@ -1,7 +1,8 @@
 using System.Globalization;
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Services;
 
 /// <summary>
 /// The free surprise gift of the main menu: ready ten hours after the last one on the wall clock,
@@ -11,9 +12,6 @@ namespace DoorGuard;
 public sealed class Surprise_Manager : Component
 {
     public const string ObjectName = "Surprise_Manager";
-    public const string SurpriseKey = "surpriseDateTime";
-    public const string SurpriseAdvKey = "surpriseAdvDateTime";
-    public const string LastKey = "lastDateTime";
     public const string format = WallClock.Format;
     public const int VideoGold = 20;
     public static readonly TimeSpan GiftWait = TimeSpan.FromHours(10);
@@ -69,11 +67,11 @@ public sealed class Surprise_Manager : Component
         tweenBtn?.Play(ready: false);
         var now = Now;
         var plain = Engine.Stores.Plain;
-        if (plain.GetString(SurpriseKey).Length == 0) plain.SetString(SurpriseKey, WallClock.ToText(now));
-        if (plain.GetString(SurpriseAdvKey).Length == 0) plain.SetString(SurpriseAdvKey, WallClock.ToText(now));
+        if (plain.GetString(PlainKeys.SurpriseDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(now));
+        if (plain.GetString(PlainKeys.SurpriseAdvDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseAdvDateTime, WallClock.ToText(now));
         ReadDates(plain, now);
         // Written even after a date failed to read, so a bad stored date gives one early gift, not one per visit.
-        plain.SetString(LastKey, WallClock.ToText(now));
+        plain.SetString(PlainKeys.LastDateTime, WallClock.ToText(now));
         StartRoutine("RefreshAdvTime", RefreshAdvTime());
         StartRoutine("refreshTime", refreshTime());
     }
@@ -82,15 +80,15 @@ public sealed class Surprise_Manager : Component
     {
         surpriseDateTime = DateTime.MinValue;
         surpriseAdvDataTime = DateTime.MinValue;
-        var last = plain.GetString(LastKey);
+        var last = plain.GetString(PlainKeys.LastDateTime);
         if (last.Length == 0)
         {
             SetFreshWaits(now);
             return;
         }
-        if (!Read(LastKey, last, out var lastVisit))
+        if (!Read(PlainKeys.LastDateTime, last, out var lastVisit))
         {
-            if (WallClock.TryParse(plain.GetString(SurpriseKey), out var stored)) Log.Info($"stored {SurpriseKey} is {WallClock.ToText(stored)}");
+            if (WallClock.TryParse(plain.GetString(PlainKeys.SurpriseDateTime), out var stored)) Log.Info($"stored {PlainKeys.SurpriseDateTime} is {WallClock.ToText(stored)}");
             return;
         }
         // A subtraction, not lastVisit + 7 days: a stored date at the end of the calendar must not overflow.
@@ -99,8 +97,8 @@ public sealed class Surprise_Manager : Component
             SetFreshWaits(now);
             return;
         }
-        if (Read(SurpriseKey, plain.GetString(SurpriseKey), out var gift)) surpriseDateTime = gift;
-        if (Read(SurpriseAdvKey, plain.GetString(SurpriseAdvKey), out var button)) surpriseAdvDataTime = button;
+        if (Read(PlainKeys.SurpriseDateTime, plain.GetString(PlainKeys.SurpriseDateTime), out var gift)) surpriseDateTime = gift;
+        if (Read(PlainKeys.SurpriseAdvDateTime, plain.GetString(PlainKeys.SurpriseAdvDateTime), out var button)) surpriseAdvDataTime = button;
     }
 
     /// <summary>The waits of a first visit or of one after a long absence, for this visit only.</summary>
@@ -179,7 +177,7 @@ public sealed class Surprise_Manager : Component
     public void saveNewDateTime()
     {
         surpriseDateTime = WallClock.Shift(Now, GiftWait);
-        Engine.Stores.Plain.SetString(SurpriseKey, WallClock.ToText(surpriseDateTime));
+        Engine.Stores.Plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(surpriseDateTime));
         StopRoutine("refreshTime");
         StartRoutine("refreshTime", refreshTime());
     }
@@ -187,7 +185,7 @@ public sealed class Surprise_Manager : Component
     public void saveNewDateAdvTime()
     {
         surpriseAdvDataTime = WallClock.Shift(Now, VideoButtonWait);
-        Engine.Stores.Plain.SetString(SurpriseAdvKey, WallClock.ToText(surpriseAdvDataTime));
+        Engine.Stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, WallClock.ToText(surpriseAdvDataTime));
         StopRoutine("RefreshAdvTime");
         StartRoutine("RefreshAdvTime", RefreshAdvTime());
     }

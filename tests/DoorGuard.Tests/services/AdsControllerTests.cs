@@ -1,5 +1,10 @@
 using DoorGuard.Platform;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Services;
 
@@ -19,7 +24,7 @@ public sealed class AdsControllerTests
     [Fact]
     public void Consent_given_is_sent_before_the_service_starts()
     {
-        _run.Engine.Stores.Plain.SetInt(GDPR.AcceptKey, 1);
+        _run.Engine.Stores.Plain.SetInt(PlainKeys.PrivacyAccept, 1);
         StartController();
         Assert.Equal(["metadata gdpr consent=true", "initialize 4821937"], Ads.Calls);
     }
@@ -29,7 +34,7 @@ public sealed class AdsControllerTests
     [InlineData(null)]
     public void Without_consent_no_metadata_is_sent_at_all(int? stored)
     {
-        if (stored is { } value) _run.Engine.Stores.Plain.SetInt(GDPR.AcceptKey, value);
+        if (stored is { } value) _run.Engine.Stores.Plain.SetInt(PlainKeys.PrivacyAccept, value);
         StartController();
         Assert.Equal(["initialize 4821937"], Ads.Calls);
     }
@@ -39,7 +44,7 @@ public sealed class AdsControllerTests
     {
         GameScenes.Register(_run.Engine.Scenes);
         var first = StartController();
-        _run.Engine.Scenes.LoadScene(LoadingScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
         _run.Host.Run(3);
         var roots = new List<GameObject>();
         _run.Engine.Objects.Roots(roots);

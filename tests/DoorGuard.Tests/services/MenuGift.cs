@@ -1,5 +1,10 @@
 using DoorGuard.Platform;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Services;
 
@@ -30,7 +35,7 @@ public sealed class MenuGift
     /// <summary>Loads the main menu and runs its first frame.</summary>
     public void Open()
     {
-        Run.Engine.Scenes.LoadScene(MenuScene.BuildIndex);
+        Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         Run.Host.Step();
     }
 

@@ -1,5 +1,10 @@
 using DoorGuard.Platform;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Services;
 
@@ -13,9 +18,9 @@ public sealed class SurpriseTests
     private static MenuGift After(DateTime collected, DateTime now)
     {
         var stores = SaveStores.InMemory();
-        stores.Plain.SetString(Surprise_Manager.LastKey, Text(collected));
-        stores.Plain.SetString(Surprise_Manager.SurpriseKey, Text(collected.AddHours(10)));
-        stores.Plain.SetString(Surprise_Manager.SurpriseAdvKey, Text(collected));
+        stores.Plain.SetString(PlainKeys.LastDateTime, Text(collected));
+        stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(collected.AddHours(10)));
+        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(collected));
         return new MenuGift(stores, now);
     }
 
@@ -26,9 +31,9 @@ public sealed class SurpriseTests
         var opened = Text(menu.Manager.surpriseDateTime.AddHours(-10));
         Assert.Equal("10:00:00", menu.TimeText);
         Assert.False(menu.GiftReady);
-        Assert.Equal(opened, menu.Plain.GetString(Surprise_Manager.SurpriseKey));
-        Assert.Equal(opened, menu.Plain.GetString(Surprise_Manager.SurpriseAdvKey));
-        Assert.Equal(opened, menu.Plain.GetString(Surprise_Manager.LastKey));
+        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.LastDateTime));
         Assert.True(menu.Shown("Timer"));
 
         menu.Open();
@@ -46,7 +51,7 @@ public sealed class SurpriseTests
         menu.Click(GiftBlock.GiftName);
         Assert.False(menu.GiftReady);
         var collected = menu.Manager.surpriseDateTime - TimeSpan.FromHours(10);
-        Assert.Equal(Text(menu.Manager.surpriseDateTime), menu.Plain.GetString(Surprise_Manager.SurpriseKey));
+        Assert.Equal(Text(menu.Manager.surpriseDateTime), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
 
         menu.Pass(TimeSpan.FromHours(9) + TimeSpan.FromMinutes(58));
         Assert.False(menu.GiftReady);
@@ -70,8 +75,8 @@ public sealed class SurpriseTests
         var menu = After(last.AddHours(-10), Start);
         Assert.Equal(readyNow, menu.GiftReady);
         if (!readyNow) Assert.Equal("10:00:00", menu.TimeText);
-        Assert.Equal(Text(last), menu.Plain.GetString(Surprise_Manager.SurpriseKey));
-        Assert.Equal(Text(last.AddHours(-10)), menu.Plain.GetString(Surprise_Manager.SurpriseAdvKey));
+        Assert.Equal(Text(last), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        Assert.Equal(Text(last.AddHours(-10)), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
         // The stored dates were kept, so the next visit reads them and finds the gift due.
         menu.Open();
         Assert.True(menu.GiftReady);
@@ -101,7 +106,7 @@ public sealed class SurpriseTests
         var menu = After(Start.AddHours(-7), Start);
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
         Assert.True(menu.Shown(GiftBlock.SkipOfferName));
-        var stored = menu.Plain.GetString(Surprise_Manager.SurpriseKey);
+        var stored = menu.Plain.GetString(PlainKeys.SurpriseDateTime);
         menu.Click(GiftBlock.SkipOfferName);
         Assert.True(menu.Ads.Overlay!.IsPlaying);
         menu.Seconds(RewardedVideoOverlay.VideoSeconds + 0.5f);
@@ -109,7 +114,7 @@ public sealed class SurpriseTests
         Assert.False(menu.Shown(GiftBlock.SkipOfferName));
         menu.Seconds(4.5f);
         Assert.True(menu.GiftReady);
-        Assert.Equal(stored, menu.Plain.GetString(Surprise_Manager.SurpriseKey));
+        Assert.Equal(stored, menu.Plain.GetString(PlainKeys.SurpriseDateTime));
         menu.Open();
         Assert.False(menu.GiftReady);
     }
@@ -123,7 +128,7 @@ public sealed class SurpriseTests
         menu.Click(GiftBlock.GoldVideoName);
         var pressed = menu.Manager.surpriseAdvDataTime - new TimeSpan(0, 19, 48);
         Assert.InRange(menu.Clock.Now - pressed, TimeSpan.Zero, TimeSpan.FromSeconds(0.1));
-        Assert.Equal(Text(menu.Manager.surpriseAdvDataTime), menu.Plain.GetString(Surprise_Manager.SurpriseAdvKey));
+        Assert.Equal(Text(menu.Manager.surpriseAdvDataTime), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
         menu.Seconds(RewardedVideoOverlay.VideoSeconds + 1f);
         Assert.False(menu.Shown(GiftBlock.GoldVideoName));
 
@@ -167,9 +172,9 @@ public sealed class SurpriseTests
     {
         using var log = new ListLogSink();
         var stores = SaveStores.InMemory();
-        stores.Plain.SetString(Surprise_Manager.LastKey, Text(Start.AddHours(-2)));
-        stores.Plain.SetString(Surprise_Manager.SurpriseKey, Text(Start.AddHours(8)));
-        stores.Plain.SetString(Surprise_Manager.SurpriseAdvKey, Text(Start.AddHours(-2)));
+        stores.Plain.SetString(PlainKeys.LastDateTime, Text(Start.AddHours(-2)));
+        stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(Start.AddHours(8)));
+        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(Start.AddHours(-2)));
         var menu = new MenuGift(stores, Start, new GameSettings { RewardedVideoFails = true });
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
         var before = menu.Gold;
@@ -218,21 +223,21 @@ public sealed class SurpriseTests
     }
 
     [Theory]
-    [InlineData(Surprise_Manager.LastKey)]
-    [InlineData(Surprise_Manager.SurpriseKey)]
+    [InlineData(PlainKeys.LastDateTime)]
+    [InlineData(PlainKeys.SurpriseDateTime)]
     public void A_stored_date_that_does_not_read_is_logged_and_the_gift_is_due_once(string key)
     {
         using var log = new ListLogSink();
         var stores = SaveStores.InMemory();
         var early = After(Start.AddHours(-1), Start);
-        foreach (var k in new[] { Surprise_Manager.LastKey, Surprise_Manager.SurpriseKey, Surprise_Manager.SurpriseAdvKey })
+        foreach (var k in new[] { PlainKeys.LastDateTime, PlainKeys.SurpriseDateTime, PlainKeys.SurpriseAdvDateTime })
             stores.Plain.SetString(k, early.Plain.GetString(k));
         stores.Plain.SetString(key, "14/03/2025 9:30");
 
         var menu = new MenuGift(stores, Start);
         Assert.Contains(log.Errors, l => l.Contains(key, StringComparison.Ordinal) && l.Contains("14/03/2025 9:30", StringComparison.Ordinal));
         Assert.True(menu.GiftReady);
-        Assert.Equal(Text(Start), menu.Plain.GetString(Surprise_Manager.LastKey));
+        Assert.Equal(Text(Start), menu.Plain.GetString(PlainKeys.LastDateTime));
         menu.Click(GiftBlock.GiftName);
         menu.Open();
         Assert.False(menu.GiftReady);
@@ -249,9 +254,9 @@ public sealed class SurpriseTests
     {
         using var log = new ListLogSink();
         var stores = SaveStores.InMemory();
-        stores.Plain.SetString(Surprise_Manager.LastKey, last);
-        stores.Plain.SetString(Surprise_Manager.SurpriseKey, gift);
-        stores.Plain.SetString(Surprise_Manager.SurpriseAdvKey, button);
+        stores.Plain.SetString(PlainKeys.LastDateTime, last);
+        stores.Plain.SetString(PlainKeys.SurpriseDateTime, gift);
+        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, button);
         stores.Plain.SetString(LocalNotificationScheduler.DueKey, gift);
         var menu = new MenuGift(stores, Start);
         menu.Seconds(3f);

@@ -1,13 +1,13 @@
 using System.Numerics;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>The pictures of the surprise gift, drawn in the -0.5..0.5 box of an image (y up).</summary>
 public static class GiftIcons
 {
     private static readonly Color Ribbon = Palette.Gold;
-    private static readonly Color Box = Palette.Deny;
+    private static readonly Color Box = Palette.Danger;
     private static readonly Color Lid = Color.FromHex("#F0706A");
 
     public static readonly Sprite Present = new("Present", [

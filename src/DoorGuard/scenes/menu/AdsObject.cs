@@ -1,6 +1,7 @@
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>The ads controller's object; every scene that may come first in a run carries one, and a second copy removes itself.</summary>
 public static class AdsObject

@@ -1,4 +1,4 @@
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Every caption of the surprise gift, in English and Russian, until the game's string table holds them.</summary>
 public sealed record GiftCaptions(

@@ -1,7 +1,10 @@
 using System.Numerics;
+using DoorGuard.Economy;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Menu;
 
 /// <summary>
 /// The surprise gift of the main menu: the gift card with its countdown, the offer to open it now for a
@@ -16,11 +19,11 @@ public static class GiftBlock
     public const string CollectName = "Collect";
     /// <summary>Above the menu, below the black cover and the service overlays.</summary>
     public const int RewardSortingOrder = 50;
+    private const float CardCorner = 40f;
 
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Color CardColor = Palette.NightDeep.WithAlpha(0.88f);
-    private static readonly Color Waiting = new(0.62f, 0.68f, 0.86f, 0.55f);
+    private static readonly Color Waiting = Palette.SteelLight.WithAlpha(0.5f);
 
     public static Surprise_Manager Attach(Transform canvas, Main_Menu_Controller menu, GiftCaptions captions)
     {
@@ -41,11 +44,10 @@ public static class GiftBlock
 
     private static void BuildGift(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
     {
-        var card = UiKit.Panel(canvas, GiftName, Left, new Vector2(300f, 30f), new Vector2(400f, 440f), CardColor, 40f);
-        card.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(manager.GetSurprise);
-        var face = card.Transform;
+        var card = Card(ButtonFactory.Create(canvas, GiftName, "", Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
+        var face = UiKit.Element(card, "Face", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f)).Transform;
 
-        // The gift icon is the card's first child: a warm glow with the present on it.
+        // The gift icon comes first among the countdown's siblings: a warm glow with the present on it.
         var icon = UiKit.Element(face, "GiftIcon", UiKit.Center, new Vector2(0f, -35f), new Vector2(250f, 250f));
         icon.Add(new Image { Color = Palette.Gold.WithAlpha(0.16f), CornerRadius = 125f, RaycastTarget = false });
         UiKit.Element(icon.Transform, "Present", UiKit.Center, Vector2.Zero, new Vector2(210f, 210f))
@@ -64,30 +66,33 @@ public static class GiftBlock
         ready.SetActive(false);
         manager.Localize = ready;
 
-        manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Color.White);
+        manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
         manager.LocalizeText = Hidden(face, "LocalizeText", captions.Ready);
     }
 
     private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
     {
-        var offer = UiKit.Panel(canvas, SkipOfferName, Left, new Vector2(300f, 330f), new Vector2(400f, 110f), Palette.Neutral, 34f);
-        offer.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(manager.ClickAdv);
-        VideoIcon(offer.Transform, new Vector2(60f, 0f));
-        UiKit.Label(offer.Transform, "Caption", captions.OpenNow, Left, new Vector2(235f, 0f), new Vector2(270f, 90f), 38f, Color.White);
+        var offer = ButtonFactory.Create(canvas, SkipOfferName, captions.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickAdv);
+        // The caption moves right to make room for the video sign.
+        var caption = offer.Transform.Find("Caption")!.GameObject.GetComponent<LayoutRect>()!;
+        caption.AnchoredPosition = new Vector2(45f, 0f);
+        caption.SizeDelta = new Vector2(-110f, 0f);
+        caption.GameObject.GetComponent<Text>()!.FontSize = 36f;
+        UiKit.Element(offer.Transform, "Video", Left, new Vector2(60f, 0f), new Vector2(76f, 56f))
+            .Add(new Image { Sprite = GiftIcons.Video, RaycastTarget = false });
         manager.surpriseObjectFreeze = offer.GameObject;
     }
 
     private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
     {
-        var button = UiKit.Panel(canvas, GoldVideoName, Right, new Vector2(-300f, 30f), new Vector2(400f, 250f), CardColor, 40f);
-        button.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(manager.Pressed);
-        var face = button.Transform;
-        UiKit.Element(face, "Play", UiKit.Center, new Vector2(-110f, -40f), new Vector2(120f, 90f))
+        var button = ButtonFactory.Create(canvas, GoldVideoName, "+" + Surprise_Manager.VideoGold, Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
+            Palette.PanelDark, manager.Pressed, hint: captions.WatchVideo);
+        var face = Card(button);
+        face.Find("Caption")!.GameObject.GetComponent<Text>()!.Color = Palette.Gold;
+        UiKit.Element(face, "Play", UiKit.Center, new Vector2(-140f, -16f), new Vector2(96f, 70f))
             .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
-        UiKit.Label(face, "Amount", "+" + Surprise_Manager.VideoGold, UiKit.Center, new Vector2(30f, -40f), new Vector2(140f, 90f), 70f, Palette.Gold);
-        UiKit.Element(face, "Coin", UiKit.Center, new Vector2(135f, -40f), new Vector2(70f, 70f))
+        UiKit.Element(face, "Coin", UiKit.Center, new Vector2(140f, -16f), new Vector2(70f, 70f))
             .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
-        UiKit.Label(face, "Caption", captions.WatchVideo, UiKit.Center, new Vector2(0f, 70f), new Vector2(380f, 60f), 40f, Color.White);
         manager.advertising = button.GameObject;
     }
 
@@ -97,7 +102,7 @@ public static class GiftBlock
         var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
         panel.GetComponent<Image>()!.RaycastTarget = true;
         panel.Add(new CanvasGroup());
-        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 640f), Palette.Panel, 40f).Transform;
+        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 640f), Palette.Paper, CardCorner).Transform;
         UiKit.Label(card, "Title", captions.Surprise, UiKit.Center, new Vector2(0f, -235f), new Vector2(800f, 100f), 84f, Palette.Ink);
         manager.GoldText = Hidden(card, "GoldText", captions.Gold);
         manager.SilverText = Hidden(card, "SilverText", captions.Silver);
@@ -110,13 +115,17 @@ public static class GiftBlock
             UiKit.Label(image.Transform, "Amount", "", UiKit.Center, new Vector2(0f, 135f), new Vector2(300f, 80f), 64f, Palette.Ink);
             manager.imageSlots[slot] = image;
         }
-        UiKit.Button(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 240f), new Vector2(360f, 110f), Palette.Accept, manager.ClickOK);
+        ButtonFactory.Create(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 240f), new Vector2(360f, 110f), Palette.Go, manager.ClickOK);
         panel.SetActive(false);
         manager.surpriseBonus = panel;
     }
 
-    private static void VideoIcon(Transform parent, Vector2 position) =>
-        UiKit.Element(parent, "Video", Left, position, new Vector2(80f, 60f)).Add(new Image { Sprite = GiftIcons.Video, RaycastTarget = false });
+    /// <summary>A button drawn as a card: square corners rather than the factory's pill.</summary>
+    private static Transform Card(Button button)
+    {
+        button.GetComponent<Image>()!.CornerRadius = CardCorner;
+        return button.Transform;
+    }
 
     /// <summary>A caption kept in the scene for code to read, never drawn itself.</summary>
     private static Text Hidden(Transform parent, string name, string caption)
