@@ -102,8 +102,8 @@ public static class GiftBlock
         var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
         panel.GetComponent<Image>()!.RaycastTarget = true;
         panel.Add(new CanvasGroup());
-        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 640f), Palette.Paper, CardCorner).Transform;
-        UiKit.Label(card, "Title", captions.Surprise, UiKit.Center, new Vector2(0f, -235f), new Vector2(800f, 100f), 84f, Palette.Ink);
+        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
+        UiKit.Label(card, "Title", captions.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
         manager.GoldText = Hidden(card, "GoldText", captions.Gold);
         manager.SilverText = Hidden(card, "SilverText", captions.Silver);
         for (var slot = 0; slot < 2; slot++)
@@ -115,7 +115,7 @@ public static class GiftBlock
             UiKit.Label(image.Transform, "Amount", "", UiKit.Center, new Vector2(0f, 135f), new Vector2(300f, 80f), 64f, Palette.Ink);
             manager.imageSlots[slot] = image;
         }
-        ButtonFactory.Create(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 240f), new Vector2(360f, 110f), Palette.Go, manager.ClickOK);
+        ButtonFactory.Create(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 262f), new Vector2(360f, 100f), Palette.Go, manager.ClickOK);
         panel.SetActive(false);
         manager.surpriseBonus = panel;
     }
