@@ -1,4 +1,5 @@
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Desktop;
 
@@ -25,6 +26,7 @@ public static class GameStart
                 Urls = urls,
             },
         });
+        if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
         Scenes.GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(options.Scene);
         return engine;

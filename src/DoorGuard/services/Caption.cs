@@ -1,0 +1,7 @@
+namespace DoorGuard.Services;
+
+/// <summary>One caption the player reads, in every language the game speaks.</summary>
+public sealed record Caption(string English, string Russian)
+{
+    public string In(Language language) => language == Language.Russian ? Russian : English;
+}
