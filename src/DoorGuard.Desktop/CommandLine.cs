@@ -24,10 +24,11 @@ public static class CommandLine
         var language = new Option<string?>("--language") { Description = "speak en or ru from now on (stored, as a choice in the game would be)", HelpName = "en|ru" };
         language.AcceptOnlyFromAmong("en", "ru");
         var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
+        var show = new Option<string?>("--show") { Description = "open a named screen or panel once its scene has started (an unknown name lists them)", HelpName = "NAME" };
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats, now, language, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats, now, language, show, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -46,6 +47,7 @@ public static class CommandLine
             Stats = result.GetValue(stats),
             Now = start,
             Language = result.GetValue(language),
+            Show = result.GetValue(show),
             BenchWindow = result.GetValue(benchWindow),
         }));
         return root.Parse(args).Invoke();

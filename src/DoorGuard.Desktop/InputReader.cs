@@ -32,6 +32,7 @@ public static class InputReader
         frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.Scroll = Raylib.GetMouseWheelMove();
         var typed = Raylib.GetCharPressed();
         frame.Typed = typed is > 0 and <= char.MaxValue ? (char)typed : '\0';
         return frame;

@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     public DateTime? Now { get; init; }
     /// <summary>"en" or "ru": the language to store and speak.</summary>
     public string? Language { get; init; }
+    /// <summary>A named screen or panel to open once its scene has started.</summary>
+    public string? Show { get; init; }
     /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
     public bool BenchWindow { get; init; }
 }

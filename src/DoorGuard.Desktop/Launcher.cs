@@ -1,4 +1,5 @@
 using DoorGuard.Bots;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 
@@ -30,6 +31,15 @@ public static class Launcher
             }
             IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
             var engine = GameStart.CreateEngine(options, save, settings, urls);
+            if (options.Show is { } name)
+            {
+                if (!ShowTargets.TryGet(name, out var target))
+                {
+                    Console.Error.WriteLine($"--show: no screen or panel is named \"{name}\"; known: {string.Join(", ", ShowTargets.Names)}");
+                    return 2;
+                }
+                ShowTargets.Open(target);
+            }
             if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
             if (options.Headless)
             {

@@ -7,8 +7,8 @@ namespace DoorGuard.Bots;
 /// <summary>
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
 /// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
-/// starts a level from there, judges each person, then
-/// presses next on the win screen or retry on the fail screen. A run started in a level scene gets a
+/// starts the tutorial or a level from the level selection there, judges each person, then presses
+/// retry on the fail screen, and on the win screen menu (a run begun in the menu) or next. A run started in a level scene gets a
 /// hand-over object with the asked level number.
 /// </summary>
 public sealed class AutoplayDriver
@@ -43,6 +43,8 @@ public sealed class AutoplayDriver
         engine.Scenes.LoadScene(options.Scene);
     }
 
+    private bool ThroughMenu => _options.Scene < SceneIndex.FirstLevel;
+
     /// <summary>The input for the next frame.</summary>
     public InputFrame Next()
     {
@@ -58,7 +60,9 @@ public sealed class AutoplayDriver
                 if (!level.LevelOver) return _bot.Next();
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
-                return Press(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
+                // A run that came through the menu goes back to it after a win, to start the next level there.
+                var way = !level.WinAct ? "Retry" : ThroughMenu ? "Menu" : "Next";
+                return Press(screen?.Transform.Find(way)?.GameObject);
             default:
                 return default;
         }
@@ -80,6 +84,7 @@ public sealed class AutoplayDriver
         _reported = true;
         var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
         _output.WriteLine(AutoplayRun.Summary(number, finished));
+        if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = number + 1;
         _finished++;
         return _options.Levels is not { } levels || _finished < levels;
     }

@@ -8,7 +8,8 @@ namespace DoorGuard.Bots;
 
 /// <summary>
 /// The bot on the main menu: opens a ready gift and checks that the balances rose by the amounts the
-/// panel shows, watches a video for the gold once per visit when its button is there, then plays on.
+/// panel shows, watches a video for the gold once per visit when its button is there, then plays on:
+/// the play entry, and in the level selection the button of <see cref="NextLevel"/>, paging to it first.
 /// </summary>
 public sealed class MenuBot(Engine engine, TextWriter output)
 {
@@ -21,6 +22,9 @@ public sealed class MenuBot(Engine engine, TextWriter output)
     private int _gold;
     private int _silver;
     private float _since;
+
+    /// <summary>The level the bot starts from the level selection.</summary>
+    public int NextLevel { get; set; } = 1;
 
     /// <summary>Call when the main menu has loaded.</summary>
     public void Attach()
@@ -61,7 +65,20 @@ public sealed class MenuBot(Engine engine, TextWriter output)
         }
         var videoDue = !_watched && gift is not null && gift.surpriseAdvDataTime <= engine.WallClock.Now;
         if (videoDue && engine.Clock.Time - _since < VideoButtonPatience) return null;
-        return GameObject.Find("Play");
+        if (GameObject.Find("Main_Menu_Controller")?.GetComponent<Main_Menu_Controller>() is not { Switching: false } menu) return null;
+        return menu.CurrentScreen == menu.levelsSelect ? LevelButton(menu) : GameObject.Find(MainScreen.PlayName);
+    }
+
+    /// <summary>The button of the wanted level once its page is in view, else the paging button towards it.</summary>
+    private GameObject? LevelButton(Main_Menu_Controller menu)
+    {
+        var items = menu.levelsSelect?.GetComponent<MenuSelectLevels>()?.Items;
+        if (items is null || items.Count == 0) return null;
+        var item = items[Math.Clamp(NextLevel, 1, items.Count) - 1];
+        var x = UiSystem.CenterOf(item.GameObject).X;
+        if (x < LevelSelectScreen.ViewLeft) return GameObject.Find(LevelSelectScreen.PrevPageName);
+        if (x > LevelSelectScreen.ViewRight) return GameObject.Find(LevelSelectScreen.NextPageName);
+        return item.GameObject;
     }
 
     private static int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();

@@ -15,5 +15,6 @@ public static class GameScenes
         scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         LevelScenes.Register(scenes);
         scenes.Register(SceneIndex.Tutorial, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore));
+        MenuShows.Register();
     }
 }

@@ -10,17 +10,27 @@ public sealed class GiftPulse : Component
     public float PulseScale = 1.12f;
     public float PulseSeconds = 0.5f;
 
-    private Action<Vector3>? _setScale;
-    private Action? _grow;
-    private Action? _shrink;
+    private readonly Action<Vector3> _setScale;
+    private readonly Action _grow;
+    private readonly Action _shrink;
     private bool _ready;
+
+    // Made with the component: the gift may be told it is ready while its icon has not woken yet
+    // (the main screen it sits on is hidden during a screen change).
+    public GiftPulse()
+    {
+        _setScale = scale => Transform.LocalScale = scale;
+        _grow = Grow;
+        _shrink = Shrink;
+    }
 
     public bool Pulsing => _ready;
 
     public void Play(bool ready)
     {
         _ready = ready;
-        if (ready) Grow();
+        // A hidden icon starts pulsing when it is shown.
+        if (ready && GameObject.ActiveInHierarchy) Grow();
         else
         {
             Engine.Tweens.Cancel(GameObject, Key);
@@ -28,19 +38,12 @@ public sealed class GiftPulse : Component
         }
     }
 
-    protected override void Awake()
-    {
-        _setScale = scale => Transform.LocalScale = scale;
-        _grow = Grow;
-        _shrink = Shrink;
-    }
-
     protected override void OnEnable()
     {
         if (_ready) Grow();
     }
 
-    private void Grow() => Engine.Tweens.Vector(GameObject, Key, Vector3.One, new Vector3(PulseScale, PulseScale, 1f), PulseSeconds, Ease.InOutSine, _setScale!, _shrink);
+    private void Grow() => Engine.Tweens.Vector(GameObject, Key, Vector3.One, new Vector3(PulseScale, PulseScale, 1f), PulseSeconds, Ease.InOutSine, _setScale, _shrink);
 
-    private void Shrink() => Engine.Tweens.Vector(GameObject, Key, new Vector3(PulseScale, PulseScale, 1f), Vector3.One, PulseSeconds, Ease.InOutSine, _setScale!, _grow);
+    private void Shrink() => Engine.Tweens.Vector(GameObject, Key, new Vector3(PulseScale, PulseScale, 1f), Vector3.One, PulseSeconds, Ease.InOutSine, _setScale, _grow);
 }

@@ -16,4 +16,6 @@ public sealed class GameInput
     public bool PointerHeld => _frame.PointerHeld;
     public Vector2 PointerPosition => _frame.PointerPosition;
     public char Typed => _frame.Typed;
+    /// <summary>Wheel notches turned this frame: positive up, negative down.</summary>
+    public float Scroll => _frame.Scroll;
 }

@@ -13,6 +13,8 @@ public struct InputFrame
     public bool PointerHeld;
     /// <summary>A character typed this frame, or '\0'.</summary>
     public char Typed;
+    /// <summary>Mouse wheel turned this frame, in notches: positive away from the player (up), negative towards.</summary>
+    public float Scroll;
 
     public void PressKey(Key key)
     {

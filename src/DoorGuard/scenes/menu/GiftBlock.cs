@@ -37,8 +37,8 @@ public static class GiftBlock
         BuildSkipOffer(canvas, manager);
         BuildGoldVideo(canvas, manager);
         BuildReward(manager);
-        manager.MainNoti = Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
-        manager.customNoti = Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
+        manager.MainNoti = MenuKit.Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
+        manager.customNoti = MenuKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
         return manager;
     }
 
@@ -67,7 +67,7 @@ public static class GiftBlock
         manager.Localize = ready;
 
         manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
-        manager.LocalizeText = Hidden(face, "LocalizeText", Strings.GiftReady);
+        manager.LocalizeText = MenuKit.Hidden(face, "LocalizeText", Strings.GiftReady);
     }
 
     private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager)
@@ -105,8 +105,8 @@ public static class GiftBlock
         panel.Add(new CanvasGroup());
         var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
         UiKit.Caption(card, "Title", Strings.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
-        manager.GoldText = Hidden(card, "GoldText", Strings.GoldWord);
-        manager.SilverText = Hidden(card, "SilverText", Strings.SilverWord);
+        manager.GoldText = MenuKit.Hidden(card, "GoldText", Strings.GoldWord);
+        manager.SilverText = MenuKit.Hidden(card, "SilverText", Strings.SilverWord);
         for (var slot = 0; slot < 2; slot++)
         {
             var x = slot == 0 ? -200f : 200f;
@@ -126,14 +126,5 @@ public static class GiftBlock
     {
         button.GetComponent<Image>()!.CornerRadius = CardCorner;
         return button.Transform;
-    }
-
-    /// <summary>A caption kept in the scene for code to read, never drawn itself; it follows the language like any other.</summary>
-    private static Text Hidden(Transform parent, string name, Caption caption)
-    {
-        var holder = new GameObject(name, parent);
-        var text = UiKit.Localize(holder.Add(new Text()), caption);
-        text.Enabled = false;
-        return text;
     }
 }

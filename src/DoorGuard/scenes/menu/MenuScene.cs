@@ -7,39 +7,72 @@ using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Menu;
 
-/// <summary>Build index 2, named "menu": for now the balances and one button that starts the first level.</summary>
+/// <summary>Build index 2, named "menu": the main menu with its five screens behind the blur, its panels and counters.</summary>
 public static class MenuScene
 {
+    /// <summary>The other screens lie over the same doorway, dimmed.</summary>
+    private static readonly Color Dimmed = new(0.42f, 0.45f, 0.58f);
+
     public static void Build()
     {
         var camera = new GameObject("Main Camera");
         camera.Add(new Camera { IsMain = true, Background = Palette.NightDeep });
 
         var canvas = UiKit.Canvas("Canvas");
-        UiKit.Fill(canvas.Transform, "Backdrop", Color.White).GetComponent<Image>()!.Sprite = Backdrops.Doorway;
-        UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.35f));
-        UiKit.Caption(canvas.Transform, "Title", Strings.GameTitle, UiKit.Top, new Vector2(0f, 150f), new Vector2(1200f, 160f), 130f, Color.White);
-        UiKit.Caption(canvas.Transform, "Subtitle", Strings.MenuSubtitle, UiKit.Top, new Vector2(0f, 255f), new Vector2(1200f, 60f), 44f, Palette.Glow);
+        var menu = new GameObject("Main_Menu_Controller").Add(new Main_Menu_Controller { levelMenuObj = Locations.Entries() });
+        menu.bgMain = UiKit.Fill(canvas.Transform, "bgMain", Color.White).GetComponent<Image>()!;
+        menu.bgMain.Sprite = Backdrops.Doorway;
+        menu.bg = UiKit.Fill(canvas.Transform, "bg", Dimmed).GetComponent<Image>()!;
+        menu.bg.Sprite = Backdrops.Doorway;
+        UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.3f));
 
-        var goldText = UiKit.CoinCounter(canvas.Transform, "Gold", UiKit.TopRight, new Vector2(-520f, 70f), Palette.Gold);
-        var silverText = UiKit.CoinCounter(canvas.Transform, "Silver", UiKit.TopRight, new Vector2(-190f, 70f), Palette.Silver);
-
-        var menu = new GameObject("Main_Menu_Controller");
-        var controller = menu.Add(new Main_Menu_Controller
-        {
-            levelMenuObj = Locations.Entries(),
-            goldText = goldText,
-            silverText = silverText,
-        });
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
-        controller.LevelMenu_LevelName = loader;
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = menu });
+        menu.LevelMenu_LevelName = loader;
 
-        ButtonFactory.Create(canvas.Transform, "Play", Strings.Play, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
-            () => controller.Loading_Level(controller.levelMenuObj[0], 1));
+        MainScreen.Build(canvas.Transform, menu);
+        LevelSelectScreen.Build(canvas.Transform, menu);
+        SettingsScreen.Build(canvas.Transform, menu);
+        LeaderboardScreen.Build(canvas.Transform, menu);
+        var confirm = MenuPanels.BuildConfirmSelection(menu);
+        ShopScreen.Build(canvas.Transform, menu, confirm);
+        // The shop's panels attach here to the site the shop screen returns.
+        MainScreen.BuildCounters(canvas.Transform, menu);
+        MenuPanels.BuildLanguage(menu);
+        MenuPanels.BuildAuthors(menu);
+        MenuPanels.BuildRating(menu);
+        BuildLocalizeStorage(canvas.Transform);
 
-        GiftBlock.Attach(canvas.Transform, controller);
+        var blur = UiKit.Canvas("BlurCanvas", MenuKit.BlurSortingOrder);
+        var overlay = UiKit.Fill(blur.Transform, "Blur", Palette.NightDeep.WithAlpha(0.25f));
+        var image = overlay.GetComponent<Image>()!;
+        image.BlurBelow = true;
+        image.RaycastTarget = true;
+        menu.Blur = overlay.Add(new CanvasGroup { Alpha = 0f });
+        overlay.SetActive(false);
+
+        menu.PlusOne = MainScreen.PlusOne;
+        menu.PlusOneParent = UiKit.Canvas("Effects", MenuKit.EffectSortingOrder).Transform;
+        menu.gainColor = Palette.GoLight;
+        menu.lossColor = Palette.Danger;
+
         AdsObject.Build();
         BlackScreen.Build();
+    }
+
+    /// <summary>The item and location names in the current language, for code that names them without a label.</summary>
+    private static void BuildLocalizeStorage(Transform canvas)
+    {
+        var holder = new GameObject("LocalizeStorage", canvas);
+        var t = holder.Transform;
+        Text H(string name, Caption caption) => MenuKit.Hidden(t, name, caption);
+        var storage = new LocalizeStorage
+        {
+            TeaText = H("Tea", Strings.Tea), CacaoText = H("Cacao", Strings.Cacao), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),
+            ReactiveText = H("Reactive", Strings.Reactive), AzotText = H("Azot", Strings.Azot), ScannerText = H("Scanner", Strings.Scanner), ReactorText = H("Reactor", Strings.Reactor),
+            univertxt = H("Univermag", Strings.Univermag), bibliotekatxt = H("Biblioteka", Strings.Biblioteka), biznestxt = H("Biznes", Strings.Biznescentr),
+            teatrtxt = H("Teatr", Strings.Teatr), shoptxt = H("ShopName", Strings.ShopLocation),
+        };
+        holder.Add(storage);
     }
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>
+/// The settings screen: the settings panel's place on the left, and on the right the language, about,
+/// tutorial replay and privacy page.
+/// </summary>
+public static class SettingsScreen
+{
+    public const string PanelHostName = "SettingsPanel";
+    public const string TutorialName = "Tutorial";
+    private static readonly Vector2 Size = new(560f, 104f);
+
+    /// <summary>Builds the screen; returns the empty place where the settings panel goes.</summary>
+    public static Transform Build(Transform canvas, Main_Menu_Controller menu)
+    {
+        var screen = MenuKit.Screen(canvas, "SettingsMenu", menu, Strings.Settings).Transform;
+        menu.SettingsMenu = screen.GameObject;
+        var host = UiKit.Element(screen, PanelHostName, UiKit.Center, new Vector2(-420f, 30f), new Vector2(860f, 700f)).Transform;
+        var column = UiKit.Element(screen, "Column", UiKit.Center, new Vector2(480f, 30f), new Vector2(600f, 700f)).Transform;
+        var status = UiKit.Caption(column, "TutorialStatus", Strings.TutorialNext, UiKit.Top, new Vector2(0f, 600f), new Vector2(600f, 90f), 32f, Palette.Glow);
+        status.GameObject.SetActive(false);
+        var statusCaption = status.GetComponent<LocalizedText>()!;
+        void Replay()
+        {
+            menu.tutorialSwitch();
+            statusCaption.caption = Engine.Current.Stores.Plain.GetInt(PlainKeys.First) == 1 ? Strings.TutorialNext : Strings.TutorialOff;
+            status.Value = Localization.Text(statusCaption.caption);
+            status.GameObject.SetActive(true);
+        }
+        (string Name, Caption Caption, Action Action)[] rows =
+        [
+            ("LanguageButton", Strings.Language, menu.setChangeLanguage),
+            ("AuthorsButton", Strings.Authors, menu.setAutors),
+            (TutorialName, Strings.ReplayTutorial, Replay),
+            ("PrivacyButton", Strings.PrivacyPolicy, menu.openPolitic),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+            ButtonFactory.Create(column, rows[i].Name, rows[i].Caption, UiKit.Top, new Vector2(0f, 70f + i * 130f), Size, Palette.Dusk, rows[i].Action);
+        return host;
+    }
+}
