@@ -8,7 +8,8 @@ namespace DoorGuard.Bots;
 
 /// <summary>
 /// The bot on the main menu: opens a ready gift and checks that the balances rose by the amounts the
-/// panel shows, watches a video for the gold once per visit when its button is there, then plays on:
+/// panel shows, watches a video for the gold once per visit when its button is there, answers the rating
+/// prompt with later, then plays on:
 /// the play entry, and in the level selection the button of <see cref="NextLevel"/>, paging to it first.
 /// </summary>
 public sealed class MenuBot(Engine engine, TextWriter output)
@@ -45,6 +46,8 @@ public sealed class MenuBot(Engine engine, TextWriter output)
             _watched = true;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"video: gold +{Gold - _gold}"));
         }
+        // The rating prompt is put off, as a player busy playing would.
+        if (GameObject.Find(MenuPanels.RatingName) is not null) return GameObject.Find(MenuPanels.RemindLaterName);
         if (GameObject.Find(GiftBlock.RewardName) is not null)
         {
             if (_opening) ReportGift();

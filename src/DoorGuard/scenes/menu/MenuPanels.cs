@@ -11,6 +11,8 @@ public static class MenuPanels
 {
     public const string ConfirmName = "ConfirmBtn";
     public const string CancelName = "CancelBtn";
+    public const string RatingName = "Rating";
+    public const string RemindLaterName = "RemindLater";
     /// <summary>The libraries the game is made with; names, so the same in every language.</summary>
     public static readonly Caption Libraries = Caption.Same(
         "raylib, through Raylib-cs — window, drawing, sound\nSQLite, through Microsoft.Data.Sqlite — the save\nSystem.CommandLine — the options\nMicrosoft.Extensions.Configuration — the settings");
@@ -51,7 +53,7 @@ public static class MenuPanels
     /// <summary>The rating prompt and its component; shown by the component when its time has come.</summary>
     public static Rating_System BuildRating(Main_Menu_Controller menu)
     {
-        var (panel, card) = MenuKit.Panel("Rating", new Vector2(1000f, 620f), menu);
+        var (panel, card) = MenuKit.Panel(RatingName, new Vector2(1000f, 620f), menu);
         var rating = new GameObject("Rating_System").Add(new Rating_System { ratingObj = panel });
         MenuKit.CardTitle(card, Strings.RateTitle, 1000f);
         for (var i = 0; i < 5; i++)
@@ -59,7 +61,7 @@ public static class MenuPanels
                 .Add(new Image { Sprite = Icons.Star, Color = Palette.Gold, RaycastTarget = false });
         UiKit.Caption(card, "Text", Strings.RateText, UiKit.Top, new Vector2(0f, 350f), new Vector2(900f, 60f), 38f, Palette.InkSoft);
         ButtonFactory.Create(card, "NoThanks", Strings.NoThanks, UiKit.Bottom, new Vector2(-310f, -70f), new Vector2(280f, 96f), Palette.Neutral, rating.onClick_NoThanks);
-        ButtonFactory.Create(card, "RemindLater", Strings.RemindLater, UiKit.Bottom, new Vector2(0f, -70f), new Vector2(280f, 96f), Palette.Dusk, rating.onClick_RemindLater);
+        ButtonFactory.Create(card, RemindLaterName, Strings.RemindLater, UiKit.Bottom, new Vector2(0f, -70f), new Vector2(280f, 96f), Palette.Dusk, rating.onClick_RemindLater);
         ButtonFactory.Create(card, "Estimate", Strings.Rate, UiKit.Bottom, new Vector2(310f, -70f), new Vector2(280f, 96f), Palette.Go, rating.onClick_Estimate);
         return rating;
     }
