@@ -66,12 +66,13 @@ public sealed class LeaderBoardMenu : Component
         emptyNote?.SetActive(false);
         RemoveAll();
         var request = ++_request;
-        void Fill(LeaderboardScoreData data)
+        // Only the answer to the latest request fills the list.
+        void Answered(LeaderboardScoreData data)
         {
             if (request == _request && !GameObject.IsDestroyed) Fill(data);
         }
-        if (_scoresAroundPlayer) AuthenticationManager.LoadMyPos(Fill);
-        else AuthenticationManager.LoadTop(Fill);
+        if (_scoresAroundPlayer) AuthenticationManager.LoadMyPos(Answered);
+        else AuthenticationManager.LoadTop(Answered);
     }
 
     public void Hide() => RemoveAll();

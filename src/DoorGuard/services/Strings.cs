@@ -61,7 +61,7 @@ public static class Strings
     public static readonly Caption Boosters = new("Boosters", "Бустеры");
     public static readonly Caption Modules = new("Modules", "Модули");
     public static readonly Caption ChooseLevel = new("Choose a level", "Выбери уровень");
-    public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Enter: следующий уровень");
+    public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Ввод: следующий уровень");
     public static readonly Caption Page = new("Page", "Страница");
     public static readonly Caption Language = new("Language", "Язык");
     public static readonly Caption Authors = new("About", "Об игре");

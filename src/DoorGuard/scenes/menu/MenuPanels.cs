@@ -46,7 +46,7 @@ public static class MenuPanels
         UiKit.Caption(card, "About", Strings.AuthorsAbout, UiKit.Top, new Vector2(0f, 180f), new Vector2(1100f, 70f), 38f, Palette.InkSoft);
         UiKit.Caption(card, "MadeWith", Strings.AuthorsMadeWith, UiKit.Top, new Vector2(0f, 265f), new Vector2(1100f, 50f), 36f, Palette.Ink);
         UiKit.Caption(card, "Libraries", Libraries, UiKit.Top, new Vector2(0f, 400f), new Vector2(1100f, 220f), 34f, Palette.InkSoft);
-        UiKit.Label(card, "Version", "v" + Engine.Current.Services.Application.Version, UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
+        UiKit.Label(card, "Version", Engine.Current.Services.Application.Version, UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
         ButtonFactory.Create(card, "Close", Strings.Close, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
     }
 
