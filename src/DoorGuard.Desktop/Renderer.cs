@@ -16,6 +16,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly GameFont _font;
     private readonly Func<byte[], float> _measure;
     private readonly RenderTargets _targets = new();
+    private readonly ScreenBlur _blur = new();
     private readonly Dictionary<Text, TextLayout> _texts = [];
     private readonly List<Text> _staleTexts = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
@@ -49,8 +50,32 @@ public sealed unsafe class Renderer : IDisposable
         _offScreen = false;
     }
 
-    /// <summary>The screen cameras inside the letterbox, then the interface.</summary>
+    /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
     public void DrawScreen(Engine engine, Letterbox box)
+    {
+        var items = engine.Ui.Walk();
+        var blurAt = FirstBlur(items);
+        var blurring = blurAt < items.Count && _blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawCameras(engine, box);
+        DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
+        if (blurring)
+        {
+            var item = items[blurAt];
+            _blur.End(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
+            DrawInterface(items, blurAt, items.Count, box);
+        }
+        if (_frame % TextCachePruneInterval == 0) PruneTexts();
+        _targets.ReleaseUnused(_frame);
+    }
+
+    private static int FirstBlur(IReadOnlyList<UiItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Graphic is Image { BlurBelow: true } && items[i].Alpha > 0f) return i;
+        return items.Count;
+    }
+
+    private void DrawCameras(Engine engine, Letterbox box)
     {
         var viewport = box.Viewport;
         var cameras = engine.Drawing.Cameras();
@@ -63,9 +88,6 @@ public sealed unsafe class Renderer : IDisposable
             DrawWorld(engine, camera, viewport);
             Raylib.EndScissorMode();
         }
-        DrawInterface(engine.Ui.Walk(), box);
-        if (_frame % TextCachePruneInterval == 0) PruneTexts();
-        _targets.ReleaseUnused(_frame);
     }
 
     private void DrawWorld(Engine engine, Camera camera, CanvasRect pixels)
@@ -91,9 +113,9 @@ public sealed unsafe class Renderer : IDisposable
         }
     }
 
-    private void DrawInterface(IReadOnlyList<UiItem> items, Letterbox box)
+    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box)
     {
-        for (var i = 0; i < items.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var item = items[i];
             if (item.Alpha <= 0f) continue;
@@ -218,5 +240,9 @@ public sealed unsafe class Renderer : IDisposable
 
     private static Rectangle ToRectangle(CanvasRect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    public void Dispose() => _targets.Dispose();
+    public void Dispose()
+    {
+        _targets.Dispose();
+        _blur.Dispose();
+    }
 }
