@@ -74,7 +74,7 @@ public static class Strings
     public static readonly Caption ConfirmQuestion = new("Buy this?", "Купить?");
     public static readonly Caption Confirm = new("Buy", "Купить");
     public static readonly Caption Cancel = new("Cancel", "Отмена");
-    public static readonly Caption ShopEmpty = new("The shop opens soon", "Магазин скоро откроется");
+    public static readonly Caption Locations = new("Locations", "Локации");
 
     // Leaderboard
     public static readonly Caption TopLeaders = new("Top", "Лучшие");

@@ -22,7 +22,7 @@ public static class ShopScreen
             ("SilverTab", Strings.SilverWord, menu.BuySilverPannel),
             ("BoosterTab", Strings.Boosters, menu.BuyBoosterPannel),
             ("ModuleTab", Strings.Modules, menu.BuyModulesPannel),
-            ("LocationTab", Strings.Shop, menu.BuyBack),
+            ("LocationTab", Strings.Locations, menu.BuyBack),
         ];
         for (var i = 0; i < tabs.Length; i++)
         {
