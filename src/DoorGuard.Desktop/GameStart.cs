@@ -20,10 +20,13 @@ public static class GameStart
             Stores = save.Stores,
             Seed = options.Seed ?? Environment.TickCount,
             Settings = settings,
+            Now = options.Now,
+            WallClockFollowsMachine = !options.Headless,
             Services = new ServiceSet
             {
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
                 Urls = urls,
+                Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);

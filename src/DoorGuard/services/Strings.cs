@@ -38,4 +38,17 @@ public static class Strings
     public static readonly Caption Menu = new("Menu", "Меню");
     public static readonly Caption Retry = new("Retry", "Ещё раз");
     public static readonly Caption Next = new("Next", "Дальше");
+
+    // Surprise gift
+    public static readonly Caption NextGift = new("Next gift in", "Подарок через");
+    public static readonly Caption GiftReady = new("Ready!", "Готово!");
+    public static readonly Caption TapToOpen = new("Tap to open", "Нажми, чтобы открыть");
+    public static readonly Caption OpenNow = new("Open now", "Открыть сейчас");
+    public static readonly Caption WatchVideo = new("Watch a video", "Смотреть видео");
+    public static readonly Caption Surprise = new("Surprise!", "Сюрприз!");
+    public static readonly Caption Gold = new("Gold", "Золото");
+    public static readonly Caption Silver = new("Silver", "Серебро");
+    public static readonly Caption Collect = new("Collect", "Забрать");
+    public static readonly Caption GiftNoticeTitle = new("Your gift is ready", "Подарок готов");
+    public static readonly Caption GiftNoticeText = new("Come back to DoorGuard and open it!", "Возвращайся в DoorGuard и открой его!");
 }

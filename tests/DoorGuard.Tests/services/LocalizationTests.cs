@@ -83,7 +83,8 @@ public sealed class LocalizationTests
         run.Engine.Objects.Roots(roots);
         var texts = new List<Text>();
         foreach (var root in roots) root.GetComponentsInChildren(texts, includeInactive: true);
-        var words = texts.Select(t => t.Value).Where(v => v != Strings.GameTitle.English).ToList();
+        // The game's name reads the same in every language.
+        var words = texts.Select(t => t.Value.Replace(Strings.GameTitle.English, "", StringComparison.Ordinal)).ToList();
 
         Assert.NotEmpty(words);
         Assert.All(words, value => Assert.False(language == Language.Russian ? value.Any(char.IsAsciiLetter) : value.Any(IsCyrillic), value));

@@ -16,7 +16,7 @@ public static class ButtonFactory
     /// is its scene-bound action. A <paramref name="hint"/> is a small second line under the caption.
     /// </summary>
     public static Button Create(Transform parent, string name, Caption caption, Vector2 anchor, Vector2 position, Vector2 size, Color color,
-        Action onClick, string? hint = null, Vector2? pivot = null)
+        Action onClick, Caption? hint = null, Vector2? pivot = null)
     {
         var element = UiKit.Element(parent, name, anchor, position, size, pivot);
         element.Add(new Image { Color = color, CornerRadius = size.Y * CornerShare });
@@ -32,7 +32,7 @@ public static class ButtonFactory
         }
         UiKit.Caption(element.Transform, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
             size.Y * CaptionShare, Palette.Paper);
-        UiKit.Label(element.Transform, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
+        UiKit.Caption(element.Transform, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
             size.Y * HintShare, Palette.Paper, pivot: UiKit.Bottom);
         return button;
     }

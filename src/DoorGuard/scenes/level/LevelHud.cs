@@ -79,5 +79,5 @@ public sealed class LevelHud
 
     // Tagged so that the level's end hides both verdicts.
     private static void Verdict(Transform root, string name, Caption caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict) =>
-        ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: key, pivot: anchor).GameObject.Tag = GameController.ButtonTag;
+        ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(key), pivot: anchor).GameObject.Tag = GameController.ButtonTag;
 }
