@@ -20,6 +20,7 @@ public sealed class AutoplayDriver
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
     private readonly LevelBot _bot;
+    private readonly LevelChores _chores;
     private readonly MenuBot _menu;
     private SceneInfo _scene = SceneInfo.None;
     private int _sceneFrames;
@@ -39,9 +40,13 @@ public sealed class AutoplayDriver
             handOver.NumberLevelInAll = options.Level;
         }
         _bot = new LevelBot(engine, options.Mistakes);
+        _chores = new LevelChores();
         _menu = new MenuBot(engine, output);
         engine.Scenes.LoadScene(options.Scene);
     }
+
+    /// <summary>The level chores of the bot, for what it did in the level played last.</summary>
+    public LevelChores Chores => _chores;
 
     /// <summary>The input for the next frame.</summary>
     public InputFrame Next()
@@ -55,7 +60,11 @@ public sealed class AutoplayDriver
             case SceneIndex.MainMenu:
                 return pressing ? Press(_menu.Next()) : default;
             case >= SceneIndex.FirstLevel when _bot.Level is { } level:
-                if (!level.LevelOver) return _bot.Next();
+                if (!level.LevelOver)
+                {
+                    var chore = _chores.Next(level);
+                    return chore.PointerPressed || chore.KeysDown != 0 ? chore : _bot.Next();
+                }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
                 return Press(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
@@ -73,7 +82,11 @@ public sealed class AutoplayDriver
             _scene = _engine.Scenes.ActiveScene;
             _sceneFrames = 0;
             _reported = false;
-            if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
+            if (_scene.BuildIndex >= SceneIndex.FirstLevel)
+            {
+                _bot.Attach();
+                _chores.Attach();
+            }
             if (_scene.BuildIndex == SceneIndex.MainMenu) _menu.Attach();
         }
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
