@@ -6,17 +6,26 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using DoorGuard.Platform;
+using Microsoft.Data.Sqlite;
 using Perfolizer.Mathematics.OutlierDetection;
 
 namespace DoorGuard.Bench;
 
-/// <summary>One durable write to each store of a real save file.</summary>
+/// <summary>
+/// One durable write to each store of a real save file, against a bare SQLite upsert of a 32-byte blob
+/// on a file with the same pragmas, so the cost of the store's own work shows as a ratio.
+/// </summary>
 [Config(typeof(SingleWrites))]
 [MemoryDiagnoser]
 public class StoreWriteBench
 {
+    private const int BlobSize = 32;
+
     private string _folder = "";
     private SaveFile _save = null!;
+    private SqliteConnection _bare = null!;
+    private SqliteCommand _bareUpsert = null!;
+    private readonly byte[] _blob = new byte[BlobSize];
     private int _value;
 
     [GlobalSetup]
@@ -24,13 +33,37 @@ public class StoreWriteBench
     {
         _folder = Path.Combine(Path.GetTempPath(), "doorguard-bench-" + Guid.NewGuid().ToString("N"));
         _save = SaveFile.Open(_folder, null);
+        _bare = new SqliteConnection($"Data Source={Path.Combine(_folder, "bare.db")};Pooling=False");
+        _bare.Open();
+        using (var setup = _bare.CreateCommand())
+        {
+            setup.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; " +
+                "CREATE TABLE bare (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID";
+            setup.ExecuteNonQuery();
+        }
+        _bareUpsert = _bare.CreateCommand();
+        _bareUpsert.CommandText = "INSERT INTO bare (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        _bareUpsert.Parameters.Add("$key", SqliteType.Text).Value = "Gold";
+        _bareUpsert.Parameters.Add("$value", SqliteType.Blob).Value = _blob;
+        _bareUpsert.Prepare();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        _bareUpsert.Dispose();
+        _bare.Dispose();
         _save.Dispose();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    // Not marked as BenchmarkDotNet's baseline: its ratio columns pair every sample with every other, minutes for 5000 writes.
+    [Benchmark]
+    public void BareUpsert()
+    {
+        // A new value each time, as a sealed value is.
+        _blob[++_value % BlobSize]++;
+        _bareUpsert.ExecuteNonQuery();
     }
 
     [Benchmark]
@@ -41,9 +74,10 @@ public class StoreWriteBench
 
     /// <summary>
     /// Times every write on its own, keeps the slow ones, and adds the p99 column that
-    /// BenchmarkDotNet lacks, so the tail a player could feel is in the table.
+    /// BenchmarkDotNet lacks, so the tail a player could feel is in the table, with its ratio
+    /// to the bare upsert's p99.
     /// </summary>
-    private sealed class SingleWrites : ManualConfig, IColumn
+    private sealed class SingleWrites : ManualConfig
     {
         public SingleWrites()
         {
@@ -54,24 +88,34 @@ public class StoreWriteBench
                 .WithIterationCount(5000)
                 .WithLaunchCount(1)
                 .WithOutlierMode(OutlierMode.DontRemove));
-            AddColumn(StatisticColumn.P50, StatisticColumn.P95, this);
+            AddColumn(StatisticColumn.P50, StatisticColumn.P95, new P99Column(ratio: false), new P99Column(ratio: true));
         }
+    }
 
-        public string Id => "P99";
-        public string ColumnName => "P99";
+    private sealed class P99Column(bool ratio) : IColumn
+    {
+        public string Id => ratio ? "P99Ratio" : "P99";
+        public string ColumnName => ratio ? "P99 ratio" : "P99";
         public bool AlwaysShow => true;
         public ColumnCategory Category => ColumnCategory.Statistics;
-        public int PriorityInCategory => 0;
+        public int PriorityInCategory => ratio ? 1 : 0;
         public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Time;
-        public string Legend => "99th percentile of all measured writes";
+        public UnitType UnitType => ratio ? UnitType.Dimensionless : UnitType.Time;
+        public string Legend => ratio ? "99th percentile against the bare upsert's" : "99th percentile of all measured writes";
         public bool IsAvailable(Summary summary) => true;
         public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
 
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-            summary[benchmarkCase]?.ResultStatistics is { } statistics
-                ? (statistics.Percentiles.Percentile(99) / 1000).ToString("N2", CultureInfo.InvariantCulture) + " μs"
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        {
+            if (P99(summary, benchmarkCase) is not { } p99) return "-";
+            if (!ratio) return (p99 / 1000).ToString("N2", CultureInfo.InvariantCulture) + " μs";
+            return summary.BenchmarksCases.FirstOrDefault(c => c.Descriptor.WorkloadMethod.Name == nameof(BareUpsert)) is { } bare && P99(summary, bare) is { } bareP99
+                ? (p99 / bareP99).ToString("N2", CultureInfo.InvariantCulture)
                 : "-";
+        }
+
+        private static double? P99(Summary summary, BenchmarkCase benchmarkCase) =>
+            summary[benchmarkCase]?.ResultStatistics?.Percentiles.Percentile(99);
     }
 }
