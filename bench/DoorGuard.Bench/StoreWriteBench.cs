@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
@@ -13,7 +14,9 @@ namespace DoorGuard.Bench;
 
 /// <summary>
 /// One durable write to each store of a real save file, against a bare SQLite upsert of a 32-byte blob
-/// on a file with the same pragmas, so the cost of the store's own work shows as a ratio.
+/// on a file with the same pragmas, so the cost of the store's own work shows as a ratio. Benchmarks
+/// run one after the other, each in its own process, so the load of a shared machine can differ
+/// between them; <see cref="SecureAgainstBare"/> therefore also times the two in alternation.
 /// </summary>
 [Config(typeof(SingleWrites))]
 [MemoryDiagnoser]
@@ -27,6 +30,11 @@ public class StoreWriteBench
     private SqliteCommand _bareUpsert = null!;
     private readonly byte[] _blob = new byte[BlobSize];
     private int _value;
+    // Room for every write of the run, so recording one never grows a list while the clock runs.
+    private readonly List<double> _bareTimes = new(8192);
+    private readonly List<double> _secureTimes = new(8192);
+    private Action _bareWrite = null!;
+    private Action _secureWrite = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -46,11 +54,15 @@ public class StoreWriteBench
         _bareUpsert.Parameters.Add("$key", SqliteType.Text).Value = "Gold";
         _bareUpsert.Parameters.Add("$value", SqliteType.Blob).Value = _blob;
         _bareUpsert.Prepare();
+        // Made once, so timing them allocates nothing.
+        _bareWrite = BareUpsert;
+        _secureWrite = SecureWrite;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (_secureTimes.Count > SingleWrites.Warmup) Console.WriteLine(AlternationSummary());
         _bareUpsert.Dispose();
         _bare.Dispose();
         _save.Dispose();
@@ -72,6 +84,37 @@ public class StoreWriteBench
     [Benchmark]
     public void SecureWrite() => _save.Stores.Secure.SetInt("Gold", ++_value);
 
+    /// <summary>One bare upsert and one secure write, each timed on its own, the first of the two swapped every time.</summary>
+    [Benchmark]
+    public void SecureAgainstBare()
+    {
+        var secureFirst = (_secureTimes.Count & 1) == 0;
+        if (secureFirst) _secureTimes.Add(Time(_secureWrite));
+        _bareTimes.Add(Time(_bareWrite));
+        if (!secureFirst) _secureTimes.Add(Time(_secureWrite));
+    }
+
+    private static double Time(Action write)
+    {
+        var start = Stopwatch.GetTimestamp();
+        write();
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+    }
+
+    // The warm-up writes are left out, as BenchmarkDotNet leaves out its warm-up iterations.
+    private string AlternationSummary()
+    {
+        var bare = P99(_bareTimes);
+        var secure = P99(_secureTimes);
+        return FormattableString.Invariant($"alternation: {_secureTimes.Count - SingleWrites.Warmup} pairs, bare p99 {bare:F2} μs, secure p99 {secure:F2} μs, secure/bare p99 ratio {secure / bare:F3}");
+    }
+
+    private static double P99(List<double> times)
+    {
+        var measured = times.Skip(SingleWrites.Warmup).Order().ToArray();
+        return measured[(int)Math.Ceiling(measured.Length * 0.99) - 1];
+    }
+
     /// <summary>
     /// Times every write on its own, keeps the slow ones, and adds the p99 column that
     /// BenchmarkDotNet lacks, so the tail a player could feel is in the table, with its ratio
@@ -79,12 +122,14 @@ public class StoreWriteBench
     /// </summary>
     private sealed class SingleWrites : ManualConfig
     {
+        public const int Warmup = 200;
+
         public SingleWrites()
         {
             AddJob(Job.Default
                 .WithInvocationCount(1)
                 .WithUnrollFactor(1)
-                .WithWarmupCount(200)
+                .WithWarmupCount(Warmup)
                 .WithIterationCount(5000)
                 .WithLaunchCount(1)
                 .WithOutlierMode(OutlierMode.DontRemove));

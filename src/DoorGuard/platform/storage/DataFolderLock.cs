@@ -38,9 +38,8 @@ public sealed class DataFolderLock : IDisposable
             // On Unix, FileShare.None is an exclusive flock, released by the system with the process.
             file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e) when (e.GetType() == typeof(IOException) && File.Exists(path))
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
-            // A lock held elsewhere is a bare IOException; missing folders and the like are subclasses.
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -76,6 +75,10 @@ public sealed class DataFolderLock : IDisposable
         }
         _file.Dispose();
     }
+
+    // The lock's refusal is told apart from other faults (a read-only folder) by its code: the error
+    // number EWOULDBLOCK on Linux (11) and macOS (35), a sharing violation on Windows.
+    private static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     private static void Mark(FileStream file, string text)
     {

@@ -17,8 +17,9 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     private const int TagSize = 16;
     private const int ValueSize = sizeof(int);
     private const int SealedSize = NonceSize + ValueSize + TagSize;
-    // Nonces are drawn from the system's generator in batches: one call per this many writes.
-    private const int NoncesPerDraw = 64;
+    // Nonces are drawn from the system's generator in batches, as each call costs about as much as the
+    // sealing itself: one call per this many writes, few enough to stay out of the write time's 99th percentile.
+    private const int NoncesPerDraw = 512;
     private const int MaxStackKeyBytes = 256;
 
     private readonly SqliteTable _table;

@@ -5,8 +5,8 @@ namespace DoorGuard.Platform;
 /// <summary>
 /// One key-value table of the save file with its read and write statements prepared once, so a
 /// store call costs a bind and a step. A failing read is logged and reads as absent. A failing write
-/// (a full disk, a file another program holds) is logged once, its value is kept in memory so the
-/// run reads it back, and every later write tries to save it again.
+/// (a full disk, a file another program holds) is logged once a run, its value is kept in memory so
+/// the run reads it back, and every later write tries to save it again.
 /// </summary>
 internal sealed class SqliteTable : IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed class SqliteTable : IDisposable
     private readonly Dictionary<string, object> _unsaved = [];
     private readonly HashSet<string> _keepBeforeOverwrite = [];
     private SqliteCommand? _keepAside;
-    private bool _failing;
+    private bool _failureSaid;
 
     public SqliteTable(SqliteConnection connection, string name)
     {
@@ -131,12 +131,11 @@ internal sealed class SqliteTable : IDisposable
         }
         catch (SqliteException e)
         {
-            if (!_failing) Log.Error($"could not save '{key}' to the {_name} save: {e.Message}; this run keeps it in memory and tries again with every later write");
-            _failing = true;
+            // Said once a run: a nearly full disk takes some writes and refuses others, and would fill the log.
+            if (!_failureSaid) Log.Error($"could not save '{key}' to the {_name} save: {e.Message}; this run keeps it in memory and tries again with every later write");
+            _failureSaid = true;
             return false;
         }
-        if (_failing) Log.Info($"the {_name} save can be written again");
-        _failing = false;
         return true;
     }
 

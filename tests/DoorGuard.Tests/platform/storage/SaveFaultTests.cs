@@ -78,7 +78,6 @@ public sealed class SaveFaultTests : IDisposable
         using var reopened = Open();
         Assert.Equal((52, 200), (reopened.Stores.Secure.GetInt("Gold"), reopened.Stores.Secure.GetInt("Silver")));
         Assert.Equal((3, 1), (reopened.Stores.Plain.GetInt("last_level"), reopened.Stores.Plain.GetInt("first")));
-        Assert.Contains("[info] the secure save can be written again", _log.Lines);
     }
 
     public enum KeyLoss { KeyFileDeleted, SettingChanged }
