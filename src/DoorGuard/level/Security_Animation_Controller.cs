@@ -27,7 +27,8 @@ public sealed class Security_Animation_Controller : Component
         setWhiteColor();
         currentAnimation.Clear();
         var first = armatureComponent.Count;
-        GameObject.GetComponentsInChildren(armatureComponent);
+        // Inactive figures count too: only one of them shows at a time.
+        GameObject.GetComponentsInChildren(armatureComponent, includeInactive: true);
         for (var i = first; i < armatureComponent.Count; i++)
         {
             var figure = armatureComponent[i];

@@ -19,7 +19,6 @@ public sealed class BoneTrack
     }
 
     public string Bone { get; }
-    public IReadOnlyList<BoneKey> Keys => _keys;
     /// <summary>Seconds from the first key round to the first key again.</summary>
     public float Length { get; }
 

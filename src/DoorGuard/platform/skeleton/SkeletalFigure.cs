@@ -42,7 +42,6 @@ public sealed class SkeletalFigure : Component
         return figure;
     }
 
-    public SkeletonData Data => _data;
     public FigureAnimation Animation { get; }
 
     /// <summary>Multiplies the colours of every bone picture.</summary>
@@ -54,14 +53,6 @@ public sealed class SkeletalFigure : Component
             _tint = value;
             foreach (var renderer in _renderers) renderer.Color = value;
         }
-    }
-
-    /// <summary>A bone's object by name, or null.</summary>
-    public Transform? Bone(string name)
-    {
-        for (var i = 0; i < _bones.Length; i++)
-            if (_data.Bones[i].Name == name) return _bones[i];
-        return null;
     }
 
     protected override void Update()

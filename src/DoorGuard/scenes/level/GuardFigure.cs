@@ -17,6 +17,8 @@ public static class GuardFigure
         guard.Transform.LocalPosition = at;
         var atDesk = Figure(guard.Transform, "GuardAtDesk", behindDesk, overDesk, cupInHand: false, GuardMoves.AtDesk());
         var withCup = Figure(guard.Transform, "GuardWithCup", behindDesk, overDesk, cupInHand: true, GuardMoves.WithCup());
+        // One figure shows at a time, the empty-handed one until the first animation is chosen.
+        withCup.GameObject.SetActive(false);
         return guard.Add(new Security_Animation_Controller
         {
             animationSettings = Settings(),
