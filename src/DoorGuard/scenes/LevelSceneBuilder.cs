@@ -201,7 +201,7 @@ public static class LevelSceneBuilder
     private static void GuardDesk(Transform level, LevelTheme theme)
     {
         const float x = 5.8f;
-        GuardFigure.Build(level, new Vector3(x + 0.5f, FloorY + 0.9f, 0f), HallOrder + 10, FurnitureOrder + 10);
+        GuardFigure.Build(level, new Vector3(x + 0.6f, FloorY + 0.9f, 0f), HallOrder + 10);
         Art(level, "Desk", Vector3.Zero, FurnitureOrder,
             Shape.Rect(V(x, FloorY + 0.65f), V(2.2f, 1.3f), theme.Accent, 0.08f),
             Shape.Rect(V(x, FloorY + 1.34f), V(2.4f, 0.14f), LevelPalette.Ink, 0.05f),

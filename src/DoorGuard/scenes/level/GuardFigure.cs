@@ -10,13 +10,13 @@ namespace DoorGuard.Scenes.Level;
 /// </summary>
 public static class GuardFigure
 {
-    /// <summary>Builds the guard with his hips at <paramref name="at"/>.</summary>
-    public static Security_Animation_Controller Build(Transform level, Vector3 at, int behindDesk, int overDesk)
+    /// <summary>Builds the guard with his hips at <paramref name="at"/>, his pictures sorting from <paramref name="order"/> up.</summary>
+    public static Security_Animation_Controller Build(Transform level, Vector3 at, int order)
     {
         var guard = new GameObject("Guard", level);
         guard.Transform.LocalPosition = at;
-        var atDesk = Figure(guard.Transform, "GuardAtDesk", behindDesk, overDesk, cupInHand: false, GuardMoves.AtDesk());
-        var withCup = Figure(guard.Transform, "GuardWithCup", behindDesk, overDesk, cupInHand: true, GuardMoves.WithCup());
+        var atDesk = Figure(guard.Transform, "GuardAtDesk", order, cupInHand: false, GuardMoves.AtDesk());
+        var withCup = Figure(guard.Transform, "GuardWithCup", order, cupInHand: true, GuardMoves.WithCup());
         // One figure shows at a time, the empty-handed one until the first animation is chosen.
         withCup.GameObject.SetActive(false);
         return guard.Add(new Security_Animation_Controller
@@ -27,8 +27,8 @@ public static class GuardFigure
         });
     }
 
-    private static SkeletalFigure Figure(Transform guard, string name, int behindDesk, int overDesk, bool cupInHand, SkeletalAnimation[] animations) =>
-        SkeletalFigure.Create(name, guard, new SkeletonData(name, GuardRig.Bones(behindDesk, overDesk, cupInHand), animations), behindDesk);
+    private static SkeletalFigure Figure(Transform guard, string name, int order, bool cupInHand, SkeletalAnimation[] animations) =>
+        SkeletalFigure.Create(name, guard, new SkeletonData(name, GuardRig.Bones(cupInHand), animations), order);
 
     // The last entry loses its top draw value, and draw 0 falls back to the breathing: the breathing stands
     // last, so the two together give it its full weight.

@@ -5,7 +5,8 @@ namespace DoorGuard.Scenes.Level;
 
 /// <summary>
 /// The guard's bones and flat pictures, facing left towards the gate, hips at the origin behind the desk.
-/// Both figures share this rig; only the cup's bone differs: it stands on the desk or sits in the near hand,
+/// Everything sorts behind the passers-by and the desk, as a seated guard should; the hands rest on the
+/// desk top without overlapping it. Both figures share this rig; only the cup's bone differs: it stands on the desk or sits in the near hand,
 /// in the same place at rest, so a change of figure does not show.
 /// </summary>
 public static class GuardRig
@@ -21,13 +22,10 @@ public static class GuardRig
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    /// <summary>
-    /// The bones, parents first. Bones above the desk top sort from <paramref name="overDesk"/>, relative to
-    /// the figure's base order <paramref name="behindDesk"/>.
-    /// </summary>
-    public static List<BoneSetup> Bones(int behindDesk, int overDesk, bool cupInHand)
+    /// <summary>The bones, parents first; the near arm and the cup sort over the body.</summary>
+    public static List<BoneSetup> Bones(bool cupInHand)
     {
-        var front = overDesk - behindDesk;
+        const int front = 7;
         var bones = new List<BoneSetup>
         {
             new("hips", null, V(0f, 0f)),
@@ -98,9 +96,9 @@ public static class GuardRig
 
     // A mug held by its side, the hand's grip at the origin.
     private static readonly Sprite Cup = new("guardCup", [
-        Shape.Rect(V(-0.07f, 0.09f), V(0.25f, 0.29f), LevelPalette.Paper, 0.05f),
-        Shape.Rect(V(-0.07f, 0.1f), V(0.25f, 0.07f), LevelPalette.Danger),
-        Shape.Rect(V(-0.07f, 0.22f), V(0.18f, 0.035f), LevelPalette.GoldDark),
+        Shape.Rect(V(-0.04f, 0.09f), V(0.25f, 0.29f), LevelPalette.Danger, 0.05f),
+        Shape.Rect(V(-0.04f, 0.1f), V(0.25f, 0.07f), LevelPalette.Paper),
+        Shape.Rect(V(-0.04f, 0.22f), V(0.18f, 0.035f), LevelPalette.GoldDark),
     ]);
 
     private static Sprite Limb(float length) => new("guardLimb", [
