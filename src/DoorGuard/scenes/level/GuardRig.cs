@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -15,10 +16,10 @@ public static class GuardRig
     private const float Forearm = 0.33f;
     private const float Sleeve = 0.22f;
 
-    private static readonly Color Uniform = LevelPalette.InkSoft;
-    private static readonly Color Dark = LevelPalette.Ink;
-    private static readonly Color Skin = LevelPalette.Skins[1];
-    private static readonly Color SkinShade = LevelPalette.Skins[2];
+    private static readonly Color Uniform = Palette.InkSoft;
+    private static readonly Color Dark = Palette.Ink;
+    private static readonly Color Skin = Palette.Skins[1];
+    private static readonly Color SkinShade = Palette.Skins[2];
 
     private static Vector2 V(float x, float y) => new(x, y);
 
@@ -63,17 +64,17 @@ public static class GuardRig
     // The torso rises from the hips; its lower half stays hidden behind the desk.
     private static readonly Sprite Torso = new("guardTorso", [
         Shape.Rect(V(0f, 0.72f), V(0.9f, 1.44f), Uniform, 0.24f),
-        Shape.Triangle(V(-0.22f, 1.4f), V(0.06f, 1.4f), V(-0.08f, 1.12f), LevelPalette.Paper),
+        Shape.Triangle(V(-0.22f, 1.4f), V(0.06f, 1.4f), V(-0.08f, 1.12f), Palette.Paper),
         Shape.Rect(V(-0.08f, 1.2f), V(0.05f, 0.22f), Dark),
-        Shape.Rect(V(-0.22f, 1.36f), V(0.34f, 0.1f), LevelPalette.Gold, 0.05f),
-        Shape.Rect(V(0.16f, 1.36f), V(0.34f, 0.1f), LevelPalette.Gold, 0.05f),
-        Shape.Circle(V(-0.26f, 0.98f), 0.08f, LevelPalette.Gold),
-        Shape.Circle(V(-0.26f, 0.98f), 0.04f, LevelPalette.GoldDark),
+        Shape.Rect(V(-0.22f, 1.36f), V(0.34f, 0.1f), Palette.Gold, 0.05f),
+        Shape.Rect(V(0.16f, 1.36f), V(0.34f, 0.1f), Palette.Gold, 0.05f),
+        Shape.Circle(V(-0.26f, 0.98f), 0.08f, Palette.Gold),
+        Shape.Circle(V(-0.26f, 0.98f), 0.04f, Palette.GoldDark),
     ]);
 
     private static readonly Sprite Head = new("guardHead", [
         Shape.Circle(V(0f, 0.3f), 0.36f, Skin),
-        Shape.Ellipse(V(0.2f, 0.5f), V(0.36f, 0.22f), LevelPalette.Hair[0]),
+        Shape.Ellipse(V(0.2f, 0.5f), V(0.36f, 0.22f), Palette.Hair[0]),
         Shape.Circle(V(0.2f, 0.26f), 0.075f, SkinShade),
         Shape.Ellipse(V(-0.36f, 0.26f), V(0.14f, 0.12f), SkinShade),
         Shape.Line(V(-0.28f, 0.45f), V(-0.12f, 0.47f), 0.04f, Dark),
@@ -88,17 +89,17 @@ public static class GuardRig
     private static readonly Sprite Cap = new("guardCap", [
         Shape.Rect(V(0f, 0.04f), V(0.8f, 0.26f), Dark, 0.08f),
         Shape.Rect(V(-0.22f, -0.08f), V(0.9f, 0.08f), Dark, 0.03f),
-        Shape.Rect(V(0f, -0.04f), V(0.8f, 0.05f), LevelPalette.Gold),
-        Shape.Circle(V(-0.14f, 0.06f), 0.07f, LevelPalette.Gold),
+        Shape.Rect(V(0f, -0.04f), V(0.8f, 0.05f), Palette.Gold),
+        Shape.Circle(V(-0.14f, 0.06f), 0.07f, Palette.Gold),
     ]);
 
     private static readonly Sprite Hand = new("guardHand", [Shape.Circle(V(0f, 0f), 0.11f, Skin)]);
 
     // A mug held by its side, the hand's grip at the origin.
     private static readonly Sprite Cup = new("guardCup", [
-        Shape.Rect(V(-0.04f, 0.09f), V(0.25f, 0.29f), LevelPalette.Danger, 0.05f),
-        Shape.Rect(V(-0.04f, 0.1f), V(0.25f, 0.07f), LevelPalette.Paper),
-        Shape.Rect(V(-0.04f, 0.22f), V(0.18f, 0.035f), LevelPalette.GoldDark),
+        Shape.Rect(V(-0.04f, 0.09f), V(0.25f, 0.29f), Palette.Danger, 0.05f),
+        Shape.Rect(V(-0.04f, 0.1f), V(0.25f, 0.07f), Palette.Paper),
+        Shape.Rect(V(-0.04f, 0.22f), V(0.18f, 0.035f), Palette.GoldDark),
     ]);
 
     private static Sprite Limb(float length) => new("guardLimb", [

@@ -1,7 +1,6 @@
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Level;
-using DoorGuard.Tests.Scenes;
 
 namespace DoorGuard.Tests.Scenes.Level;
 
