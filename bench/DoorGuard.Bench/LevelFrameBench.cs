@@ -16,9 +16,7 @@ public class LevelFrameBench
     {
         Log.Use(new LevelSilentLog());
         var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
-        LevelScenes.Register(engine.Scenes);
-        engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!.NumberLevelInAll = 1;
-        engine.Scenes.LoadScene(LevelScenes.First);
+        StartScene.Load(engine, LevelScenes.First, level: 1);
         _host = new HeadlessHost(engine);
         _host.Step();
         var gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;

@@ -25,8 +25,7 @@ public static class GameStart
                 Urls = urls,
             },
         });
-        Scenes.GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(options.Scene);
+        Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }
 }

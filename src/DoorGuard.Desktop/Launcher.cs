@@ -56,11 +56,11 @@ public static class Launcher
         };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
-        return code;
+        return run.Autoplay is { Stalled: true } ? 1 : code;
     }
 
     private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
     {
-        Scene = options.Scene, Level = options.Level ?? 1, Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
+        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
     };
 }

@@ -7,6 +7,7 @@ namespace DoorGuard;
 public sealed class Loading_Level : Component
 {
     public const string AdsObjectName = "AdsController";
+    private const int MainMenu = 2;
 
     private static readonly RunLocal<StrongBox<bool>> FirstInit = new(() => new StrongBox<bool>());
 
@@ -30,7 +31,7 @@ public sealed class Loading_Level : Component
         var handOver = Loading_Settings.Find();
         if (handOver is null)
         {
-            levelNumber = 2;
+            levelNumber = MainMenu;
             ShowBackdrop(startImage);
             Log.Info("1 load " + levelNumber);
         }
@@ -39,7 +40,14 @@ public sealed class Loading_Level : Component
             levelNumber = handOver.levelNumber;
             ShowBackdrop(handOver.loadingImage ?? startImage);
             Log.Info("2 load " + levelNumber);
-            AnalyticsManager.Find()?.LevelLoad(handOver.NumberLevelInAll);
+            if (Leads(levelNumber)) AnalyticsManager.Find()?.LevelLoad(handOver.NumberLevelInAll);
+            else
+            {
+                // Loading it would end nowhere or back here, for ever.
+                Log.Error($"hand-over object names scene {levelNumber}, which is no scene to go on to; going to the main menu");
+                GameObject.Destroy(handOver.GameObject);
+                levelNumber = MainMenu;
+            }
         }
         DoneAndLoading();
     }
@@ -49,6 +57,8 @@ public sealed class Loading_Level : Component
         FirstInitDone = true;
         StartRoutine("startLoadLevel", startLoadLevel());
     }
+
+    private bool Leads(int buildIndex) => buildIndex != Engine.Scenes.ActiveScene.BuildIndex && Engine.Scenes.IsRegistered(buildIndex);
 
     private void ShowBackdrop(Sprite? sprite)
     {

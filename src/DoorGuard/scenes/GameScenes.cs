@@ -6,6 +6,8 @@ namespace DoorGuard.Scenes;
 public static class GameScenes
 {
     public const int TutorialBuildIndex = 8;
+    /// <summary>Build indices run from 0 to this one without a gap.</summary>
+    public const int LastBuildIndex = TutorialBuildIndex;
 
     public static void Register(SceneManager scenes)
     {
@@ -13,6 +15,6 @@ public static class GameScenes
         scenes.Register(LoadingScene.BuildIndex, "loading", LoadingScene.Build);
         scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
         LevelScenes.Register(scenes);
-        scenes.Register(TutorialBuildIndex, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore));
+        scenes.Register(TutorialBuildIndex, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore, TutorialBuildIndex));
     }
 }

@@ -33,14 +33,14 @@ public static class LevelSceneBuilder
     private const int FloorOrder = 150;
     private const int FurnitureOrder = 160;
 
-    public static void Build(LevelTheme theme)
+    public static void Build(LevelTheme theme, int buildIndex)
     {
         var level = new GameObject("Level");
         MainCamera(level.Transform, theme);
         Backdrop(level.Transform, theme);
 
         var gcObject = new GameObject("GameController", level.Transform);
-        var gc = gcObject.Add(new GameController { handOverTemplate = HandOverTemplate.Template });
+        var gc = gcObject.Add(new GameController { handOverTemplate = HandOverTemplate.For(buildIndex) });
 
         var path = Waypoints(level.Transform);
         var queue = gcObject.Add(new Character_Queue { addDistance = QueueGaps, MaxGroup = 5 });

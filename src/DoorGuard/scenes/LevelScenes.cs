@@ -12,7 +12,8 @@ public static class LevelScenes
         for (var i = 0; i < LevelThemes.All.Count; i++)
         {
             var theme = LevelThemes.All[i];
-            scenes.Register(First + i, "level " + theme.Name, () => LevelSceneBuilder.Build(theme));
+            var buildIndex = First + i;
+            scenes.Register(buildIndex, "level " + theme.Name, () => LevelSceneBuilder.Build(theme, buildIndex));
         }
     }
 }

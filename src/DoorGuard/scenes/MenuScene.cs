@@ -31,7 +31,7 @@ public static class MenuScene
             silverText = silverText,
         });
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(BuildIndex) });
         controller.LevelMenu_LevelName = loader;
 
         UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Accept,

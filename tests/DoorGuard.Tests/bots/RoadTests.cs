@@ -14,10 +14,10 @@ public sealed partial class RoadTests
     public void From_a_fresh_save_the_bot_walks_the_whole_road_through_three_levels()
     {
         var run = new TestRun(seed: 11);
-        GameScenes.Register(run.Engine.Scenes);
+        StartScene.Load(run.Engine, ConsentScene.BuildIndex);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = ConsentScene.BuildIndex, Levels = 3, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 3, Frames = 60 * 600 }, output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(3, lines.Length);
@@ -50,9 +50,10 @@ public sealed partial class RoadTests
     public void A_failed_level_is_retried_with_the_same_number()
     {
         var run = new TestRun(seed: 2);
+        StartScene.Load(run.Engine, 5, level: 8);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = 5, Level = 8, Mistakes = 1f, Levels = 2, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Mistakes = 1f, Levels = 2, Frames = 60 * 600 }, output);
 
         Assert.Equal(["level 8: failed, judged 0", "level 8: failed, judged 0"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(5, run.Engine.Scenes.ActiveScene.BuildIndex);

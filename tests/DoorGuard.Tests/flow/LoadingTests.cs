@@ -27,9 +27,8 @@ public sealed class LoadingTests : IDisposable
 
     private Loading_Settings HandOver(int levelNumber, int ordinal, Sprite? picture = null)
     {
-        var made = _run.Engine.Objects.Instantiate(HandOverTemplate.Template, System.Numerics.Vector3.Zero);
+        var made = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero);
         var settings = made.GetComponent<Loading_Settings>()!;
-        settings.levelNumber = levelNumber;
         settings.NumberLevelInAll = ordinal;
         settings.loadingImage = picture;
         return settings;

@@ -10,10 +10,7 @@ public sealed class LevelRun
     public LevelRun(int level = 1, int seed = 1)
     {
         Run = new TestRun(seed);
-        LevelScenes.Register(Run.Engine.Scenes);
-        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
-        handOver.NumberLevelInAll = level;
-        Run.Engine.Scenes.LoadScene(LevelScenes.First);
+        StartScene.Load(Run.Engine, LevelScenes.First, level);
         Run.Host.Step();
         Gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;
     }
