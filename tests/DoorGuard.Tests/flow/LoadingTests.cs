@@ -66,6 +66,19 @@ public sealed class LoadingTests : IDisposable
         Assert.False(handOver.GameObject.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(99)]
+    [InlineData(LoadingScene.BuildIndex)]
+    public void A_hand_over_object_naming_no_scene_to_go_on_to_leads_to_the_menu_with_an_error(int levelNumber)
+    {
+        var handOver = HandOver(levelNumber, 7);
+        EnterLoading();
+        Assert.Single(_log.Errors, l => l.Contains($"scene {levelNumber}"));
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 120));
+        Assert.True(handOver.GameObject.IsDestroyed);
+        Assert.DoesNotContain(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
+    }
+
     [Fact]
     public void Hand_over_object_without_a_picture_shows_the_start_picture()
     {
