@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
+using DoorGuard.Scenes.Level;
 
 namespace DoorGuard.Bench;
 
@@ -16,7 +18,7 @@ public class LevelFrameBench
     {
         Log.Use(new LevelSilentLog());
         var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
-        StartScene.Load(engine, LevelScenes.First, level: 1);
+        StartScene.Load(engine, SceneIndex.FirstLevel, level: 1);
         _host = new HeadlessHost(engine);
         _host.Step();
         var gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;

@@ -17,7 +17,7 @@ public class LevelRunBench
     public int Level100()
     {
         var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
-        StartScene.Load(engine, LevelScenes.First, level: 100);
+        StartScene.Load(engine, Flow.SceneIndex.FirstLevel, level: 100);
         return AutoplayRun.Run(engine, new AutoplayOptions { Levels = 1 }, TextWriter.Null);
     }
 }

@@ -1,4 +1,4 @@
-using DoorGuard.Level;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
@@ -6,10 +6,10 @@ namespace DoorGuard.Bots;
 
 /// <summary>
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
-/// road as a player would: accepts consent, starts a level from the menu, judges each person, then
-/// presses next on the win screen or retry on the fail screen. It starts nothing itself: it plays
-/// whatever scene the run is in. A run that finishes no level for <see cref="StallSeconds"/> of game time
-/// has hung and stops.
+/// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
+/// starts a level from there, judges each person, then presses next on the win screen or retry on the
+/// fail screen. It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
+/// level for <see cref="StallSeconds"/> of game time has hung and stops.
 /// </summary>
 public sealed class AutoplayDriver
 {
@@ -22,6 +22,7 @@ public sealed class AutoplayDriver
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
     private readonly LevelBot _bot;
+    private readonly MenuBot _menu;
     private SceneInfo _scene = SceneInfo.None;
     private int _sceneFrames;
     private bool _reported;
@@ -34,6 +35,7 @@ public sealed class AutoplayDriver
         _options = options;
         _output = output;
         _bot = new LevelBot(engine, options.Mistakes);
+        _menu = new MenuBot(engine, output);
         _progressAt = engine.Clock.RealtimeSinceStartup;
     }
 
@@ -47,11 +49,11 @@ public sealed class AutoplayDriver
         var pressing = _sceneFrames % ButtonPause == ButtonPause - 1;
         switch (_scene.BuildIndex)
         {
-            case ConsentScene.BuildIndex:
+            case SceneIndex.Consent:
                 return pressing ? Press(GameObject.Find("Yes")) : default;
-            case MenuScene.BuildIndex:
-                return pressing ? Press(GameObject.Find("Play")) : default;
-            case >= LevelScenes.First when _bot.Level is { } level:
+            case SceneIndex.MainMenu:
+                return pressing ? Press(_menu.Next()) : default;
+            case >= SceneIndex.FirstLevel when _bot.Level is { } level:
                 if (!level.LevelOver) return _bot.Next();
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
@@ -77,9 +79,10 @@ public sealed class AutoplayDriver
             _scene = _engine.Scenes.ActiveScene;
             _sceneFrames = 0;
             _reported = false;
-            if (_scene.BuildIndex >= LevelScenes.First) _bot.Attach();
+            if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
+            if (_scene.BuildIndex == SceneIndex.MainMenu) _menu.Attach();
         }
-        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < LevelScenes.First) return true;
+        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
         _output.WriteLine(AutoplayRun.Summary(finished.level, finished));

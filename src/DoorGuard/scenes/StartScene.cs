@@ -1,3 +1,4 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Scenes;
@@ -14,7 +15,7 @@ public static class StartScene
         GameScenes.Register(engine.Scenes);
         if (level is { } number)
         {
-            if (buildIndex >= LevelScenes.First)
+            if (buildIndex >= SceneIndex.FirstLevel)
             {
                 var handOver = engine.Objects.Instantiate(HandOverTemplate.For(buildIndex), default).GetComponent<Loading_Settings>()!;
                 handOver.NumberLevelInAll = number;

@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using DoorGuard.Bots;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Bots;
 
@@ -14,7 +17,7 @@ public sealed partial class RoadTests
     public void From_a_fresh_save_the_bot_walks_the_whole_road_through_three_levels()
     {
         var run = new TestRun(seed: 11);
-        StartScene.Load(run.Engine, ConsentScene.BuildIndex);
+        StartScene.Load(run.Engine, SceneIndex.Consent);
         var output = new StringWriter();
 
         AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 3, Frames = 60 * 600 }, output);
@@ -62,7 +65,7 @@ public sealed partial class RoadTests
     [Theory]
     [InlineData(4, 0f, "won")]
     [InlineData(4, 1f, "failed")]
-    [InlineData(GameScenes.TutorialBuildIndex, 1f, "failed")]
+    [InlineData(SceneIndex.Tutorial, 1f, "failed")]
     public void A_level_scene_started_without_a_hand_over_object_plays_on_through_the_loading_scene(int scene, float mistakes, string outcome)
     {
         var run = new TestRun(seed: 4);

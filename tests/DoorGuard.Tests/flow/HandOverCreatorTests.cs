@@ -1,5 +1,7 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
 
 namespace DoorGuard.Tests.Flow;
 
@@ -11,9 +13,9 @@ public sealed class HandOverCreatorTests
 
     public HandOverCreatorTests()
     {
-        _run.Engine.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
+        _run.Engine.Scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         _run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
-        _run.Engine.Scenes.LoadScene(MenuScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         _run.Host.Run(30);
         _menu = GameObject.Find("Main_Menu_Controller")!.GetComponent<Main_Menu_Controller>()!;
         _creator = GameObject.Find("LoadingLevel")!.GetComponent<Loading_Settings_Creator>()!;
@@ -50,7 +52,7 @@ public sealed class HandOverCreatorTests
 
     [Theory]
     [InlineData(3, 6, 1)]
-    [InlineData(9, MenuScene.BuildIndex, 1)]
+    [InlineData(9, SceneIndex.MainMenu, 1)]
     public void Create_without_a_choice_takes_the_stored_last_level_as_a_location_index(int lastLevel, int scene, int ordinal)
     {
         _run.Engine.Stores.Plain.SetInt("lastLevel", lastLevel);
@@ -65,7 +67,7 @@ public sealed class HandOverCreatorTests
     [Fact]
     public void A_left_over_hand_over_object_is_replaced_not_doubled()
     {
-        var stale = _run.Engine.Objects.Instantiate(HandOverTemplate.For(MenuScene.BuildIndex), System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
+        var stale = _run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.MainMenu), System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
         _menu.Loading_Level(_menu.levelMenuObj[0], 1);
         var handOver = Arrive();
         Assert.NotSame(stale, handOver);

@@ -1,5 +1,8 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Flow;
 
@@ -11,7 +14,7 @@ public sealed class LoadingTests : IDisposable
     public LoadingTests()
     {
         var scenes = _run.Engine.Scenes;
-        scenes.Register(LoadingScene.BuildIndex, "loading", LoadingScene.Build);
+        scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
         scenes.Register(2, "menu", () => new GameObject("menu root"));
         scenes.Register(5, "level", () => new GameObject("level root"));
         _run.Engine.Objects.Build(() =>
@@ -36,7 +39,7 @@ public sealed class LoadingTests : IDisposable
 
     private void EnterLoading()
     {
-        _run.Engine.Scenes.LoadScene(LoadingScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
         _run.Host.Step();
     }
 
@@ -68,7 +71,7 @@ public sealed class LoadingTests : IDisposable
 
     [Theory]
     [InlineData(99)]
-    [InlineData(LoadingScene.BuildIndex)]
+    [InlineData(SceneIndex.Loading)]
     public void A_hand_over_object_naming_no_scene_to_go_on_to_leads_to_the_menu_with_an_error(int levelNumber)
     {
         var handOver = HandOver(levelNumber, 7);
@@ -96,14 +99,14 @@ public sealed class LoadingTests : IDisposable
         var bar = GameObject.Find("Fill")!.GetComponent<Image>()!;
         _run.Host.Run(30);
         Assert.InRange(bar.FillAmount, 0.4f, 0.6f);
-        Assert.Equal(LoadingScene.BuildIndex, _run.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIndex.Loading, _run.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 40));
     }
 
     [Fact]
     public void One_frame_of_a_second_fills_the_bar_and_the_next_resumption_loads()
     {
-        _run.Engine.Scenes.LoadScene(LoadingScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
         _run.Host.Step(1f, default);
         Assert.Equal(1f, GameObject.Find("Fill")!.GetComponent<Image>()!.FillAmount);
         _run.Host.Step(1f, default);

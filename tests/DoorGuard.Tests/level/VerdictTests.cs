@@ -1,6 +1,7 @@
+using DoorGuard.Economy;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Tests.Scenes;
+using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 

@@ -1,4 +1,5 @@
 using DoorGuard.Bots;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
@@ -52,7 +53,7 @@ public sealed class StartSceneTests
     public void A_level_number_for_a_scene_that_is_no_level_is_logged_and_not_handed_over()
     {
         using var log = new ListLogSink();
-        StartScene.Load(_run.Engine, MenuScene.BuildIndex, level: 5);
+        StartScene.Load(_run.Engine, SceneIndex.MainMenu, level: 5);
         _run.Host.Step();
         Assert.Empty(HandOvers());
         Assert.Contains(log.Lines, l => l.StartsWith("[warn]") && l.Contains("level number"));
