@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Kit;
 
@@ -14,8 +15,8 @@ public static class ButtonFactory
     /// A rounded button with a caption, placed as <see cref="UiKit.Element"/> places it; <paramref name="onClick"/>
     /// is its scene-bound action. A <paramref name="hint"/> is a small second line under the caption.
     /// </summary>
-    public static Button Create(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color,
-        Action onClick, string? hint = null, Vector2? pivot = null)
+    public static Button Create(Transform parent, string name, Caption caption, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        Action onClick, Caption? hint = null, Vector2? pivot = null)
     {
         var element = UiKit.Element(parent, name, anchor, position, size, pivot);
         element.Add(new Image { Color = color, CornerRadius = size.Y * CornerShare });
@@ -26,12 +27,12 @@ public static class ButtonFactory
         {
             var label = new GameObject("Caption", element.Transform);
             label.AddComponent<LayoutRect>().Stretch();
-            label.Add(new Text { Value = caption, FontSize = size.Y * CaptionShare, Color = Palette.Paper });
+            UiKit.Localize(label.Add(new Text { FontSize = size.Y * CaptionShare, Color = Palette.Paper }), caption);
             return button;
         }
-        UiKit.Label(element.Transform, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
+        UiKit.Caption(element.Transform, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
             size.Y * CaptionShare, Palette.Paper);
-        UiKit.Label(element.Transform, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
+        UiKit.Caption(element.Transform, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
             size.Y * HintShare, Palette.Paper, pivot: UiKit.Bottom);
         return button;
     }
