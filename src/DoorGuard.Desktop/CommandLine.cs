@@ -18,13 +18,14 @@ public static class CommandLine
         var levels = new Option<int?>("--levels") { Description = "with --autoplay: stop after N finished levels", HelpName = "N" };
         var frames = new Option<int?>("--frames") { Description = "stop after N frames", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "with a window: save the last frame as PNG", HelpName = "FILE" };
+        var recordAudio = new Option<string?>("--record-audio") { Description = "write the mixed sound as a 16-bit 44.1 kHz stereo WAV (no device needed)", HelpName = "FILE" };
         var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
         var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
         var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit" };
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, benchWindow,
         };
         root.SetAction(result => run(new LaunchOptions
         {
@@ -38,6 +39,7 @@ public static class CommandLine
             Levels = result.GetValue(levels),
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
+            RecordAudio = result.GetValue(recordAudio),
             Curve = result.GetValue(curve),
             Save = result.GetValue(save),
             Stats = result.GetValue(stats),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes;
 
@@ -31,6 +32,7 @@ public static class ConsentScene
             UiKit.Top, new Vector2(0f, 250f), new Vector2(940f, 190f), 38f, Palette.InkSoft);
         UiKit.Button(panel, "Privacy", "Политика конфиденциальности", UiKit.Top, new Vector2(0f, 395f), new Vector2(620f, 64f), Palette.Neutral, gdpr.openPrivacy);
         UiKit.Button(panel, "No", "Отказаться", UiKit.Bottom, new Vector2(-240f, -90f), new Vector2(400f, 100f), Palette.Deny, gdpr.pressNo);
+        SoundScene.Build();
         UiKit.Button(panel, "Yes", "Принять", UiKit.Bottom, new Vector2(240f, -90f), new Vector2(400f, 100f), Palette.Accept, gdpr.pressYes);
     }
 }

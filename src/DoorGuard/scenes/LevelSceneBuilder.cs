@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes;
 
@@ -64,9 +65,10 @@ public static class LevelSceneBuilder
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.failMenu = hud.FailScreen;
-        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter);
-        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter);
+        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
+        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.laser = EffectTemplates.Laser;
+        SoundScene.Build();
         BlackScreen.Build();
     }
 
@@ -160,6 +162,7 @@ public static class LevelSceneBuilder
             OpenSpeed = 10f,
             CloseAdditional = 2f,
             OpenTime = 0.1f,
+            openSound = SoundBank.Door,
         });
     }
 

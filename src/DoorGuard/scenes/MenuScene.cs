@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes;
 
@@ -37,6 +38,7 @@ public static class MenuScene
         UiKit.Button(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Accept,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
+        SoundScene.Build();
         BlackScreen.Build();
     }
 }

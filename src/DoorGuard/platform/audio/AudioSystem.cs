@@ -1,6 +1,6 @@
 namespace DoorGuard.Platform;
 
-/// <summary>The run's audio: the loaded mixers, the voices that sound, and the device they go to, if any.</summary>
+/// <summary>The run's audio: the loaded mixers, the voices that sound, and their mixdown to whatever listens.</summary>
 public sealed class AudioSystem
 {
     private static readonly RunLocal<AudioSystem> Run = new(() => new AudioSystem());
@@ -11,8 +11,8 @@ public sealed class AudioSystem
 
     public static AudioSystem Current => Run.Value;
 
-    /// <summary>The device; none keeps the game silent with the same behaviour.</summary>
-    public IAudioOutput? Output { get; set; }
+    /// <summary>Where the mixed sound goes; with no sink attached the model runs the same and stays silent.</summary>
+    public AudioMixdown Mixdown { get; } = new();
 
     public IReadOnlyList<AudioMixer> Mixers => _mixers;
     /// <summary>Every voice that sounds now, oldest first.</summary>
@@ -28,15 +28,14 @@ public sealed class AudioSystem
         var voice = _free.Count > 0 ? _free.Pop() : new AudioVoice();
         voice.Reset(source, clip, volumeScale, loop);
         _voices.Add(voice);
-        Output?.Play(voice);
         return voice;
     }
 
     internal void Stop(AudioVoice voice)
     {
         if (!_voices.Remove(voice)) return;
-        Output?.Stop(voice);
-        voice.OutputState = null;
         _free.Push(voice);
     }
+
+    internal void Mix(float seconds) => Mixdown.Render(_voices, seconds);
 }

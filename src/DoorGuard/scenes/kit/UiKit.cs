@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes;
 
@@ -60,6 +61,7 @@ public static class UiKit
         var element = Element(parent, name, anchor, position, size);
         element.Add(new Image { Color = color, CornerRadius = size.Y * 0.3f });
         var button = element.AddComponent<Button>();
+        button.OnClick.AddPersistentListener(SoundBank.PlayClick);
         button.OnClick.AddPersistentListener(onClick);
         var label = new GameObject("Caption", element.Transform);
         label.AddComponent<LayoutRect>().Stretch();
