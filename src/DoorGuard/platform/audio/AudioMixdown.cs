@@ -33,7 +33,7 @@ public sealed class AudioMixdown
     }
 
     /// <summary>Mixes <paramref name="seconds"/> of sound; fractions of a sample carry over to the next frame.</summary>
-    internal void Render(IReadOnlyList<AudioVoice> voices, float seconds)
+    internal void Render(IReadOnlyList<AudioVoice> voices, List<AudioVoice> ending, float seconds)
     {
         _owed += Math.Max(seconds, 0f) * (double)SampleRate;
         var frames = (int)_owed;
@@ -45,11 +45,13 @@ public sealed class AudioMixdown
             if (_sinks.Count == 0)
             {
                 for (var i = 0; i < voices.Count; i++) voices[i].Skip(count);
+                for (var i = 0; i < ending.Count; i++) ending[i].Skip(count);
                 continue;
             }
             var block = _block.AsSpan(0, count * Channels);
             block.Clear();
             for (var i = 0; i < voices.Count; i++) voices[i].MixInto(block);
+            for (var i = 0; i < ending.Count; i++) ending[i].MixInto(block);
             Limit(block);
             for (var i = 0; i < _sinks.Count; i++) _sinks[i].Write(block);
         }

@@ -7,6 +7,7 @@ public sealed class AudioSystem
 
     private readonly List<AudioMixer> _mixers = [];
     private readonly List<AudioVoice> _voices = [];
+    private readonly List<AudioVoice> _ending = [];
     private readonly Stack<AudioVoice> _free = new();
 
     public static AudioSystem Current => Run.Value;
@@ -37,5 +38,20 @@ public sealed class AudioSystem
         _free.Push(voice);
     }
 
-    internal void Mix(float seconds) => Mixdown.Render(_voices, seconds);
+    /// <summary>A voice whose clip has run out: no longer sounding for the game, but its last samples are still mixed.</summary>
+    internal void Finish(AudioVoice voice)
+    {
+        if (_voices.Remove(voice)) _ending.Add(voice);
+    }
+
+    internal void Mix(float seconds)
+    {
+        Mixdown.Render(_voices, _ending, seconds);
+        for (var i = _ending.Count - 1; i >= 0; i--)
+        {
+            if (!_ending[i].Done) continue;
+            _free.Push(_ending[i]);
+            _ending.RemoveAt(i);
+        }
+    }
 }

@@ -3,7 +3,11 @@ namespace DoorGuard.Platform;
 /// <summary>One clip sounding on a source: the source's clip or one of its one-shots.</summary>
 public sealed class AudioVoice
 {
+    // Samples over which a voice fades in from silence and a clip that does not loop fades out at its end, so neither clicks.
+    private const int EdgeSamples = 64;
+
     private double _cursor;
+    private int _mixed;
     private float _mixedGain;
 
     internal AudioVoice() { }
@@ -28,6 +32,7 @@ public sealed class AudioVoice
         Loop = loop;
         Position = 0f;
         _cursor = 0d;
+        _mixed = 0;
         _mixedGain = -1f;
     }
 
@@ -41,6 +46,9 @@ public sealed class AudioVoice
         Position %= length;
         return true;
     }
+
+    /// <summary>Every sample of a clip that does not loop has been mixed.</summary>
+    internal bool Done => Loop || _cursor >= Clip.Samples.Length;
 
     private double Step => (double)Clip.SampleRate / AudioMixdown.SampleRate * MathF.Abs(Pitch);
 
@@ -65,6 +73,8 @@ public sealed class AudioVoice
             var next = index + 1 < length ? samples[index + 1] : Loop ? samples[0] : 0f;
             var value = samples[index] + (next - samples[index]) * (float)(_cursor - index);
             value *= from + (target - from) * (i + 1) / frames;
+            if (_mixed < EdgeSamples) value *= (float)++_mixed / EdgeSamples;
+            if (!Loop && length - _cursor < EdgeSamples) value *= (float)((length - _cursor) / EdgeSamples);
             stereo[2 * i] += value;
             stereo[2 * i + 1] += value;
             _cursor += step;
@@ -74,7 +84,8 @@ public sealed class AudioVoice
     /// <summary>Moves on as <see cref="MixInto"/> would when nobody listens.</summary>
     internal void Skip(int frames)
     {
-        _cursor += Step * frames;
+        _cursor = Math.Min(_cursor + Step * frames, Loop ? double.MaxValue : Clip.Samples.Length);
+        _mixed = EdgeSamples;
         if (Loop && Clip.Samples.Length > 0) _cursor %= Clip.Samples.Length;
         _mixedGain = -1f;
     }

@@ -2,7 +2,10 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Services.Sound;
 
-/// <summary>Uniform picks from lists and arrays with the run's random source; none from an empty one.</summary>
+/// <summary>
+/// Uniform picks from lists and arrays; none from an empty one. They draw from a stream of their own seeded
+/// by the run's seed, so a run replays exactly and a sound played or not never shifts the game's own draws.
+/// </summary>
 public static class RandomHelper<T>
 {
     /// <summary>An element at an index drawn from <paramref name="minI"/> (inclusive) to <paramref name="maxI"/> (exclusive; −1 for the length).</summary>
@@ -16,7 +19,7 @@ public static class RandomHelper<T>
     {
         if (objects.Count == 0) return default;
         var max = maxI == -1 ? objects.Count : maxI;
-        var index = Engine.Current.Random.Int(minI, max - 1);
+        var index = RandomStream.Value.Int(minI, max - 1);
         // A range past the list's ends yields none, as a missing entry does everywhere else.
         return index >= 0 && index < objects.Count ? objects[index] : default;
     }

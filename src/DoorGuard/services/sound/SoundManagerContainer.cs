@@ -12,14 +12,28 @@ public sealed class SoundManagerContainer : Component
     public string currentLevel = "";
     public float lastChangeTime = -1000f;
 
+    private const string StepRoutine = "KeepMusic";
+
     protected override void Start()
     {
         SoundManager.Inst.ApplyVolumes();
         SoundSettings.ApplyStored(Engine.Stores.Plain);
+        StartRoutine(StepRoutine, EveryFrame());
+    }
+
+    // The per-frame step runs after every update of the frame, so a track that ended in its source's update
+    // is followed within the same frame, without a frame of silence between them.
+    private IEnumerator<Wait> EveryFrame()
+    {
+        while (true)
+        {
+            Step();
+            yield return Wait.NextFrame;
+        }
     }
 
     // Music sources do not loop: this is how the next track follows, and how music starts at all.
-    protected override void Update()
+    private void Step()
     {
         _ = SoundManager.Inst;
         if (FirstMusic(playing: true) is null && Current.MixType != MusicMixType.MuteMusic) SoundManager.ChangeMusic(SoundManager.ActiveSceneName);
