@@ -1,4 +1,5 @@
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Desktop;
 
@@ -19,12 +20,16 @@ public static class GameStart
             Stores = save.Stores,
             Seed = options.Seed ?? Environment.TickCount,
             Settings = settings,
+            Now = options.Now,
+            WallClockFollowsMachine = !options.Headless,
             Services = new ServiceSet
             {
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
                 Urls = urls,
+                Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
             },
         });
+        if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
         Scenes.GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(options.Scene);
         return engine;

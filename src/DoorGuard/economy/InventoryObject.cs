@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>
 /// How many of one item the player owns. The count is read from the secure store once, on creation;
@@ -36,6 +36,7 @@ public sealed class InventoryObject
     {
         _store.SetInt(_id, count);
         _count = count;
+        Inventory_Manager.OnChanged(this);
     }
 
     public void Add(int count) => SetCount(count + _count);

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>One currency balance, mirrored in the secure store on every change.</summary>
 public sealed class MoneyObject
@@ -25,6 +25,7 @@ public sealed class MoneyObject
     {
         _count = value;
         _store.SetInt(GetCurrencyType(), value);
+        Money_Manager.OnChanged(_currency);
     }
 
     public void Add(int count) => SetValue(count + GetValue());

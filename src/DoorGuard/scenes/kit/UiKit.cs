@@ -1,8 +1,8 @@
 using System.Numerics;
 using DoorGuard.Platform;
-using DoorGuard.Services.Sound;
+using DoorGuard.Services;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>Builds the interface pieces every scene uses, so screens share one look.</summary>
 public static class UiKit
@@ -55,18 +55,16 @@ public static class UiKit
         return element.Add(new Text { Value = text, FontSize = fontSize, Color = color, Align = align, Wrap = true });
     }
 
-    /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its scene-bound action.</summary>
-    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick)
+    /// <summary>A label that shows <paramref name="caption"/> in the current language and follows a change of it.</summary>
+    public static Text Caption(Transform parent, string name, Caption caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center, Vector2? pivot = null) =>
+        Localize(Label(parent, name, "", anchor, position, size, fontSize, color, align, pivot), caption);
+
+    /// <summary>Makes <paramref name="label"/> show <paramref name="caption"/> in the current language from now on.</summary>
+    public static Text Localize(Text label, Caption caption)
     {
-        var element = Element(parent, name, anchor, position, size);
-        element.Add(new Image { Color = color, CornerRadius = size.Y * 0.3f });
-        var button = element.AddComponent<Button>();
-        button.OnClick.AddPersistentListener(SoundBank.PlayClick);
-        button.OnClick.AddPersistentListener(onClick);
-        var label = new GameObject("Caption", element.Transform);
-        label.AddComponent<LayoutRect>().Stretch();
-        label.Add(new Text { Value = caption, FontSize = size.Y * 0.42f, Color = Color.White });
-        return button;
+        label.Value = Localization.Text(caption);
+        label.GameObject.Add(new LocalizedText { caption = caption });
+        return label;
     }
 
     /// <summary>A bar that fills from the left: a track and a fill image whose fill amount shows progress.</summary>

@@ -1,3 +1,4 @@
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Services.Sound;
@@ -5,9 +6,6 @@ namespace DoorGuard.Services.Sound;
 /// <summary>The stored music and sound choices: once they have been given their first values, they set the music and effect volumes.</summary>
 public static class SoundSettings
 {
-    public const string MusicSettingsKey = "musicSettings";
-    public const string MusicEnableKey = "musicEnable";
-    public const string SoundEnableKey = "soundEnable";
     /// <summary>The music volume while music is on.</summary>
     public const float MusicVolume = 0.3f;
     /// <summary>The effects volume while sounds are on.</summary>
@@ -16,8 +14,8 @@ public static class SoundSettings
     /// <summary>Before the choices exist (a fresh install) the manager keeps its asset's volumes.</summary>
     public static void ApplyStored(IPlainStore store)
     {
-        if (store.GetInt(MusicSettingsKey) == 0) return;
-        SoundManager.Volume_music = store.GetInt(MusicEnableKey) == 1 ? MusicVolume : 0f;
-        SoundManager.Volume_sounds = store.GetInt(SoundEnableKey) == 1 ? SoundVolume : 0f;
+        if (store.GetInt(PlainKeys.MusicSettings) == 0) return;
+        SoundManager.Volume_music = store.GetInt(PlainKeys.MusicEnable) == 1 ? MusicVolume : 0f;
+        SoundManager.Volume_sounds = store.GetInt(PlainKeys.SoundEnable) == 1 ? SoundVolume : 0f;
     }
 }

@@ -1,6 +1,8 @@
 using DoorGuard.Bots;
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
+using DoorGuard.Flow;
 using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Tests.Services.Sound;
@@ -12,15 +14,15 @@ public sealed class RecordedRoadTests
     {
         var stores = SaveStores.InMemory();
         // The choices the settings panel stores once it has run.
-        stores.Plain.SetInt(SoundSettings.MusicSettingsKey, 1);
-        stores.Plain.SetInt(SoundSettings.MusicEnableKey, musicOn ? 1 : 0);
-        stores.Plain.SetInt(SoundSettings.SoundEnableKey, 1);
+        stores.Plain.SetInt(PlainKeys.MusicSettings, 1);
+        stores.Plain.SetInt(PlainKeys.MusicEnable, musicOn ? 1 : 0);
+        stores.Plain.SetInt(PlainKeys.SoundEnable, 1);
         var run = new TestRun(seed: 5, stores);
         GameScenes.Register(run.Engine.Scenes);
         var probe = new MixProbe();
         AudioSystem.Current.Mixdown.AddSink(probe);
         var output = new StringWriter();
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = ConsentScene.BuildIndex, Levels = 1, Frames = 60 * 120 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = SceneIndex.Consent, Levels = 1, Frames = 60 * 120 }, output);
         return (probe, output.ToString().Trim());
     }
 
