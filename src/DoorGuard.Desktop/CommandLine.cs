@@ -30,6 +30,7 @@ public static class CommandLine
         var levels = Whole("--levels", 1, int.MaxValue, "a whole number, at least 1", "with --autoplay: stop after N finished levels");
         var frames = Whole("--frames", 1, int.MaxValue, "a whole number, at least 1", "stop after N frames");
         var screenshot = new Option<string?>("--screenshot") { Description = "with a window: save the last frame as PNG", HelpName = "FILE" };
+        var recordAudio = new Option<string?>("--record-audio") { Description = "write the mixed sound as a 16-bit 44.1 kHz stereo WAV (no device needed)", HelpName = "FILE" };
         var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
         var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
         var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit" };
@@ -39,7 +40,7 @@ public static class CommandLine
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats, now, language, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, now, language, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -53,6 +54,7 @@ public static class CommandLine
             Levels = result.GetValue(levels),
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
+            RecordAudio = result.GetValue(recordAudio),
             Curve = result.GetValue(curve),
             Save = result.GetValue(save),
             Stats = result.GetValue(stats),

@@ -30,6 +30,9 @@ public static class Launcher
             }
             IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
             var engine = GameStart.CreateEngine(options, save, settings, urls);
+            using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
+            if (options.RecordAudio is not null && recorder is null) return 1;
+            if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
             if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
             if (options.Headless)
             {

@@ -4,6 +4,7 @@ using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Scenes.Persons;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -58,9 +59,10 @@ public static class LevelSceneBuilder
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.failMenu = hud.FailScreen;
-        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter);
-        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter);
+        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
+        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.laser = EffectTemplates.Laser;
+        SoundScene.Build();
         var cover = BlackScreen.Build();
         return new LevelScene(gc, spawner, queue, door, display, hud, cover);
     }
@@ -114,6 +116,7 @@ public static class LevelSceneBuilder
             OpenSpeed = 10f,
             CloseAdditional = 2f,
             OpenTime = 0.1f,
+            openSound = SoundBank.Door,
         });
     }
 

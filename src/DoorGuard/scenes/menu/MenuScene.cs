@@ -4,6 +4,7 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -39,6 +40,7 @@ public static class MenuScene
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
         GiftBlock.Attach(canvas.Transform, controller);
+        SoundScene.Build();
         AdsObject.Build();
         BlackScreen.Build();
     }
