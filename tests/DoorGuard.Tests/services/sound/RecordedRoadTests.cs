@@ -18,11 +18,11 @@ public sealed class RecordedRoadTests
         stores.Plain.SetInt(PlainKeys.MusicEnable, musicOn ? 1 : 0);
         stores.Plain.SetInt(PlainKeys.SoundEnable, 1);
         var run = new TestRun(seed: 5, stores);
-        GameScenes.Register(run.Engine.Scenes);
         var probe = new MixProbe();
         AudioSystem.Current.Mixdown.AddSink(probe);
         var output = new StringWriter();
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = SceneIndex.Consent, Levels = 1, Frames = 60 * 120 }, output);
+        StartScene.Load(run.Engine, SceneIndex.Consent);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 1, Frames = 60 * 120 }, output);
         return (probe, output.ToString().Trim());
     }
 
