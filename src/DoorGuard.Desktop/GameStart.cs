@@ -28,8 +28,7 @@ public static class GameStart
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
-        Scenes.GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(options.Scene);
+        Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }
 }
