@@ -13,7 +13,8 @@ public sealed class PaceReadout : Component
     public const float RefreshSeconds = 0.25f;
 
     public GameController? gc;
-    public Text? report;
+    /// <summary>The three lines: the average wait, the three-star wait, the two-star wait.</summary>
+    public Text?[] report = [];
     private float _wait;
 
     protected override void OnEnable()
@@ -32,10 +33,17 @@ public sealed class PaceReadout : Component
 
     private void Refresh()
     {
-        if (gc is null || report is null) return;
+        if (gc is null || report.Length < 3) return;
         var fillTime = gc.WidthStandartMaskRedLine / DifficultyCurve.LineSpeed(gc.difficulty());
         var average = gc.CountPeopleRequested > 0 ? gc.timerReaction / gc.CountPeopleRequested : 0f;
         // The win rates the average wait: three stars below a sixth of the line's fill time, two below a quarter.
-        report.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.PaceReport), average, fillTime / 6f, fillTime / 4f);
+        Write(report[0], Strings.PaceAverage, average);
+        Write(report[1], Strings.PaceThreeStars, fillTime / 6f);
+        Write(report[2], Strings.PaceTwoStars, fillTime / 4f);
+    }
+
+    private static void Write(Text? line, Caption caption, float seconds)
+    {
+        if (line is not null) line.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(caption), seconds);
     }
 }

@@ -8,6 +8,9 @@ namespace DoorGuard.Scenes;
 /// <summary>Every scene of the game by build index; the main menu also answers to its name.</summary>
 public static class GameScenes
 {
+    /// <summary>Build indices run from 0 to this one without a gap.</summary>
+    public const int LastBuildIndex = SceneIndex.Tutorial;
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(SceneIndex.Consent, "consent", ConsentScene.Build);

@@ -59,9 +59,9 @@ public static class Strings
     public static readonly Caption Continue = new("Continue", "Продолжить");
     public static readonly Caption MainMenu = new("Main menu", "Главное меню");
     public static readonly Caption Pace = new("Your pace", "Твой темп");
-    public static readonly Caption PaceReport = new(
-        "Average wait: {0:0.00} s\n3 stars below {1:0.00} s\n2 stars below {2:0.00} s",
-        "Среднее ожидание: {0:0.00} с\n3 звезды — меньше {1:0.00} с\n2 звезды — меньше {2:0.00} с");
+    public static readonly Caption PaceAverage = new("Average wait: {0:0.00} s", "Среднее ожидание: {0:0.00} с");
+    public static readonly Caption PaceThreeStars = new("3 stars below {0:0.00} s", "3 звезды — меньше {0:0.00} с");
+    public static readonly Caption PaceTwoStars = new("2 stars below {0:0.00} s", "2 звезды — меньше {0:0.00} с");
     public static readonly Caption Modules = new("Door modules", "Модули двери");
     public static readonly Caption NoModules = new("No modules yet. Buy them in the shop.", "Модулей пока нет. Купи их в магазине.");
     public static readonly Caption GetModules = new("Get modules", "Купить модули");
@@ -74,7 +74,7 @@ public static class Strings
     public static readonly Caption PatienceWhy = new("The patience line ran full.", "Шкала терпения заполнилась.");
 
     // Tutorial
-    public static readonly Caption TapToGoOn = new("Tap, Space or Enter to go on", "Нажми, пробел или Enter, чтобы продолжить");
+    public static readonly Caption TapToGoOn = new("Tap, Space or Enter to go on", "Нажми, пробел или ввод, чтобы продолжить");
     public static readonly Caption TutorialWantedTitle = new("The wanted person", "Разыскиваемый");
     public static readonly Caption TutorialWanted = new(
         "This display shows the one person to stop: the same figure with the same colours. It changes after every verdict, and NEW! flashes when it does.",

@@ -66,7 +66,9 @@ public static class LevelControls
     {
         var panel = UiKit.Panel(root, "TempPanel", UiKit.TopLeft, new Vector2(170f, 490f), new Vector2(520f, 250f), Palette.HudPanel, pivot: UiKit.TopLeft).GameObject;
         UiKit.Caption(panel.Transform, "Title", Strings.Pace, UiKit.Top, new Vector2(0f, 20f), new Vector2(480f, 50f), 40f, Palette.Gold, pivot: UiKit.Top);
-        var report = UiKit.Label(panel.Transform, "Report", "", UiKit.Top, new Vector2(0f, 80f), new Vector2(470f, 150f), 32f, Palette.Paper, TextAlign.Left, pivot: UiKit.Top);
+        var report = new Text?[3];
+        for (var i = 0; i < report.Length; i++)
+            report[i] = UiKit.Label(panel.Transform, "Report" + i, "", UiKit.Top, new Vector2(0f, 84f + i * 50f), new Vector2(470f, 46f), 32f, i == 0 ? Palette.Paper : Palette.Glow, TextAlign.Left, pivot: UiKit.Top);
         panel.Add(new PaceReadout { gc = gc, report = report });
         panel.SetActive(false);
         return panel;

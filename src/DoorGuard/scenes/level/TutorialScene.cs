@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
@@ -30,7 +31,7 @@ public static class TutorialScene
 
     public static LevelScene Build()
     {
-        var scene = LevelSceneBuilder.Build(LevelThemes.DepartmentStore);
+        var scene = LevelSceneBuilder.Build(LevelThemes.DepartmentStore, SceneIndex.Tutorial);
         var canvas = UiKit.Canvas("TutorialCanvas", sortingOrder: 10).Transform;
         var pages = new GameObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) pages[i] = BuildPage(canvas, Pages[i], i);

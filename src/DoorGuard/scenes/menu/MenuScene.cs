@@ -4,6 +4,7 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -32,13 +33,14 @@ public static class MenuScene
             silverText = silverText,
         });
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
         controller.LevelMenu_LevelName = loader;
 
         ButtonFactory.Create(canvas.Transform, "Play", Strings.Play, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
         GiftBlock.Attach(canvas.Transform, controller);
+        SoundScene.Build();
         AdsObject.Build();
         BlackScreen.Build();
     }
