@@ -22,7 +22,7 @@ public static class TutorialScene
     // Marks frame the HUD's own rectangles on the 1920×1080 canvas (see LevelHud and LevelControls).
     private static readonly Page[] Pages =
     [
-        new(Strings.TutorialWantedTitle, Strings.TutorialWanted, [new(32f, 32f, 340f, 430f)], new(900f, 300f), []),
+        new(Strings.TutorialWantedTitle, Strings.TutorialWanted, [new(32f, 32f, 340f, 430f)], new(900f, 420f), []),
         new(Strings.TutorialVerdictsTitle, Strings.TutorialVerdicts, [new(40f, 870f, 380f, 170f), new(1500f, 870f, 380f, 170f)], new(960f, 560f), []),
         new(Strings.TutorialPatienceTitle, Strings.TutorialPatience, [new(588f, 930f, 744f, 100f)], new(960f, 620f), []),
         new(Strings.TutorialCoinsTitle, Strings.TutorialCoins, [new(1588f, 32f, 300f, 170f), new(770f, 24f, 380f, 120f)], new(960f, 420f), [EffectTemplates.GoldCoin, EffectTemplates.SilverCoin]),
