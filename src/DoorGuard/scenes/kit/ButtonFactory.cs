@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Scenes.Kit;
@@ -21,18 +22,41 @@ public static class ButtonFactory
         element.Add(new Image { Color = color, CornerRadius = size.Y * CornerShare });
         var button = element.AddComponent<Button>();
         button.OnClick.AddPersistentListener(onClick);
-        var inner = new Vector2(size.X - size.Y * 0.24f, size.Y);
+        var shade = Shade(element.Transform, size);
+        var label = Captions(element.Transform, caption, hint, size);
+        FitEffect(element, shade, label);
+        return button;
+    }
+
+    /// <summary>The press effect of every button: the shared preset over a shade above the plate and over the caption.</summary>
+    private static TweenBtn FitEffect(GameObject element, Image shade, Text caption)
+    {
+        var effect = element.Add(new TweenBtn { Preset = TweenBtnPresets.Get(TweenBtnPresets.Button), image = shade, text = caption });
+        effect.FillRefs();
+        return effect;
+    }
+
+    // A clear layer over the plate: the press darkens it, whatever colour the button has.
+    private static Image Shade(Transform element, Vector2 size)
+    {
+        var shade = new GameObject("Shade", element);
+        shade.AddComponent<LayoutRect>().Stretch();
+        return shade.Add(new Image { Color = Color.Clear, CornerRadius = size.Y * CornerShare, RaycastTarget = false });
+    }
+
+    private static Text Captions(Transform element, string caption, string? hint, Vector2 size)
+    {
         if (hint is null)
         {
-            var label = new GameObject("Caption", element.Transform);
+            var label = new GameObject("Caption", element);
             label.AddComponent<LayoutRect>().Stretch();
-            label.Add(new Text { Value = caption, FontSize = size.Y * CaptionShare, Color = Palette.Paper });
-            return button;
+            return label.Add(new Text { Value = caption, FontSize = size.Y * CaptionShare, Color = Palette.Paper });
         }
-        UiKit.Label(element.Transform, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
+        var inner = new Vector2(size.X - size.Y * 0.24f, size.Y);
+        var text = UiKit.Label(element, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
             size.Y * CaptionShare, Palette.Paper);
-        UiKit.Label(element.Transform, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
+        UiKit.Label(element, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
             size.Y * HintShare, Palette.Paper, pivot: UiKit.Bottom);
-        return button;
+        return text;
     }
 }
