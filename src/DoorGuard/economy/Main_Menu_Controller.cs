@@ -30,6 +30,9 @@ public sealed class Main_Menu_Controller : Component
         creator.Create();
     }
 
+    /// <summary>Shows the balances again after something changed them.</summary>
+    public void RefreshMoney() => ShowBalances();
+
     private void ShowBalances()
     {
         if (goldText is not null) goldText.Value = Money_Manager.GetMoney(Currency.Gold)!.GetValue().ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -17,6 +17,8 @@ public sealed class GameSettings
     public string AdvertisingGameId { get; init; } = "";
     public string LeaderboardId { get; init; } = "";
     public IReadOnlyList<PurchaseProduct> PurchaseProducts { get; init; } = [];
+    /// <summary>Every rewarded video fails, so the game's failure path can be seen.</summary>
+    public bool RewardedVideoFails { get; init; }
 
     /// <summary>Base64 key of the secure store; a secret, so it never goes into a log line.</summary>
     public string? SaveKey { get; init; }
@@ -32,6 +34,7 @@ public sealed class GameSettings
             AdvertisingGameId = configuration[nameof(AdvertisingGameId)] ?? "",
             LeaderboardId = configuration[nameof(LeaderboardId)] ?? "",
             PurchaseProducts = ReadProducts(configuration.GetSection(nameof(PurchaseProducts))),
+            RewardedVideoFails = bool.TryParse(configuration[nameof(RewardedVideoFails)], out var fails) && fails,
             SaveKey = configuration[nameof(SaveKey)] is { Length: > 0 } key ? key : null,
         };
     }

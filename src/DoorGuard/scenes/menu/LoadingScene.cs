@@ -20,6 +20,7 @@ public static class LoadingScene
         UiKit.Label(canvas.Transform, "Caption", "Загрузка…", UiKit.Bottom, new Vector2(0f, -160f), new Vector2(800f, 70f), 48f, Color.White);
         var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(900f, 44f), Palette.Night, Palette.Gold);
 
+        AdsObject.Build();
         var controller = new GameObject("Loading");
         controller.Add(new Loading_Level { startImage = Backdrops.Doorway, progressBar = bar, loadingBackScreen = backdrop });
     }

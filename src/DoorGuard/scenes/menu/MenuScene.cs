@@ -37,6 +37,8 @@ public static class MenuScene
         ButtonFactory.Create(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
+        GiftBlock.Attach(canvas.Transform, controller, GiftCaptions.Russian);
+        AdsObject.Build();
         BlackScreen.Build();
     }
 }
