@@ -29,42 +29,20 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
     public TweenBtnPreset? lastPreset;
     public int RotatedCount;
 
-    // Callbacks made once, so a leg allocates nothing.
-    private readonly Action<Vector3> _setScale;
-    private readonly Action<Vector3> _setPosition;
+    private readonly Legs _scale;
+    private readonly Legs _position;
+    private readonly Legs _imageColor;
+    private readonly Legs _textColor;
     private readonly Action<float> _setRotation;
-    private readonly Action<Color> _setImageColor;
-    private readonly Action<Color> _setTextColor;
-    private readonly Action _scaleForwardDone;
-    private readonly Action _scaleReturnDone;
-    private readonly Action _positionForwardDone;
-    private readonly Action _positionReturnDone;
-    private readonly Action _imageForwardDone;
-    private readonly Action _imageReturnDone;
-    private readonly Action _textForwardDone;
-    private readonly Action _textReturnDone;
     private readonly Action _wobbleLegDone;
-    // The ends of the running scale and position effects, as they were read when each started.
-    private Vector3 _scaleStart;
-    private Vector3 _scaleEnd;
-    private Vector3 _positionStart;
-    private Vector3 _positionEnd;
 
     public TweenBtn()
     {
-        _setScale = value => cachedTr!.LocalScale = value;
-        _setPosition = value => cachedTr!.LocalPosition = value;
-        _setRotation = value => cachedTr!.Rotation = value;
-        _setImageColor = value => image!.Color = value;
-        _setTextColor = value => text!.Color = value;
-        _scaleReturnDone = () => AfterReturn(data.ScaleLoop, PlayScale);
-        _scaleForwardDone = () => AfterForward(data.ScaleLoop, Scalekey, _scaleStart, _scaleEnd, data.ScaleTime, PlayScale, _setScale, _scaleReturnDone);
-        _positionReturnDone = () => AfterReturn(data.PosLoop, PlayPosition);
-        _positionForwardDone = () => AfterForward(data.PosLoop, Movekey, _positionStart, _positionEnd, data.PosTime, PlayPosition, _setPosition, _positionReturnDone);
-        _imageReturnDone = () => AfterReturn(data.ColorLoop, PlayImageColor);
-        _imageForwardDone = () => AfterColorForward(Colorkey, data.ColorFromImage, data.ColorToImage, PlayImageColor, _setImageColor, _imageReturnDone);
-        _textReturnDone = () => AfterReturn(data.ColorLoop, PlayTextColor);
-        _textForwardDone = () => AfterColorForward(TextColorkey, data.ColorFromText, data.ColorToText, PlayTextColor, _setTextColor, _textReturnDone);
+        _scale = new Legs(this, () => Scalekey, () => data.ScaleLoop, () => data.ScaleTime, Ease.InOutCubic, v => Place.LocalScale = Three(v), PlayScale);
+        _position = new Legs(this, () => Movekey, () => data.PosLoop, () => data.PosTime, Ease.InOutCubic, v => Place.LocalPosition = Three(v), PlayPosition);
+        _imageColor = new Legs(this, () => Colorkey, () => data.ColorLoop, () => data.ColorTime, Ease.OutQuad, v => image!.Color = Colour(v), PlayImageColor);
+        _textColor = new Legs(this, () => TextColorkey, () => data.ColorLoop, () => data.ColorTime, Ease.OutQuad, v => text!.Color = Colour(v), PlayTextColor);
+        _setRotation = value => Place.Rotation = value;
         _wobbleLegDone = WobbleLegDone;
     }
 
@@ -161,64 +139,29 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
         lastPreset = Preset;
     }
 
-    private void PlayScale()
-    {
-        _scaleStart = Mirrored(data.ScaleFrom);
-        _scaleEnd = Mirrored(data.ScaleTo);
-        if (cachedGo is null) return;
-        Engine.Tweens.Vector(cachedGo, Scalekey, _scaleStart, _scaleEnd, data.ScaleTime, Ease.InOutCubic, _setScale, _scaleForwardDone);
-    }
+    private void PlayScale() => _scale.Play(Four(Mirrored(data.ScaleFrom)), Four(Mirrored(data.ScaleTo)));
 
-    private void PlayPosition()
-    {
-        _positionStart = Mirrored(data.PosFrom);
-        _positionEnd = Mirrored(data.PosTo);
-        if (cachedGo is null) return;
-        Engine.Tweens.Vector(cachedGo, Movekey, _positionStart, _positionEnd, data.PosTime, Ease.InOutCubic, _setPosition, _positionForwardDone);
-    }
+    private void PlayPosition() => _position.Play(Four(Mirrored(data.PosFrom)), Four(Mirrored(data.PosTo)));
 
     private Vector3 Mirrored(Vector3 value) => FlipX ? value with { X = -value.X } : value;
 
-    private void AfterForward(Looping looping, string key, Vector3 start, Vector3 end, float time, Action again, Action<Vector3> set, Action returned)
-    {
-        switch (looping)
-        {
-            case Looping.Ping: set(start); break;
-            case Looping.PingLoop: again(); break;
-            default: Engine.Tweens.Vector(cachedGo!, key, end, start, time, Ease.InOutCubic, set, returned); break;
-        }
-    }
-
-    private static void AfterReturn(Looping looping, Action again)
-    {
-        if (looping == Looping.PingPongLoop) again();
-    }
-
     private void PlayImageColor()
     {
-        if (image is not null) PlayColor(Colorkey, data.ColorFromImage, data.ColorToImage, _setImageColor, _imageForwardDone);
+        if (image is not null) _imageColor.Play(Four(data.ColorFromImage), Four(data.ColorToImage));
     }
 
     private void PlayTextColor()
     {
-        if (text is not null) PlayColor(TextColorkey, data.ColorFromText, data.ColorToText, _setTextColor, _textForwardDone);
+        if (text is not null) _textColor.Play(Four(data.ColorFromText), Four(data.ColorToText));
     }
 
-    private void PlayColor(string key, Color from, Color to, Action<Color> set, Action forwardDone)
-    {
-        if (cachedGo is null) return;
-        Engine.Tweens.Colour(cachedGo, key, from, to, data.ColorTime, Ease.OutQuad, set, forwardDone);
-    }
+    private static Vector4 Four(Vector3 value) => new(value, 0f);
 
-    private void AfterColorForward(string key, Color from, Color to, Action again, Action<Color> set, Action returned)
-    {
-        switch (data.ColorLoop)
-        {
-            case Looping.Ping: set(from); break;
-            case Looping.PingLoop: again(); break;
-            default: Engine.Tweens.Colour(cachedGo!, key, to, from, data.ColorTime, Ease.OutQuad, set, returned); break;
-        }
-    }
+    private static Vector4 Four(Color value) => new(value.R, value.G, value.B, value.A);
+
+    private static Vector3 Three(Vector4 value) => new(value.X, value.Y, value.Z);
+
+    private static Color Colour(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
     private void PlayRotation()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
@@ -51,8 +52,8 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        Verdict(root, StopButtonName, "STOP", "\u2190", UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        Verdict(root, PassButtonName, "PASS", "\u2192", UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        Verdict(root, StopButtonName, "STOP", "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        Verdict(root, PassButtonName, "PASS", "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
@@ -78,7 +79,11 @@ public sealed class LevelHud
         return label;
     }
 
-    // Tagged so that the level's end hides both verdicts.
-    private static void Verdict(Transform root, string name, string caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict) =>
-        ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: key, pivot: anchor).GameObject.Tag = GameController.ButtonTag;
+    // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
+    private static void Verdict(Transform root, string name, string caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    {
+        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: hint, pivot: anchor);
+        button.GameObject.Tag = GameController.ButtonTag;
+        button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
+    }
 }
