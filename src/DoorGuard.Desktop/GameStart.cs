@@ -1,4 +1,5 @@
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Desktop;
 
@@ -28,6 +29,7 @@ public static class GameStart
                 Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
             },
         });
+        if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
         Scenes.GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(options.Scene);
         return engine;

@@ -18,6 +18,8 @@ public sealed record LaunchOptions
     public bool Stats { get; init; }
     /// <summary>The wall clock at start; none: the machine's clock.</summary>
     public DateTime? Now { get; init; }
+    /// <summary>"en" or "ru": the language to store and speak.</summary>
+    public string? Language { get; init; }
     /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
     public bool BenchWindow { get; init; }
 }

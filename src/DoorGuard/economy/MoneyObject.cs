@@ -25,6 +25,7 @@ public sealed class MoneyObject
     {
         _count = value;
         _store.SetInt(GetCurrencyType(), value);
+        Money_Manager.OnChanged(_currency);
     }
 
     public void Add(int count) => SetValue(count + GetValue());

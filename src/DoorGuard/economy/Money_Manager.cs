@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Economy;
@@ -8,6 +9,16 @@ public static class Money_Manager
     // Gold first, then silver, both on the first use in a run.
     private static readonly RunLocal<MoneyObject[]> _balances =
         new(() => [new MoneyObject(Currency.Gold), new MoneyObject(Currency.Silver)]);
+    private static readonly RunLocal<StrongBox<Action<Currency>?>> _changed = new(() => new StrongBox<Action<Currency>?>());
+
+    /// <summary>Raised after a balance was set, whoever set it; counters on screen follow it.</summary>
+    public static event Action<Currency>? Changed
+    {
+        add => _changed.Value.Value += value;
+        remove => _changed.Value.Value -= value;
+    }
+
+    internal static void OnChanged(Currency currency) => _changed.Value.Value?.Invoke(currency);
 
     public static MoneyObject? GetMoney(Currency currency)
     {

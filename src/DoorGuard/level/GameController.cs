@@ -76,11 +76,11 @@ public sealed class GameController : Component
 
     protected override void Update()
     {
-        var input = Engine.Input;
         var dt = Engine.Clock.DeltaTime;
         if (timerFallAct) timerReaction += dt;
-        if (input.GetKeyDown(Key.Right)) yesBtn();
-        if (input.GetKeyDown(Key.Left)) noBtn();
+        // An open panel takes the arrows first.
+        if (UiPanel.KeyFree(Key.Right)) yesBtn();
+        if (UiPanel.KeyFree(Key.Left)) noBtn();
         if (MaskRedLine is null) return;
         var width = MaskRedLine.SizeDelta.X;
         var lineSpeed = DifficultyCurve.LineSpeed(difficulty());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Kit;
 
@@ -15,8 +16,8 @@ public static class ButtonFactory
     /// A rounded button with a caption, placed as <see cref="UiKit.Element"/> places it; <paramref name="onClick"/>
     /// is its scene-bound action. A <paramref name="hint"/> is a small second line under the caption.
     /// </summary>
-    public static Button Create(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color,
-        Action onClick, string? hint = null, Vector2? pivot = null)
+    public static Button Create(Transform parent, string name, Caption caption, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        Action onClick, Caption? hint = null, Vector2? pivot = null)
     {
         var element = UiKit.Element(parent, name, anchor, position, size, pivot);
         element.Add(new Image { Color = color, CornerRadius = size.Y * CornerShare });
@@ -44,18 +45,18 @@ public static class ButtonFactory
         return shade.Add(new Image { Color = Color.Clear, CornerRadius = size.Y * CornerShare, RaycastTarget = false });
     }
 
-    private static Text Captions(Transform element, string caption, string? hint, Vector2 size)
+    private static Text Captions(Transform element, Caption caption, Caption? hint, Vector2 size)
     {
         if (hint is null)
         {
             var label = new GameObject("Caption", element);
             label.AddComponent<LayoutRect>().Stretch();
-            return label.Add(new Text { Value = caption, FontSize = size.Y * CaptionShare, Color = Palette.Paper });
+            return UiKit.Localize(label.Add(new Text { FontSize = size.Y * CaptionShare, Color = Palette.Paper }), caption);
         }
         var inner = new Vector2(size.X - size.Y * 0.24f, size.Y);
-        var text = UiKit.Label(element, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
+        var text = UiKit.Caption(element, "Caption", caption, UiKit.Center, new Vector2(0f, -size.Y * 0.08f), inner with { Y = size.Y * 0.53f },
             size.Y * CaptionShare, Palette.Paper);
-        UiKit.Label(element, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
+        UiKit.Caption(element, "Key", hint, UiKit.Bottom, new Vector2(0f, -size.Y * 0.05f), inner with { Y = size.Y * 0.26f },
             size.Y * HintShare, Palette.Paper, pivot: UiKit.Bottom);
         return text;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Kit;
 
@@ -52,6 +53,18 @@ public static class UiKit
     {
         var element = Element(parent, name, anchor, position, size, pivot);
         return element.Add(new Text { Value = text, FontSize = fontSize, Color = color, Align = align, Wrap = true });
+    }
+
+    /// <summary>A label that shows <paramref name="caption"/> in the current language and follows a change of it.</summary>
+    public static Text Caption(Transform parent, string name, Caption caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center, Vector2? pivot = null) =>
+        Localize(Label(parent, name, "", anchor, position, size, fontSize, color, align, pivot), caption);
+
+    /// <summary>Makes <paramref name="label"/> show <paramref name="caption"/> in the current language from now on.</summary>
+    public static Text Localize(Text label, Caption caption)
+    {
+        label.Value = Localization.Text(caption);
+        label.GameObject.Add(new LocalizedText { caption = caption });
+        return label;
     }
 
     /// <summary>A bar that fills from the left: a track and a fill image whose fill amount shows progress.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -20,10 +21,10 @@ public static class LevelEndScreens
         var (screen, card) = Screen(root, "WinMenu");
         var menu = screen.AddComponent<WinMenu>();
         var captions = new GameObject?[5];
-        captions[0] = Caption(card, "Великолепно!", Palette.Gold);
-        captions[1] = Caption(card, "Отлично!", Palette.Go);
-        captions[2] = Caption(card, "Уровень пройден", Palette.Glow);
-        captions[4] = Caption(card, "Уровень пройден", Palette.Silver);
+        captions[0] = Caption(card, Strings.ThreeStars, Palette.Gold);
+        captions[1] = Caption(card, Strings.TwoStars, Palette.Go);
+        captions[2] = Caption(card, Strings.LevelComplete, Palette.Glow);
+        captions[4] = Caption(card, Strings.LevelComplete, Palette.Silver);
         menu.WinTexts = captions;
         menu.stars = new Image[3];
         for (var i = 0; i < 3; i++)
@@ -33,9 +34,9 @@ public static class LevelEndScreens
             menu.stars[i] = star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
         }
         (menu.Gold, menu.Silver) = Rewards(card, 400f);
-        ButtonFactory.Create(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-270f, -80f), new Vector2(240f, 100f), Palette.Neutral, menu.to_menu);
-        ButtonFactory.Create(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(240f, 100f), Palette.Danger, menu.Retry);
-        ButtonFactory.Create(card, "Next", "Дальше", UiKit.Bottom, new Vector2(270f, -80f), new Vector2(240f, 100f), Palette.Go, menu.Next);
+        ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-270f, -80f), new Vector2(240f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(0f, -80f), new Vector2(240f, 100f), Palette.Danger, menu.Retry);
+        ButtonFactory.Create(card, "Next", Strings.Next, UiKit.Bottom, new Vector2(270f, -80f), new Vector2(240f, 100f), Palette.Go, menu.Next);
         screen.SetActive(false);
         return screen;
     }
@@ -44,15 +45,15 @@ public static class LevelEndScreens
     {
         var (screen, card) = Screen(root, "FailMenu");
         var menu = screen.AddComponent<FailMenu>();
-        Caption(card, "Не тот человек!", Palette.Danger).SetActive(true);
+        Caption(card, Strings.WrongPerson, Palette.Danger).SetActive(true);
         var view = new RenderTexture("judged", 300, 300);
         var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 290f), new Vector2(280f, 280f), Palette.NightDeep, 20f).Transform;
         var picture = new GameObject("JudgedView", frame);
         picture.AddComponent<LayoutRect>().Stretch(10f);
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
         (menu.Gold, menu.Silver) = Rewards(card, 500f);
-        ButtonFactory.Create(card, "Menu", "Меню", UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
-        ButtonFactory.Create(card, "Retry", "Ещё раз", UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
+        ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
 
         var cameraObject = new GameObject("SelectCamera", level);
         cameraObject.Transform.Position = SelectCameraPosition;
@@ -70,9 +71,9 @@ public static class LevelEndScreens
         return (screen, card);
     }
 
-    private static GameObject Caption(Transform card, string text, Color color)
+    private static GameObject Caption(Transform card, Caption text, Color color)
     {
-        var caption = UiKit.Label(card, "Caption", text, UiKit.Top, new Vector2(0f, 80f), new Vector2(820f, 100f), 76f, color).GameObject;
+        var caption = UiKit.Caption(card, "Caption", text, UiKit.Top, new Vector2(0f, 80f), new Vector2(820f, 100f), 76f, color).GameObject;
         caption.SetActive(false);
         return caption;
     }

@@ -3,6 +3,7 @@ using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -37,23 +38,23 @@ public sealed class LevelHud
         var root = canvas.Transform;
 
         var wanted = Panel(root, "WantedPanel", UiKit.TopLeft, new Vector2(32f, 32f), new Vector2(340f, 430f), Palette.PanelDark);
-        Label(wanted, "Title", "WANTED", 44f, Palette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 56f));
+        Label(wanted, "Title", Strings.Wanted, 44f, Palette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 56f));
         var view = Element(wanted, WantedViewName, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(300f, 300f));
         view.GameObject.Add(new Image { Texture = wantedView, CornerRadius = 16f, RaycastTarget = false });
-        Label(wanted, "Hint", "stop this person", 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
+        Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
 
         var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.PanelDark);
         var gold = Counter(money, "Gold", EffectTemplates.GoldCoin, 20f);
         var silver = Counter(money, "Silver", EffectTemplates.SilverCoin, 92f);
 
         var line = Panel(root, "ReactionLine", UiKit.Bottom, new Vector2(0f, -70f), new Vector2(LineWidth + 24f, 60f), Palette.PanelDark);
-        Label(line, "Caption", "patience", 30f, Palette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(400f, 40f));
+        Label(line, "Caption", Strings.Patience, 30f, Palette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(400f, 40f));
         var fill = Element(line, "MaskRedLine", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(LineWidth, 36f));
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        Verdict(root, StopButtonName, "STOP", "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        Verdict(root, PassButtonName, "PASS", "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
@@ -67,22 +68,20 @@ public sealed class LevelHud
     private static Transform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour) =>
         UiKit.Panel(parent, name, anchor, position, size, colour, pivot: anchor).Transform;
 
-    private static Text Label(Transform parent, string name, string value, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box) =>
-        UiKit.Label(parent, name, value, anchor, position, box, size, colour, pivot: anchor);
+    private static Text Label(Transform parent, string name, Caption caption, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box) =>
+        UiKit.Caption(parent, name, caption, anchor, position, box, size, colour, pivot: anchor);
 
     private static Text Counter(Transform panel, string name, Sprite coin, float top)
     {
         var icon = Element(panel, name + "Icon", UiKit.TopLeft, new Vector2(24f, top), new Vector2(60f, 60f));
         icon.GameObject.Add(new Image { Sprite = coin, RaycastTarget = false });
-        var label = Label(panel, name + "Label", "0", 48f, Palette.Paper, UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f));
-        label.Align = TextAlign.Left;
-        return label;
+        return UiKit.Label(panel, name + "Label", "0", UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f), 48f, Palette.Paper, TextAlign.Left, pivot: UiKit.TopLeft);
     }
 
     // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
-    private static void Verdict(Transform root, string name, string caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    private static void Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
     {
-        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: hint, pivot: anchor);
+        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(hint), pivot: anchor);
         button.GameObject.Tag = GameController.ButtonTag;
         button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
     }

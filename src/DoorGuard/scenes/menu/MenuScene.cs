@@ -3,6 +3,7 @@ using DoorGuard.Economy;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -17,8 +18,8 @@ public static class MenuScene
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Fill(canvas.Transform, "Backdrop", Color.White).GetComponent<Image>()!.Sprite = Backdrops.Doorway;
         UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.35f));
-        UiKit.Label(canvas.Transform, "Title", "DoorGuard", UiKit.Top, new Vector2(0f, 150f), new Vector2(1200f, 160f), 130f, Color.White);
-        UiKit.Label(canvas.Transform, "Subtitle", "Пропусти всех — останови нужного", UiKit.Top, new Vector2(0f, 255f), new Vector2(1200f, 60f), 44f, Palette.Glow);
+        UiKit.Caption(canvas.Transform, "Title", Strings.GameTitle, UiKit.Top, new Vector2(0f, 150f), new Vector2(1200f, 160f), 130f, Color.White);
+        UiKit.Caption(canvas.Transform, "Subtitle", Strings.MenuSubtitle, UiKit.Top, new Vector2(0f, 255f), new Vector2(1200f, 60f), 44f, Palette.Glow);
 
         var goldText = UiKit.CoinCounter(canvas.Transform, "Gold", UiKit.TopRight, new Vector2(-520f, 70f), Palette.Gold);
         var silverText = UiKit.CoinCounter(canvas.Transform, "Silver", UiKit.TopRight, new Vector2(-190f, 70f), Palette.Silver);
@@ -34,10 +35,10 @@ public static class MenuScene
         loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
         controller.LevelMenu_LevelName = loader;
 
-        ButtonFactory.Create(canvas.Transform, "Play", "Играть", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
+        ButtonFactory.Create(canvas.Transform, "Play", Strings.Play, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
 
-        GiftBlock.Attach(canvas.Transform, controller, GiftCaptions.Russian);
+        GiftBlock.Attach(canvas.Transform, controller);
         AdsObject.Build();
         BlackScreen.Build();
     }

@@ -1,0 +1,54 @@
+namespace DoorGuard.Services;
+
+/// <summary>
+/// The string table: every caption the player reads, English and Russian side by side, so a caption
+/// cannot lack a language. Log lines are not captions and stay where they are written.
+/// </summary>
+public static class Strings
+{
+    public static readonly Caption GameTitle = new("DoorGuard", "DoorGuard");
+
+    // Consent
+    public static readonly Caption ConsentQuestion = new(
+        "We look after your data. To show ads and make the game better, we need your consent to the processing of personal data.",
+        "Мы бережём ваши данные. Чтобы показывать рекламу и улучшать игру, нам нужно ваше согласие на обработку персональных данных.");
+    public static readonly Caption PrivacyPolicy = new("Privacy policy", "Политика конфиденциальности");
+    public static readonly Caption Decline = new("Decline", "Отказаться");
+    public static readonly Caption Accept = new("Accept", "Принять");
+
+    // Loading
+    public static readonly Caption Loading = new("Loading…", "Загрузка…");
+
+    // Main menu
+    public static readonly Caption MenuSubtitle = new("Let everyone pass — stop the wanted one", "Пропусти всех — останови нужного");
+    public static readonly Caption Play = new("Play", "Играть");
+
+    // Level
+    public static readonly Caption Wanted = new("WANTED", "РОЗЫСК");
+    public static readonly Caption WantedHint = new("stop this person", "останови его");
+    public static readonly Caption Patience = new("patience", "терпение");
+    public static readonly Caption Stop = new("STOP", "СТОП");
+    public static readonly Caption Pass = new("PASS", "ПУСТИТЬ");
+
+    // Win and fail screens
+    public static readonly Caption ThreeStars = new("Magnificent!", "Великолепно!");
+    public static readonly Caption TwoStars = new("Great!", "Отлично!");
+    public static readonly Caption LevelComplete = new("Level complete", "Уровень пройден");
+    public static readonly Caption WrongPerson = new("Wrong person!", "Не тот человек!");
+    public static readonly Caption Menu = new("Menu", "Меню");
+    public static readonly Caption Retry = new("Retry", "Ещё раз");
+    public static readonly Caption Next = new("Next", "Дальше");
+
+    // Surprise gift
+    public static readonly Caption NextGift = new("Next gift in", "Подарок через");
+    public static readonly Caption GiftReady = new("Ready!", "Готово!");
+    public static readonly Caption TapToOpen = new("Tap to open", "Нажми, чтобы открыть");
+    public static readonly Caption OpenNow = new("Open now", "Открыть сейчас");
+    public static readonly Caption WatchVideo = new("Watch a video", "Смотреть видео");
+    public static readonly Caption Surprise = new("Surprise!", "Сюрприз!");
+    public static readonly Caption Gold = new("Gold", "Золото");
+    public static readonly Caption Silver = new("Silver", "Серебро");
+    public static readonly Caption Collect = new("Collect", "Забрать");
+    public static readonly Caption GiftNoticeTitle = new("Your gift is ready", "Подарок готов");
+    public static readonly Caption GiftNoticeText = new("Come back to DoorGuard and open it!", "Возвращайся в DoorGuard и открой его!");
+}
