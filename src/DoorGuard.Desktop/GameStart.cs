@@ -31,6 +31,7 @@ public static class GameStart
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
         Scenes.GameScenes.Register(engine.Scenes);
+        if (options.Show is { Length: > 0 } show) Flow.ScreenOpener.OpenOnStart(engine, show);
         engine.Scenes.LoadScene(options.Scene);
         return engine;
     }

@@ -98,8 +98,10 @@ public sealed class Settings_Menu : Component
         sendEmail(Mail, MailHeader, text);
     }
 
-    /// <summary>Takes the keyboard from the feedback field; the next open gives it back.</summary>
-    public void HideKeyboard()
+    public void HideKeyboard() => CloseKeyboard();
+
+    /// <summary>Takes the keyboard from the feedback field and lets go of it, so the next open gives it back.</summary>
+    public static void CloseKeyboard()
     {
         keyboard?.Close();
         keyboard = null;
