@@ -30,9 +30,8 @@ public static class GameStart
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
-        Scenes.GameScenes.Register(engine.Scenes);
         if (options.Show is { Length: > 0 } show) Flow.ScreenOpener.OpenOnStart(engine, show);
-        engine.Scenes.LoadScene(options.Scene);
+        Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }
 }

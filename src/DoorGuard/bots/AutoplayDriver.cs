@@ -7,14 +7,16 @@ namespace DoorGuard.Bots;
 /// <summary>
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
 /// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
-/// starts a level from there, judges each person, then
-/// presses next on the win screen or retry on the fail screen. A run started in a level scene gets a
-/// hand-over object with the asked level number.
+/// starts a level from there, judges each person, then presses next on the win screen or retry on the
+/// fail screen. It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
+/// level for <see cref="StallSeconds"/> of game time has hung and stops.
 /// </summary>
 public sealed class AutoplayDriver
 {
     /// <summary>Frames between presses of a menu button, so a press lands once the screen has settled.</summary>
     public const int ButtonPause = 45;
+    /// <summary>Unscaled game time without a finished level after which the run counts as hung.</summary>
+    public const double StallSeconds = 10 * 60;
 
     private readonly Engine _engine;
     private readonly AutoplayOptions _options;
@@ -25,23 +27,20 @@ public sealed class AutoplayDriver
     private int _sceneFrames;
     private bool _reported;
     private int _finished;
+    private double _progressAt;
 
     public AutoplayDriver(Engine engine, AutoplayOptions options, TextWriter output)
     {
         _engine = engine;
         _options = options;
         _output = output;
-        if (!engine.Scenes.IsRegistered(options.Scene)) GameScenes.Register(engine.Scenes);
-        if (options.Scene >= SceneIndex.FirstLevel)
-        {
-            var handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
-            handOver.levelNumber = options.Scene;
-            handOver.NumberLevelInAll = options.Level;
-        }
         _bot = new LevelBot(engine, options.Mistakes);
         _menu = new MenuBot(engine, output);
-        engine.Scenes.LoadScene(options.Scene);
+        _progressAt = engine.Clock.RealtimeSinceStartup;
     }
+
+    /// <summary>Set once the run stopped because no level was finished for too long.</summary>
+    public bool Stalled { get; private set; }
 
     /// <summary>The input for the next frame.</summary>
     public InputFrame Next()
@@ -64,9 +63,16 @@ public sealed class AutoplayDriver
         }
     }
 
-    /// <summary>Call after each frame; false once the asked number of levels is finished.</summary>
+    /// <summary>Call after each frame; false once the asked number of levels is finished or the run hangs.</summary>
     public bool AfterStep()
     {
+        var now = _engine.Clock.RealtimeSinceStartup;
+        if (now - _progressAt >= StallSeconds)
+        {
+            Log.Error($"autoplay: no level finished in {StallSeconds / 60:0} minutes of game time in scene {_engine.Scenes.ActiveScene.BuildIndex}; stopping");
+            Stalled = true;
+            return false;
+        }
         _sceneFrames++;
         if (_engine.Scenes.ActiveScene != _scene)
         {
@@ -78,8 +84,8 @@ public sealed class AutoplayDriver
         }
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
-        var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
-        _output.WriteLine(AutoplayRun.Summary(number, finished));
+        _progressAt = now;
+        _output.WriteLine(AutoplayRun.Summary(finished.level, finished));
         _finished++;
         return _options.Levels is not { } levels || _finished < levels;
     }

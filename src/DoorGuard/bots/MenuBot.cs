@@ -20,7 +20,7 @@ public sealed class MenuBot(Engine engine, TextWriter output)
     private bool _watched;
     private int _gold;
     private int _silver;
-    private float _since;
+    private double _since;
 
     /// <summary>Call when the main menu has loaded.</summary>
     public void Attach()

@@ -1,6 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Flow;
 
@@ -26,14 +25,5 @@ public static class TweenBtnPresets
         return preset;
     }
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
-
-    // Until the engine's resource loader lands: the embedded asset read as JSON, the one place that changes then.
-    private static TweenBtnPreset Read(string path)
-    {
-        using var stream = typeof(TweenBtnPresets).Assembly.GetManifestResourceStream("DoorGuard.Resources." + path + ".json");
-        if (stream is not null && JsonSerializer.Deserialize<TweenBtnPreset>(stream, Options) is { } preset) return preset;
-        Log.Error($"resource {path} not found");
-        return new TweenBtnPreset();
-    }
+    private static TweenBtnPreset Read(string path) => GameResources.Loader.Load(path, () => new TweenBtnPreset());
 }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using DoorGuard.Economy;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Services;
 
@@ -67,7 +68,7 @@ public sealed class Settings_Menu : Component
             soundStatus = true;
             plain.SetInt(PlainKeys.MusicSettings, 1);
         }
-        if (Version is not null) Version.Value = AppVersion.Current + "v";
+        if (Version is not null) Version.Value = AppVersion.Current + Localization.Text(Strings.VersionMark);
         RefreshInterface();
     }
 
@@ -134,8 +135,7 @@ public sealed class Settings_Menu : Component
         Engine.Stores.Plain.SetInt(PlainKeys.FpsCount, stored);
     }
 
-    // The two places the settings reach the sound manager, which is still to come.
-    private void ApplyMusic() => _ = musicStatus ? musicVolume : 0f;
+    private void ApplyMusic() => SoundManager.Volume_music = musicStatus ? musicVolume : 0f;
 
-    private void ApplySounds() => _ = soundStatus ? soundVolume : 0f;
+    private void ApplySounds() => SoundManager.Volume_sounds = soundStatus ? soundVolume : 0f;
 }

@@ -2,6 +2,7 @@ using DoorGuard.Desktop;
 using DoorGuard.Economy;
 using DoorGuard.Platform;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Tests.Services;
 
@@ -62,6 +63,24 @@ public sealed class SettingsMenuTests
         Assert.Same(On, again.soundImage!.Sprite);
         Assert.Same(On, again.fps_60!.Sprite);
         Assert.Equal((0.3f, 1f), (again.musicVolume, again.soundVolume));
+    }
+
+    [Fact]
+    public void The_first_start_leaves_the_sound_managers_volumes_and_later_starts_set_them_from_the_choices()
+    {
+        var stores = SaveStores.InMemory();
+        var first = new TestRun(stores: stores);
+        var (music, sounds) = (SoundManager.Volume_music, SoundManager.Volume_sounds);
+        var menu = Menu(first);
+        Assert.Equal((music, sounds), (SoundManager.Volume_music, SoundManager.Volume_sounds));
+        menu.ClickMusicButton();
+        Assert.Equal(0f, SoundManager.Volume_music);
+
+        var later = new TestRun(stores: stores);
+        var again = Menu(later);
+        Assert.Equal((0f, 1f), (SoundManager.Volume_music, SoundManager.Volume_sounds));
+        again.ClickMusicButton();
+        Assert.Equal(0.3f, SoundManager.Volume_music);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -32,7 +33,7 @@ public static class MenuScene
             silverText = silverText,
         });
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
         controller.LevelMenu_LevelName = loader;
 
         // A soft glow breathes behind the play button, drawing the eye to the one thing to do.
@@ -46,6 +47,7 @@ public static class MenuScene
         ButtonFactory.Create(canvas.Transform, "Settings", Strings.Settings, UiKit.TopLeft, new Vector2(190f, 70f), new Vector2(300f, 90f), Palette.Neutral, settings.Show);
 
         GiftBlock.Attach(canvas.Transform, controller);
+        SoundScene.Build();
         AdsObject.Build();
         BlackScreen.Build();
     }

@@ -41,8 +41,12 @@ public sealed class SteadyFrameTests
         var level = Settled();
         var effects = new[] { LevelHud.StopButtonName, LevelHud.PassButtonName }.Select(n => GameObject.Find(n)!.GetComponent<TweenBtn>()!).ToArray();
         var scale = effects[0].cachedTr!;
-        foreach (var effect in effects) effect.Play();
-        level.Host.Run(30);
+        // Warm-up: the sound sources and their voice pools reach their working size.
+        for (var i = 0; i < 10; i++)
+        {
+            foreach (var effect in effects) effect.Play();
+            level.Host.Run(15);
+        }
 
         var largest = 0f;
         var before = GC.GetAllocatedBytesForCurrentThread();
