@@ -11,6 +11,7 @@ public static class ButtonFactory
     private const float CornerShare = 0.3f;
     private const float CaptionShare = 0.42f;
     private const float HintShare = 0.235f;
+    private const string ShadeName = "Shade";
 
     /// <summary>
     /// A rounded button with a caption, placed as <see cref="UiKit.Element"/> places it; <paramref name="onClick"/>
@@ -29,6 +30,13 @@ public static class ButtonFactory
         return button;
     }
 
+    /// <summary>Rounds the button's plate and its press shade alike.</summary>
+    public static void SetCorner(Button button, float radius)
+    {
+        button.GetComponent<Image>()!.CornerRadius = radius;
+        button.Transform.Find(ShadeName)!.GameObject.GetComponent<Image>()!.CornerRadius = radius;
+    }
+
     /// <summary>The press effect of every button: the shared preset over a shade above the plate and over the caption.</summary>
     private static TweenBtn FitEffect(GameObject element, Image shade, Text caption)
     {
@@ -40,7 +48,7 @@ public static class ButtonFactory
     // A clear layer over the plate: the press darkens it, whatever colour the button has.
     private static Image Shade(Transform element, Vector2 size)
     {
-        var shade = new GameObject("Shade", element);
+        var shade = new GameObject(ShadeName, element);
         shade.AddComponent<LayoutRect>().Stretch();
         return shade.Add(new Image { Color = Color.Clear, CornerRadius = size.Y * CornerShare, RaycastTarget = false });
     }
