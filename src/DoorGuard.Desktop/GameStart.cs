@@ -11,8 +11,6 @@ public static class GameStart
     /// <summary>The settings beside the executable.</summary>
     public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
 
-    public static SaveFile OpenSave(LaunchOptions options, GameSettings settings) => SaveFile.Open(options.DataDirectory, settings.SaveKey);
-
     public static Engine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
     {
         var engine = new Engine(new EngineOptions

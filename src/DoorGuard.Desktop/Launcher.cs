@@ -22,7 +22,9 @@ public static class Launcher
         try
         {
             var settings = GameStart.LoadSettings();
-            using var save = GameStart.OpenSave(options, settings);
+            using var session = SaveSession.Open(options, settings);
+            if (session is null) return SaveSession.FolderInUseExitCode;
+            var save = session.Save;
             if (options.Save)
             {
                 foreach (var entry in save.Entries()) Console.WriteLine(entry);
