@@ -1,4 +1,5 @@
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;
@@ -15,11 +16,13 @@ public sealed class Door_Bonus_System : Component
     /// <summary>Where the test buttons stand on the canvas, one under the other.</summary>
     public static readonly CanvasRect FirstTestButton = new(760f, 20f, 220f, 56f);
 
+    public TweenBtnPreset? defaultPreset;
     public float NcloseSpeed = 0.5f;
     public float NopenSpeed = 10f;
     public float NcloseAdditional = 2f;
     public float NopenTime = 0.1f;
 
+    public TweenBtnPreset? reactorPreset;
     public Transform? _reactor;
     public Transform? _reactorLeft;
     public Transform? _reactorRight;
@@ -28,6 +31,7 @@ public sealed class Door_Bonus_System : Component
     public float RcloseAdditional = 4f;
     public float RopenTime = 0.3f;
 
+    public TweenBtnPreset? scannerPreset;
     public Transform? _scanner;
     public Transform? _scannerLeft;
     public Transform? _scannerRight;
@@ -36,6 +40,7 @@ public sealed class Door_Bonus_System : Component
     public float ScloseAdditional = 5f;
     public float SopenTime = 0.12f;
 
+    public TweenBtnPreset? enginePreset;
     public Transform? _engineLeft;
     public Transform? _engineRight;
     public float EcloseSpeed = 0.55f;
@@ -43,6 +48,7 @@ public sealed class Door_Bonus_System : Component
     public float EcloseAdditional = 2f;
     public float EopenTime = 0.1f;
 
+    public TweenBtnPreset? azotPreset;
     public Transform? _azotLeft;
     public Transform? _azotRight;
     public float AcloseSpeed = 2.5f;
@@ -53,6 +59,8 @@ public sealed class Door_Bonus_System : Component
     public float doorBonusTime = 12f;
     public bool debugMode;
     public bool godMode;
+    /// <summary>The button whose press effect follows the fitted module.</summary>
+    public TweenBtn? doorButton;
 
     private Doors_Controller? _door;
     private double _expiresAt;
@@ -104,13 +112,13 @@ public sealed class Door_Bonus_System : Component
         if (!godMode) DisableAllBonus();
     }
 
-    public void ActivateReactor() => Fit(Keys.MODULE_4, RcloseSpeed, RopenSpeed, RcloseAdditional, RopenTime, _reactor, _reactorLeft, _reactorRight);
+    public void ActivateReactor() => Fit(Keys.MODULE_4, reactorPreset, RcloseSpeed, RopenSpeed, RcloseAdditional, RopenTime, _reactor, _reactorLeft, _reactorRight);
 
-    public void ActivateScanner() => Fit(Keys.MODULE_2, ScloseSpeed, SopenSpeed, ScloseAdditional, SopenTime, _scanner, _scannerLeft, _scannerRight);
+    public void ActivateScanner() => Fit(Keys.MODULE_2, scannerPreset, ScloseSpeed, SopenSpeed, ScloseAdditional, SopenTime, _scanner, _scannerLeft, _scannerRight);
 
-    public void ActivateEngine() => Fit(Keys.MODULE_1, EcloseSpeed, EopenSpeed, EcloseAdditional, EopenTime, _engineLeft, _engineRight, null);
+    public void ActivateEngine() => Fit(Keys.MODULE_1, enginePreset, EcloseSpeed, EopenSpeed, EcloseAdditional, EopenTime, _engineLeft, _engineRight, null);
 
-    public void ActivateAzot() => Fit(Keys.MODULE_3, AcloseSpeed, AopenSpeed, AcloseAdditional, AopenTime, _azotLeft, _azotRight, null);
+    public void ActivateAzot() => Fit(Keys.MODULE_3, azotPreset, AcloseSpeed, AopenSpeed, AcloseAdditional, AopenTime, _azotLeft, _azotRight, null);
 
     public void DisableAllBonus()
     {
@@ -119,15 +127,23 @@ public sealed class Door_Bonus_System : Component
         Show(false, _engineLeft, _engineRight, null);
         Show(false, _azotLeft, _azotRight, null);
         Tune(NcloseSpeed, NopenSpeed, NcloseAdditional, NopenTime);
+        PressEffect(defaultPreset);
         FittedId = null;
     }
 
-    private void Fit(string id, float closeSpeed, float openSpeed, float closeAdditional, float openTime, Transform? a, Transform? b, Transform? c)
+    private void Fit(string id, TweenBtnPreset? preset, float closeSpeed, float openSpeed, float closeAdditional, float openTime, Transform? a, Transform? b, Transform? c)
     {
         DisableAllBonus();
         Show(true, a, b, c);
         Tune(closeSpeed, openSpeed, closeAdditional, openTime);
+        PressEffect(preset);
         FittedId = id;
+    }
+
+    // The preset's own record, shared rather than copied, as every user of a preset shares it.
+    private void PressEffect(TweenBtnPreset? preset)
+    {
+        if (doorButton is not null && preset is not null) doorButton.data = preset.data;
     }
 
     private void Tune(float closeSpeed, float openSpeed, float closeAdditional, float openTime)

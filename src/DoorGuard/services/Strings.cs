@@ -52,6 +52,18 @@ public static class Strings
     public static readonly Caption GiftNoticeTitle = new("Your gift is ready", "Подарок готов");
     public static readonly Caption GiftNoticeText = new("Come back to DoorGuard and open it!", "Возвращайся в DoorGuard и открой его!");
 
+    // Settings
+    public static readonly Caption Settings = new("Settings", "Настройки");
+    public static readonly Caption Music = new("Music", "Музыка");
+    public static readonly Caption Sounds = new("Sounds", "Звуки");
+    public static readonly Caption FrameRate = new("Frames per second", "Кадров в секунду");
+    public static readonly Caption Feedback = new("Write to us", "Напишите нам");
+    public static readonly Caption FeedbackHint = new("Click here and type your message", "Нажмите здесь и напишите отзыв");
+    public static readonly Caption Send = new("Send", "Отправить");
+    public static readonly Caption Close = Caption.Same("\u00D7");
+    /// <summary>Follows the version number: "1.2v".</summary>
+    public static readonly Caption VersionMark = new("v", "в");
+
     // In-level interface: progress, pause, side panels, modules, fail reasons
     public static readonly Caption LevelNumber = new("Level {0}", "Уровень {0}");
     public static readonly Caption NewWanted = new("NEW!", "НОВЫЙ!");

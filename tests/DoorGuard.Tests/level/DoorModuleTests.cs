@@ -1,4 +1,5 @@
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Level;
@@ -152,5 +153,24 @@ public sealed class DoorModuleTests
         Assert.Null(modules.Remaining);
         Seconds(level, 20f);
         Assert.Equal(Keys.MODULE_2, modules.FittedId);
+    }
+
+    [Theory]
+    [InlineData("module_1", "ModuleEngine")]
+    [InlineData("module_2", "ModuleScanner")]
+    [InlineData("module_3", "ModuleAzot")]
+    [InlineData("module_4", "ModuleReactor")]
+    public void The_door_buttons_press_follows_the_fitted_modules_preset_and_returns_to_the_plain_press(string id, string preset)
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        var pass = GameObject.Find(LevelHud.PassButtonName)!.GetComponent<TweenBtn>()!;
+        Assert.Same(modules.doorButton, pass);
+
+        modules.ActivateID(id);
+        Assert.Same(TweenBtnPresets.Get(preset).data, pass.data);
+        modules.DisableAllBonus();
+
+        Assert.Same(TweenBtnPresets.Get(TweenBtnPresets.Button).data, pass.data);
     }
 }

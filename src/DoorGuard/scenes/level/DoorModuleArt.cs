@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
@@ -31,6 +32,20 @@ public static class DoorModuleArt
         modules._reactor = Part(door, "_reactor", 0f, Core());
         modules._reactorLeft = Part(door, "_reactorLeft", -Side, Coil());
         modules._reactorRight = Part(door, "_reactorRight", Side, Coil());
+    }
+
+    /// <summary>
+    /// The door button is the pass verdict, which sends the person through the door: its press effect
+    /// follows the fitted module, and returns to the plain press of every button.
+    /// </summary>
+    public static void Presets(Door_Bonus_System modules, TweenBtn? doorButton)
+    {
+        modules.doorButton = doorButton;
+        modules.defaultPreset = TweenBtnPresets.Get(TweenBtnPresets.Button);
+        modules.enginePreset = TweenBtnPresets.Get("ModuleEngine");
+        modules.scannerPreset = TweenBtnPresets.Get("ModuleScanner");
+        modules.azotPreset = TweenBtnPresets.Get("ModuleAzot");
+        modules.reactorPreset = TweenBtnPresets.Get("ModuleReactor");
     }
 
     private static Transform Part(Transform door, string name, float x, Shape[] shapes)

@@ -20,8 +20,9 @@ public sealed class LevelHud
     public const string LevelLabelName = "LevelNumber";
     public const string CountLabelName = "JudgedCount";
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons)
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons, TweenBtn? passButton)
     {
+        PassButton = passButton;
         GoldLabel = gold;
         SilverLabel = silver;
         ReactionLine = line;
@@ -39,6 +40,8 @@ public sealed class LevelHud
     public Game_UI_Controller Gui { get; }
     /// <summary>The verdict buttons and the controls, which a tutorial page hides.</summary>
     public GameObject[] PlayButtons { get; }
+    /// <summary>The pass verdict's press effect.</summary>
+    public TweenBtn? PassButton { get; }
 
     public static LevelHud Build(GameController gc, TargetPersonDisplay display, RenderTexture wantedView, Transform level, Door_Bonus_System modules)
     {
@@ -71,13 +74,13 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        var stop = Verdict(root, StopButtonName, Strings.Stop, "\u2190", UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        var pass = Verdict(root, PassButtonName, Strings.Pass, "\u2192", UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        var stop = Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        var pass = Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
         var (gui, controls) = LevelControls.Build(root, gc, modules);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls]);
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<TweenBtn>());
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.
@@ -97,11 +100,12 @@ public sealed class LevelHud
         return UiKit.Label(panel, name + "Label", "0", UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f), 48f, Palette.Paper, TextAlign.Left, pivot: UiKit.TopLeft);
     }
 
-    // Tagged so that the level's end hides both verdicts.
-    private static GameObject Verdict(Transform root, string name, Caption caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
+    private static GameObject Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
     {
-        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(key), pivot: anchor).GameObject;
-        button.Tag = GameController.ButtonTag;
-        return button;
+        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(hint), pivot: anchor);
+        button.GameObject.Tag = GameController.ButtonTag;
+        button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
+        return button.GameObject;
     }
 }

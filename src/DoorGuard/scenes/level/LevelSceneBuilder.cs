@@ -52,6 +52,7 @@ public static class LevelSceneBuilder
         var view = new RenderTexture("wanted", 320, 320);
         var display = Display(view, gc);
         var hud = LevelHud.Build(gc, display, view, level.Transform, modules);
+        DoorModuleArt.Presets(modules, hud.PassButton);
 
         gc.CS = spawner;
         gc.doors_Controller = door;

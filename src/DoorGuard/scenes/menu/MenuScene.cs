@@ -36,8 +36,15 @@ public static class MenuScene
         loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
         controller.LevelMenu_LevelName = loader;
 
+        // A soft glow breathes behind the play button, drawing the eye to the one thing to do.
+        var glow = UiKit.Panel(canvas.Transform, "PlayGlow", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.GoLight, 39f);
+        glow.RaycastTarget = false;
+        glow.GameObject.Add(new TweenBtn { Preset = TweenBtnPresets.Get(TweenBtnPresets.Pulse), image = glow }).FillRefs();
         ButtonFactory.Create(canvas.Transform, "Play", Strings.Play, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go,
             () => controller.Loading_Level(controller.levelMenuObj[0], 1));
+
+        var settings = SettingsPanel.Attach();
+        ButtonFactory.Create(canvas.Transform, "Settings", Strings.Settings, UiKit.TopLeft, new Vector2(190f, 70f), new Vector2(300f, 90f), Palette.Neutral, settings.Show);
 
         GiftBlock.Attach(canvas.Transform, controller);
         SoundScene.Build();
