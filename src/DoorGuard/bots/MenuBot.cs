@@ -22,7 +22,7 @@ public sealed class MenuBot(Engine engine, TextWriter output)
     private bool _watched;
     private int _gold;
     private int _silver;
-    private float _since;
+    private double _since;
 
     /// <summary>The level the bot starts from the level selection.</summary>
     public int NextLevel { get; set; } = 1;

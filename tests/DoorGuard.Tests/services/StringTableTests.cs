@@ -9,9 +9,6 @@ public sealed class StringTableTests
     private static readonly IReadOnlyList<(string Name, Caption Caption)> Table =
         [.. typeof(Strings).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (f.Name, (Caption)f.GetValue(null)!))];
 
-    // Names stay as they are in every language.
-    private static readonly string[] Names = [nameof(Strings.GameTitle)];
-
     [Fact]
     public void Every_caption_is_written_in_both_languages()
     {
@@ -20,7 +17,8 @@ public sealed class StringTableTests
         {
             Assert.False(string.IsNullOrWhiteSpace(entry.Caption.English), entry.Name);
             Assert.False(entry.Caption.English.Any(c => c is >= '\u0400' and <= '\u04FF'), entry.Name);
-            if (!Names.Contains(entry.Name)) Assert.False(entry.Caption.Russian.Any(char.IsAsciiLetter), entry.Name);
+            // The game's name stays as it is in every language.
+            Assert.False(entry.Caption.Russian.Replace(Strings.GameTitle.English, "", StringComparison.Ordinal).Any(char.IsAsciiLetter), entry.Name);
             Assert.False(string.IsNullOrWhiteSpace(entry.Caption.Russian), entry.Name);
         });
     }

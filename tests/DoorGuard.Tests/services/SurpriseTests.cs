@@ -38,7 +38,7 @@ public sealed class SurpriseTests
 
         menu.Open();
         Assert.True(menu.GiftReady);
-        Assert.Equal(Localization.Text(Strings.GiftReady), menu.TimeText);
+        Assert.Equal(Strings.GiftReady.English, menu.TimeText);
         Assert.True(menu.Shown("GiftIcon"));
         Assert.False(menu.Shown("Timer"));
     }
@@ -199,7 +199,7 @@ public sealed class SurpriseTests
         Assert.InRange(shownSilver, 200, 800);
         Assert.Equal(gold + shownGold, menu.Gold);
         Assert.Equal(silver + shownSilver, menu.Silver);
-        Assert.Equal(Localization.Text(Strings.GoldWord), menu.Manager.textSlots[0]!.Value);
+        Assert.Equal(Strings.Gold.English, menu.Manager.textSlots[0]!.Value);
         Assert.Same(GiftIcons.SilverCoin, menu.Manager.imageSlots[1]!.Sprite);
 
         menu.Manager.GetSurprise();
@@ -216,8 +216,8 @@ public sealed class SurpriseTests
         menu.Click(GiftBlock.GiftName);
         var pending = menu.Run.Engine.Services.Notifications.Pending!;
         Assert.Equal(menu.Manager.surpriseDateTime, pending.FireTime);
-        Assert.Equal(Localization.Text(Strings.GiftNoticeTitle), pending.Title);
-        Assert.Equal(Localization.Text(Strings.GiftNoticeText), pending.Text);
+        Assert.Equal(Strings.GiftNoticeTitle.English, pending.Title);
+        Assert.Equal(Strings.GiftNoticeText.English, pending.Text);
         Assert.Equal(Surprise_Manager.NotificationColor, pending.IconColor);
         Assert.Equal(Text(pending.FireTime), menu.Plain.GetString(LocalNotificationScheduler.DueKey));
     }
@@ -260,7 +260,7 @@ public sealed class SurpriseTests
         stores.Plain.SetString(LocalNotificationScheduler.DueKey, gift);
         var menu = new MenuGift(stores, Start);
         menu.Seconds(3f);
-        Assert.Matches(@"^(\d+:\d\d:\d\d|" + Localization.Text(Strings.GiftReady) + ")$", menu.TimeText);
+        Assert.Matches(@"^(\d+:\d\d:\d\d|" + Strings.GiftReady.English + ")$", menu.TimeText);
         if (menu.GiftReady) menu.Click(GiftBlock.GiftName);
         menu.Pass(TimeSpan.FromHours(10));
         Assert.DoesNotContain(log.Lines, l => l.Contains("failed", StringComparison.Ordinal));

@@ -86,9 +86,8 @@ public static class GiftBlock
     private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager)
     {
         var button = ButtonFactory.Create(canvas, GoldVideoName, Caption.Same("+" + Surprise_Manager.VideoGold), Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
-            Palette.PanelDark, manager.Pressed, hint: "");
+            Palette.PanelDark, manager.Pressed, hint: Strings.WatchVideo);
         var face = Card(button);
-        UiKit.Localize(face.Find("Key")!.GameObject.GetComponent<Text>()!, Strings.WatchVideo);
         face.Find("Caption")!.GameObject.GetComponent<Text>()!.Color = Palette.Gold;
         UiKit.Element(face, "Play", UiKit.Center, new Vector2(-140f, -16f), new Vector2(96f, 70f))
             .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
@@ -105,8 +104,8 @@ public static class GiftBlock
         panel.Add(new CanvasGroup());
         var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
         UiKit.Caption(card, "Title", Strings.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
-        manager.GoldText = MenuKit.Hidden(card, "GoldText", Strings.GoldWord);
-        manager.SilverText = MenuKit.Hidden(card, "SilverText", Strings.SilverWord);
+        manager.GoldText = MenuKit.Hidden(card, "GoldText", Strings.Gold);
+        manager.SilverText = MenuKit.Hidden(card, "SilverText", Strings.Silver);
         for (var slot = 0; slot < 2; slot++)
         {
             var x = slot == 0 ? -200f : 200f;
@@ -124,7 +123,7 @@ public static class GiftBlock
     /// <summary>A button drawn as a card: square corners rather than the factory's pill.</summary>
     private static Transform Card(Button button)
     {
-        button.GetComponent<Image>()!.CornerRadius = CardCorner;
+        ButtonFactory.SetCorner(button, CardCorner);
         return button.Transform;
     }
 }

@@ -19,7 +19,7 @@ public static class LeaderboardScreen
         var board = screen.GameObject.Add(new LeaderBoardMenu { rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord });
 
         var own = UiKit.Panel(screen, "Own", UiKit.Center, new Vector2(-610f, 10f), new Vector2(520f, 620f), Palette.PanelDark, 30f).Transform;
-        (Caption Caption, Color Color)[] values = [(Strings.LevelReached, Palette.Paper), (Strings.Score, Palette.Glow), (Strings.SilverWord, Palette.Silver), (Strings.GoldWord, Palette.Gold)];
+        (Caption Caption, Color Color)[] values = [(Strings.LevelReached, Palette.Paper), (Strings.Score, Palette.Glow), (Strings.Silver, Palette.Silver), (Strings.Gold, Palette.Gold)];
         var labels = new Text[values.Length];
         for (var i = 0; i < values.Length; i++)
         {

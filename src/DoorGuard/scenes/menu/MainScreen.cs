@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
@@ -18,6 +19,10 @@ public static class MainScreen
         menu.MainMenu = screen.GameObject;
         UiKit.Caption(screen, "Title", Strings.GameTitle, UiKit.Top, new Vector2(0f, 230f), new Vector2(1200f, 160f), 130f, Color.White);
         UiKit.Caption(screen, "Subtitle", Strings.MenuSubtitle, UiKit.Top, new Vector2(0f, 335f), new Vector2(1200f, 60f), 44f, Palette.Glow);
+        // A soft glow breathes behind the play button, drawing the eye to the one thing to do.
+        var glow = UiKit.Panel(screen, "PlayGlow", UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.GoLight, 45f);
+        glow.RaycastTarget = false;
+        glow.GameObject.Add(new TweenBtn { Preset = TweenBtnPresets.Get(TweenBtnPresets.Pulse), image = glow }).FillRefs();
         ButtonFactory.Create(screen, PlayName, Strings.Play, UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.Go, menu.openLevelSelect);
         (string Name, Caption Caption, Color Color, Action Action)[] row =
         [

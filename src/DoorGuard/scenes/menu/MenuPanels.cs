@@ -35,7 +35,7 @@ public static class MenuPanels
             mark.Add(new Image { Sprite = Icons.Check, Color = Palette.GoLight, RaycastTarget = false });
             choice.marks[i] = mark;
         }
-        ButtonFactory.Create(card, "Close", Strings.Close, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
+        ButtonFactory.Create(card, "Close", Strings.ClosePanel, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
     }
 
     public static void BuildAuthors(Main_Menu_Controller menu)
@@ -47,7 +47,7 @@ public static class MenuPanels
         UiKit.Caption(card, "MadeWith", Strings.AuthorsMadeWith, UiKit.Top, new Vector2(0f, 265f), new Vector2(1100f, 50f), 36f, Palette.Ink);
         UiKit.Caption(card, "Libraries", Libraries, UiKit.Top, new Vector2(0f, 400f), new Vector2(1100f, 220f), 34f, Palette.InkSoft);
         UiKit.Label(card, "Version", Engine.Current.Services.Application.Version, UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
-        ButtonFactory.Create(card, "Close", Strings.Close, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
+        ButtonFactory.Create(card, "Close", Strings.ClosePanel, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
     }
 
     /// <summary>The rating prompt and its component; shown by the component when its time has come.</summary>

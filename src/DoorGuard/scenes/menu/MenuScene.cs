@@ -4,6 +4,7 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -27,12 +28,12 @@ public static class MenuScene
         UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.3f));
 
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = menu });
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = menu, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
         menu.LevelMenu_LevelName = loader;
 
         MainScreen.Build(canvas.Transform, menu);
         LevelSelectScreen.Build(canvas.Transform, menu);
-        SettingsScreen.Build(canvas.Transform, menu);
+        SettingsScreen.Build(canvas.Transform, menu, SettingsPanel.Attach());
         LeaderboardScreen.Build(canvas.Transform, menu);
         var confirm = MenuPanels.BuildConfirmSelection(menu);
         ShopScreen.Build(canvas.Transform, menu, confirm);
@@ -55,7 +56,7 @@ public static class MenuScene
         menu.PlusOneParent = UiKit.Canvas("Effects", MenuKit.EffectSortingOrder).Transform;
         menu.gainColor = Palette.GoLight;
         menu.lossColor = Palette.Danger;
-
+        SoundScene.Build();
         AdsObject.Build();
         BlackScreen.Build();
     }
@@ -69,7 +70,7 @@ public static class MenuScene
         var storage = new LocalizeStorage
         {
             TeaText = H("Tea", Strings.Tea), CacaoText = H("Cacao", Strings.Cacao), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),
-            ReactiveText = H("Reactive", Strings.Reactive), AzotText = H("Azot", Strings.Azot), ScannerText = H("Scanner", Strings.Scanner), ReactorText = H("Reactor", Strings.Reactor),
+            ReactiveText = H("Reactive", Strings.Engine), AzotText = H("Azot", Strings.Azot), ScannerText = H("Scanner", Strings.Scanner), ReactorText = H("Reactor", Strings.Reactor),
             univertxt = H("Univermag", Strings.Univermag), bibliotekatxt = H("Biblioteka", Strings.Biblioteka), biznestxt = H("Biznes", Strings.Biznescentr),
             teatrtxt = H("Teatr", Strings.Teatr), shoptxt = H("ShopName", Strings.ShopLocation),
         };

@@ -16,6 +16,7 @@ public static class MenuShows
         Screen("shop", m => m.ShopMenu, m => m.setShopMenu());
         Panel("language", m => m.SettingsMenu, m => m.setSettingsMenu(), m => m.setChangeLanguage());
         Panel("authors", m => m.SettingsMenu, m => m.setSettingsMenu(), m => m.setAutors());
+        Panel(SettingsPanel.PanelName, m => m.SettingsMenu, m => m.setSettingsMenu(), _ => Hidden(SettingsPanel.PanelName)?.GetComponent<UiPanel>()?.Show());
         Panel("confirm", m => m.ShopMenu, m => m.setShopMenu(), m => m.setConfirmSelection(true));
         Panel("rating", m => m.MainMenu, m => m.setMainMenu(), _ => GameObject.Find("Rating_System")?.GetComponent<Services.Rating_System>()?.ratingObj?.SetActive(true));
     }
@@ -39,6 +40,16 @@ public static class MenuShows
         if (menu.CurrentScreen == screen(menu)) return true;
         open(menu);
         return false;
+    }
+
+    /// <summary>A hidden object of the scene by name, for panels the menu holds no reference to.</summary>
+    private static GameObject? Hidden(string name)
+    {
+        var roots = new List<GameObject>();
+        Engine.Current.Objects.Roots(roots);
+        foreach (var root in roots)
+            if (root.Transform.Find(name) is { } found) return found.GameObject;
+        return null;
     }
 
     private static Main_Menu_Controller? Menu() => GameObject.Find("Main_Menu_Controller")?.GetComponent<Main_Menu_Controller>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
@@ -7,23 +8,21 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>
-/// The settings screen: the settings panel's place on the left, and on the right the language, about,
+/// The settings screen: the settings panel (sound, frame rate, feedback), the language, about,
 /// tutorial replay and privacy page.
 /// </summary>
 public static class SettingsScreen
 {
-    public const string PanelHostName = "SettingsPanel";
     public const string TutorialName = "Tutorial";
     private static readonly Vector2 Size = new(560f, 104f);
 
-    /// <summary>Builds the screen; returns the empty place where the settings panel goes.</summary>
-    public static Transform Build(Transform canvas, Main_Menu_Controller menu)
+    /// <summary>Builds the screen, whose first button opens the settings panel (sound, frame rate, feedback).</summary>
+    public static void Build(Transform canvas, Main_Menu_Controller menu, UiPanel settings)
     {
         var screen = MenuKit.Screen(canvas, "SettingsMenu", menu, Strings.Settings).Transform;
         menu.SettingsMenu = screen.GameObject;
-        var host = UiKit.Element(screen, PanelHostName, UiKit.Center, new Vector2(-420f, 30f), new Vector2(860f, 700f)).Transform;
-        var column = UiKit.Element(screen, "Column", UiKit.Center, new Vector2(480f, 30f), new Vector2(600f, 700f)).Transform;
-        var status = UiKit.Caption(column, "TutorialStatus", Strings.TutorialNext, UiKit.Top, new Vector2(0f, 600f), new Vector2(600f, 90f), 32f, Palette.Glow);
+        var column = UiKit.Element(screen, "Column", UiKit.Center, new Vector2(0f, 0f), new Vector2(600f, 760f)).Transform;
+        var status = UiKit.Caption(column, "TutorialStatus", Strings.TutorialNext, UiKit.Top, new Vector2(0f, 700f), new Vector2(600f, 90f), 32f, Palette.Glow);
         status.GameObject.SetActive(false);
         var statusCaption = status.GetComponent<LocalizedText>()!;
         void Replay()
@@ -35,6 +34,7 @@ public static class SettingsScreen
         }
         (string Name, Caption Caption, Action Action)[] rows =
         [
+            ("SoundButton", Strings.SoundAndFeedback, settings.Show),
             ("LanguageButton", Strings.Language, menu.setChangeLanguage),
             ("AuthorsButton", Strings.Authors, menu.setAutors),
             (TutorialName, Strings.ReplayTutorial, Replay),
@@ -42,6 +42,5 @@ public static class SettingsScreen
         ];
         for (var i = 0; i < rows.Length; i++)
             ButtonFactory.Create(column, rows[i].Name, rows[i].Caption, UiKit.Top, new Vector2(0f, 70f + i * 130f), Size, Palette.Dusk, rows[i].Action);
-        return host;
     }
 }

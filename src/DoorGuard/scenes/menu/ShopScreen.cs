@@ -18,8 +18,8 @@ public static class ShopScreen
         menu.ShopMenu = screen.GameObject;
         (string Name, Caption Caption, Action Open)[] tabs =
         [
-            ("GoldTab", Strings.GoldWord, menu.BuyGoldPannel),
-            ("SilverTab", Strings.SilverWord, menu.BuySilverPannel),
+            ("GoldTab", Strings.Gold, menu.BuyGoldPannel),
+            ("SilverTab", Strings.Silver, menu.BuySilverPannel),
             ("BoosterTab", Strings.Boosters, menu.BuyBoosterPannel),
             ("ModuleTab", Strings.Modules, menu.BuyModulesPannel),
             ("LocationTab", Strings.Locations, menu.BuyBack),
