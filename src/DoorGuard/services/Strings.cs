@@ -51,4 +51,29 @@ public static class Strings
     public static readonly Caption Collect = new("Collect", "Забрать");
     public static readonly Caption GiftNoticeTitle = new("Your gift is ready", "Подарок готов");
     public static readonly Caption GiftNoticeText = new("Come back to DoorGuard and open it!", "Возвращайся в DoorGuard и открой его!");
+
+    // Shop
+    public static readonly Caption Shop = new("Shop", "Магазин");
+    public static readonly Caption Back = new("Back", "Назад");
+    public static readonly Caption Locations = new("Locations", "Локации");
+    public static readonly Caption Boosters = new("Boosters", "Бустеры");
+    public static readonly Caption Modules = new("Modules", "Модули");
+    public static readonly Caption Tea = new("Tea", "Чай");
+    public static readonly Caption Cocoa = new("Cocoa", "Какао");
+    public static readonly Caption MulledWine = new("Mulled wine", "Глинтвейн");
+    public static readonly Caption Cognac = new("Cognac", "Коньяк");
+    public static readonly Caption Reactive = new("Jet door", "Реактивный");
+    public static readonly Caption Scanner = new("Scanner", "Сканер");
+    public static readonly Caption Azot = new("Nitrogen", "Азот");
+    public static readonly Caption Reactor = new("Reactor", "Реактор");
+    public static readonly Caption Univermag = new("Department store", "Универмаг");
+    public static readonly Caption Library = new("Library", "Библиотека");
+    public static readonly Caption BusinessCentre = new("Business centre", "Бизнес-центр");
+    public static readonly Caption Theatre = new("Theatre", "Театр");
+    public static readonly Caption ShopLocation = new("Shop", "Магазин");
+    public static readonly Caption Owned = new("Yours", "Ваша");
+    public static readonly Caption ConfirmPurchase = new("Buy it?", "Купить?");
+    public static readonly Caption Buy = new("Buy", "Купить");
+    public static readonly Caption Cancel = new("Cancel", "Отмена");
+    public static readonly Caption Unavailable = new("unavailable", "недоступно");
 }

@@ -24,7 +24,7 @@ public sealed class SaveFile : IDisposable
         _secureTable = new SqliteTable(connection, "secure");
         _plain = new SqlitePlainStore(_plainTable);
         _secure = new SqliteSecureStore(_secureTable, key);
-        Stores = new SaveStores(_plain, _secure);
+        Stores = new SaveStores(_plain, _secure) { Atomic = InTransaction };
     }
 
     public SaveStores Stores { get; }
@@ -48,6 +48,47 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>Every stored value, plain ones first, each store in key order.</summary>
     public IReadOnlyList<SaveEntry> Entries() => [.. _plain.Entries(), .. _secure.Entries()];
+
+    // Both tables share the connection, so one transaction spans both stores; nested groups join the outer one.
+    private int _transactionDepth;
+
+    private void InTransaction(Action writes)
+    {
+        if (_transactionDepth > 0 || !TryExecute("BEGIN IMMEDIATE"))
+        {
+            writes();
+            return;
+        }
+        _transactionDepth++;
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            _transactionDepth--;
+            TryExecute("ROLLBACK");
+            throw;
+        }
+        _transactionDepth--;
+        if (!TryExecute("COMMIT")) TryExecute("ROLLBACK");
+    }
+
+    private bool TryExecute(string sql)
+    {
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"the save could not {sql.ToLowerInvariant()} a group of writes: {e.Message}");
+            return false;
+        }
+    }
 
     public void Dispose()
     {

@@ -37,8 +37,8 @@ public static class GiftBlock
         BuildSkipOffer(canvas, manager);
         BuildGoldVideo(canvas, manager);
         BuildReward(manager);
-        manager.MainNoti = Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
-        manager.customNoti = Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
+        manager.MainNoti = UiKit.Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
+        manager.customNoti = UiKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
         return manager;
     }
 
@@ -67,7 +67,7 @@ public static class GiftBlock
         manager.Localize = ready;
 
         manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
-        manager.LocalizeText = Hidden(face, "LocalizeText", Strings.GiftReady);
+        manager.LocalizeText = UiKit.Hidden(face, "LocalizeText", Strings.GiftReady);
     }
 
     private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager)
@@ -104,8 +104,8 @@ public static class GiftBlock
         panel.Add(new CanvasGroup());
         var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
         UiKit.Caption(card, "Title", Strings.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
-        manager.GoldText = Hidden(card, "GoldText", Strings.Gold);
-        manager.SilverText = Hidden(card, "SilverText", Strings.Silver);
+        manager.GoldText = UiKit.Hidden(card, "GoldText", Strings.Gold);
+        manager.SilverText = UiKit.Hidden(card, "SilverText", Strings.Silver);
         for (var slot = 0; slot < 2; slot++)
         {
             var x = slot == 0 ? -200f : 200f;
@@ -125,17 +125,5 @@ public static class GiftBlock
     {
         button.GetComponent<Image>()!.CornerRadius = CardCorner;
         return button.Transform;
-    }
-
-    /// <summary>
-    /// A caption kept in the scene for code to read, never drawn itself: the label is switched off, its
-    /// object stays on so that the caption follows a change of language.
-    /// </summary>
-    private static Text Hidden(Transform parent, string name, Caption caption)
-    {
-        var holder = new GameObject(name, parent);
-        var text = holder.Add(new Text());
-        text.Enabled = false;
-        return UiKit.Localize(text, caption);
     }
 }
