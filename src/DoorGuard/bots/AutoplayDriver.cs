@@ -1,4 +1,6 @@
+using DoorGuard.Economy;
 using DoorGuard.Flow;
+using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
@@ -8,7 +10,7 @@ namespace DoorGuard.Bots;
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
 /// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
 /// starts a level from there, judges each person, then
-/// presses next on the win screen or retry on the fail screen. A run started in a level scene gets a
+/// goes back to the menu (and its shop) from the win screen or presses retry on the fail screen. A run started in a level scene gets a
 /// hand-over object with the asked level number.
 /// </summary>
 public sealed class AutoplayDriver
@@ -25,6 +27,7 @@ public sealed class AutoplayDriver
     private int _sceneFrames;
     private bool _reported;
     private int _finished;
+    private bool _wonSinceMenu;
 
     public AutoplayDriver(Engine engine, AutoplayOptions options, TextWriter output)
     {
@@ -39,9 +42,12 @@ public sealed class AutoplayDriver
             handOver.NumberLevelInAll = options.Level;
         }
         _bot = new LevelBot(engine, options.Mistakes);
-        _menu = new MenuBot(engine, output);
+        _menu = new MenuBot(engine, output, new ShopBot(engine, output, Ledger), Ledger);
         engine.Scenes.LoadScene(options.Scene);
     }
+
+    /// <summary>The bot's own account of the balances.</summary>
+    public BotLedger Ledger { get; } = new();
 
     /// <summary>The input for the next frame.</summary>
     public InputFrame Next()
@@ -58,7 +64,8 @@ public sealed class AutoplayDriver
                 if (!level.LevelOver) return _bot.Next();
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
-                return Press(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
+                // After a win the bot goes by the menu, where it visits the shop.
+                return Press(screen?.Transform.Find(level.WinAct ? "Menu" : "Retry")?.GameObject);
             default:
                 return default;
         }
@@ -74,12 +81,21 @@ public sealed class AutoplayDriver
             _sceneFrames = 0;
             _reported = false;
             if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
-            if (_scene.BuildIndex == SceneIndex.MainMenu) _menu.Attach();
+            if (_scene.BuildIndex == SceneIndex.MainMenu)
+            {
+                _menu.Attach(_wonSinceMenu);
+                _wonSinceMenu = false;
+            }
         }
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
         _output.WriteLine(AutoplayRun.Summary(number, finished));
+        _wonSinceMenu |= finished.WinAct;
+        // What the level paid per verdict, and what its end screen shows it paid on top.
+        var screen = (finished.WinAct ? finished.WinMenu : finished.failMenu)?.GetComponent<LevelEndScreen>();
+        Ledger.Add(Currency.Gold, finished.GoldPlus + (screen?.GoldI ?? 0));
+        Ledger.Add(Currency.Silver, finished.SilverPlus + (screen?.SilverI ?? 0));
         _finished++;
         return _options.Levels is not { } levels || _finished < levels;
     }

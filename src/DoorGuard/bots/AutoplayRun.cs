@@ -19,6 +19,7 @@ public static class AutoplayRun
             host.Step(driver.Next());
             if (!driver.AfterStep()) break;
         }
+        output.WriteLine(driver.Ledger.Summary());
         return 0;
     }
 

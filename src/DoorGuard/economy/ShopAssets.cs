@@ -17,7 +17,7 @@ internal static class ShopAssets
 
     public static T? Load<T>(string path) where T : class
     {
-        using var stream = typeof(ShopAssets).Assembly.GetManifestResourceStream("DoorGuard.Resources." + path.Replace('/', '.') + ".json");
+        using var stream = typeof(ShopAssets).Assembly.GetManifestResourceStream("DoorGuard.Resources." + path + ".json");
         if (stream is null)
         {
             Log.Error($"resource {path} not found");

@@ -68,10 +68,11 @@ public sealed class ShopScreen : Component
     {
         panel.Show();
         var front = category == ShopItemCategory.Location;
+        // The page is filled before it is switched on, so it does not load its list twice.
+        if (front) locations.Init();
         locations.GameObject.SetActive(front);
         buy.GameObject.SetActive(!front);
-        if (front) locations.Init();
-        else
+        if (!front)
         {
             // Gold is the only category sold for real money.
             buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
