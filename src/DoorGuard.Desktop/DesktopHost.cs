@@ -31,7 +31,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
         using var renderer = new Renderer(font) { Recording = run.Recording };
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
-        AudioSystem.Current.Output = audio;
+        AudioSystem.Current.Mixdown.AddSink(audio);
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var saved = true;
@@ -55,7 +55,6 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
                 }
             }
             engine.Step(deltaTime, input);
-            audio.Sync(AudioSystem.Current.Voices);
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             run.Recording?.Clear();
             renderer.DrawOffScreen(engine, frame);
@@ -69,7 +68,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             if (last) break;
             pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
         }
-        AudioSystem.Current.Output = null;
+        AudioSystem.Current.Mixdown.RemoveSink(audio);
         run.Stats = stats;
         return saved ? 0 : 1;
     }

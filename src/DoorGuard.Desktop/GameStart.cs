@@ -11,8 +11,6 @@ public static class GameStart
     /// <summary>The settings beside the executable.</summary>
     public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
 
-    public static SaveFile OpenSave(LaunchOptions options, GameSettings settings) => SaveFile.Open(options.DataDirectory, settings.SaveKey);
-
     public static Engine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
     {
         var engine = new Engine(new EngineOptions
@@ -30,8 +28,7 @@ public static class GameStart
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
-        Scenes.GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(options.Scene);
+        Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }
 }

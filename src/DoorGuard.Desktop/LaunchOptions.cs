@@ -13,6 +13,8 @@ public sealed record LaunchOptions
     public int? Levels { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where the mixed sound is written as WAV, window or not.</summary>
+    public string? RecordAudio { get; init; }
     public bool Curve { get; init; }
     public bool Save { get; init; }
     public bool Stats { get; init; }

@@ -22,7 +22,9 @@ public static class Launcher
         try
         {
             var settings = GameStart.LoadSettings();
-            using var save = GameStart.OpenSave(options, settings);
+            using var session = SaveSession.Open(options, settings);
+            if (session is null) return SaveSession.FolderInUseExitCode;
+            var save = session.Save;
             if (options.Save)
             {
                 foreach (var entry in save.Entries()) Console.WriteLine(entry);
@@ -30,6 +32,9 @@ public static class Launcher
             }
             IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
             var engine = GameStart.CreateEngine(options, save, settings, urls);
+            using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
+            if (options.RecordAudio is not null && recorder is null) return 1;
+            if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
             if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
             if (options.Headless)
             {
@@ -56,11 +61,11 @@ public static class Launcher
         };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
-        return code;
+        return run.Autoplay is { Stalled: true } ? 1 : code;
     }
 
     private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
     {
-        Scene = options.Scene, Level = options.Level ?? 1, Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
+        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = !options.BenchWindow,
     };
 }

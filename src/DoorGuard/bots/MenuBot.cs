@@ -21,7 +21,7 @@ public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotL
     private bool _watched;
     private int _gold;
     private int _silver;
-    private float _since;
+    private double _since;
 
     /// <summary>Call when the main menu has loaded; <paramref name="won"/>: a level was won since the last visit, so the shop is due.</summary>
     public void Attach(bool won)

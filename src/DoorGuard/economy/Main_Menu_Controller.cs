@@ -60,10 +60,11 @@ public sealed class Main_Menu_Controller : Component
         var plain = Engine.Stores.Plain;
         if (plain.GetInt(PlainKeys.First) != 0) return;
         plain.SetInt(PlainKeys.Mode, 1);
-        plain.SetInt(PlainKeys.First, 1);
         foreach (var id in FirstStartItems) Inventory_Manager.GetItem(id)?.SetCount(0);
         Money_Manager.GetMoney(Currency.Silver)!.SetValue(200);
         Money_Manager.GetMoney(Currency.Gold)!.SetValue(50);
+        // The flag last: a run killed before it repeats the whole reset at the next start, so the starting grant is never lost.
+        plain.SetInt(PlainKeys.First, 1);
     }
 
     private static readonly string[] FirstStartItems =

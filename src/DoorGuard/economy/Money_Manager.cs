@@ -37,10 +37,8 @@ public static class Money_Manager
         if (currency is Currency.Gold or Currency.Silver) GetMoney(currency)!.SetValue(count);
     }
 
-    public static void Add(Currency currency, int amount) => Set(currency, amount + Balance(currency));
+    // Callers only add to or take from gold and silver; anything else has no balance and is logged by GetMoney.
+    public static void Add(Currency currency, int amount) => GetMoney(currency)?.Add(amount);
 
-    public static void Substract(Currency currency, int amount) => Set(currency, Balance(currency) - amount);
-
-    // Callers only add to or take from gold and silver; anything else has no balance and counts as 0.
-    private static int Balance(Currency currency) => GetMoney(currency)?.GetValue() ?? 0;
+    public static void Substract(Currency currency, int amount) => GetMoney(currency)?.Sub(amount);
 }

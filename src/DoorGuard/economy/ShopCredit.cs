@@ -1,4 +1,5 @@
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Economy;
 
@@ -24,11 +25,17 @@ public static class ShopCredit
     }
 
     /// <summary>Credits the article and charges its truncated price in <paramref name="currency"/>, both in one save transaction.</summary>
-    public static void Buy(ShopItemCategory category, ShopItem item, Currency currency) => Engine.Current.Stores.Together(() =>
+    public static void Buy(ShopItemCategory category, ShopItem item, Currency currency)
     {
-        Credit(category, item);
-        Money_Manager.Substract(currency, ShopItem.Charged(item.GetPriceBy(currency)));
-    });
+        Engine.Current.Stores.Together(() =>
+        {
+            Credit(category, item);
+            Money_Manager.Substract(currency, ShopItem.Charged(item.GetPriceBy(currency)));
+        });
+        Bought();
+    }
+
+    private static void Bought() => SoundManager.PlaySFX(SoundBank.Purchase, SoundGroup.UI, 1f, 1f);
 
     /// <summary>
     /// Credits a paid real-money purchase and confirms it to the store in one save transaction, so it is
@@ -48,6 +55,7 @@ public static class ShopCredit
             Credit(list.Category, article);
             store.Confirm(product);
         });
+        Bought();
         return true;
     }
 }

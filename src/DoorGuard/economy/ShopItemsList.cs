@@ -1,4 +1,4 @@
-using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Economy;
 
@@ -17,5 +17,5 @@ public sealed class ShopItemsList
 
     /// <summary>The category's list, loaded afresh; a missing or unreadable one is an error line and an empty list.</summary>
     public static ShopItemsList Load(ShopItemCategory category) =>
-        ShopAssets.Load<ShopItemsList>(PathPrefix + category) ?? new ShopItemsList { Category = category };
+        GameResources.Loader.Load(PathPrefix + category, () => new ShopItemsList { Category = category });
 }

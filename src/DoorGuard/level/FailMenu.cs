@@ -43,7 +43,7 @@ public sealed class FailMenu : LevelEndScreen, IFailScreen
             copy.Transform.SetParent(SelectCamera.Transform, keepWorldPosition: false);
             copy.Transform.LocalPosition = ShownOffset;
             copy.Transform.LocalRotation = 0f;
-            if (copy.anim is not null) copy.anim.Enabled = false;
+            copy.StandStill();
         }
     }
 

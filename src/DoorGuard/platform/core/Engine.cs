@@ -52,5 +52,6 @@ public sealed class Engine
         Routines.Resume();
         Tweens.Advance(Clock.DeltaTime);
         Objects.DestroyPending();
+        AudioSystem.Current.Mix(Clock.UnscaledDeltaTime);
     }
 }

@@ -25,6 +25,7 @@ public abstract class Component
     // Lifecycle bookkeeping, owned by the object registry.
     internal bool Pending;
     internal bool Awoken;
+    internal bool Waking;
     internal bool Live;
     internal bool Started;
     internal bool Destroyed;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Platform;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Kit;
 
@@ -21,6 +22,7 @@ public static class ButtonFactory
         var element = UiKit.Element(parent, name, anchor, position, size, pivot);
         element.Add(new Image { Color = color, CornerRadius = size.Y * CornerShare });
         var button = element.AddComponent<Button>();
+        button.OnClick.AddPersistentListener(SoundBank.PlayClick);
         button.OnClick.AddPersistentListener(onClick);
         var inner = new Vector2(size.X - size.Y * 0.24f, size.Y);
         if (hint is null)

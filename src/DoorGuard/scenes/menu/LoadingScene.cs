@@ -3,6 +3,7 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -21,6 +22,7 @@ public static class LoadingScene
         UiKit.Caption(canvas.Transform, "Caption", Strings.Loading, UiKit.Bottom, new Vector2(0f, -160f), new Vector2(800f, 70f), 48f, Color.White);
         var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(900f, 44f), Palette.Night, Palette.Gold);
 
+        SoundScene.Build();
         AdsObject.Build();
         var controller = new GameObject("Loading");
         controller.Add(new Loading_Level { startImage = Backdrops.Doorway, progressBar = bar, loadingBackScreen = backdrop });

@@ -4,6 +4,7 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -36,7 +37,7 @@ public static class MenuScene
             silverText = silverText,
         });
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller });
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
         controller.LevelMenu_LevelName = loader;
 
         // Until the level selection is in, play goes on at the first level not yet won.
@@ -51,6 +52,7 @@ public static class MenuScene
         menu.Add(new PurchaseDelivery { main_Menu_Controller = controller });
 
         GiftBlock.Attach(canvas.Transform, controller);
+        SoundScene.Build();
         AdsObject.Build();
         BlackScreen.Build();
     }

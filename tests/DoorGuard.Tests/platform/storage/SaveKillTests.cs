@@ -4,8 +4,9 @@ using DoorGuard.Platform;
 namespace DoorGuard.Tests.Platform.Storage;
 
 /// <summary>
-/// Kills a process that keeps writing to a save at random moments and checks that every write it
-/// had seen return is still there and that the file still opens.
+/// Kills a process that holds the data folder and keeps writing to a save at random moments and checks
+/// that every write it had seen return is still there, that the file still opens, and that the folder
+/// is free again and marked as not ended cleanly.
 /// </summary>
 public sealed class SaveKillTests : IDisposable
 {
@@ -32,6 +33,12 @@ public sealed class SaveKillTests : IDisposable
         {
             var acknowledged = RunAndKill(probe, TimeSpan.FromMilliseconds(random.Next(0, 301)));
 
+            // The system lets the folder go with the killed process, and the next start knows to check the save.
+            using (var folderLock = DataFolderLock.TryTake(_folder.Path))
+            {
+                Assert.NotNull(folderLock);
+                Assert.False(folderLock.PreviousRunEndedCleanly, $"round {round}: a killed run counts as ended cleanly");
+            }
             using var save = SaveFile.Open(_folder.Path, null);
             var plain = save.Stores.Plain.GetInt(PlainKey);
             var secure = save.Stores.Secure.GetInt(SecureKey);

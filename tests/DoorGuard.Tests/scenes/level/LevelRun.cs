@@ -12,8 +12,8 @@ public sealed class LevelRun
     {
         Run = new TestRun(seed);
         LevelScene? scene = null;
-        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
-        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
+        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0], SceneIndex.FirstLevel));
+        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default).GetComponent<Loading_Settings>()!;
         handOver.NumberLevelInAll = level;
         Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         Run.Host.Step();
