@@ -34,13 +34,14 @@ public static class CommandLine
         var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
         var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
         var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit" };
+        var show = new Option<string?>("--show") { Description = "open a named screen or panel once the scene has started", HelpName = "NAME" };
         var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
         var language = new Option<string?>("--language") { Description = "speak en or ru from now on (stored, as a choice in the game would be)", HelpName = "en|ru" };
         language.AcceptOnlyFromAmong("en", "ru");
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, now, language, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -58,6 +59,7 @@ public static class CommandLine
             Curve = result.GetValue(curve),
             Save = result.GetValue(save),
             Stats = result.GetValue(stats),
+            Show = result.GetValue(show),
             Now = start,
             Language = result.GetValue(language),
             BenchWindow = result.GetValue(benchWindow),

@@ -18,6 +18,8 @@ public sealed record LaunchOptions
     public bool Curve { get; init; }
     public bool Save { get; init; }
     public bool Stats { get; init; }
+    /// <summary>A screen or panel to open once the first scene has started.</summary>
+    public string? Show { get; init; }
     /// <summary>The wall clock at start; none: the machine's clock.</summary>
     public DateTime? Now { get; init; }
     /// <summary>"en" or "ru": the language to store and speak.</summary>

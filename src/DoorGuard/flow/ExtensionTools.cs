@@ -8,6 +8,9 @@ public static class ExtensionTools
 {
     public const float FadeSeconds = 0.33f;
 
+    /// <summary>True when the two sets share at least one bit.</summary>
+    public static bool Contains(int type, int targetType) => (type & targetType) != 0;
+
     /// <summary>
     /// Fades the group's object in (<paramref name="state"/> true) or out; a hidden object ends inactive.
     /// With <paramref name="noReAnim"/> an object already active (showing) or inactive (hiding) is left alone,

@@ -76,4 +76,16 @@ public static class Strings
     public static readonly Caption Buy = new("Buy", "Купить");
     public static readonly Caption Cancel = new("Cancel", "Отмена");
     public static readonly Caption Unavailable = new("unavailable", "недоступно");
+
+    // Settings
+    public static readonly Caption Settings = new("Settings", "Настройки");
+    public static readonly Caption Music = new("Music", "Музыка");
+    public static readonly Caption Sounds = new("Sounds", "Звуки");
+    public static readonly Caption FrameRate = new("Frames per second", "Кадров в секунду");
+    public static readonly Caption Feedback = new("Write to us", "Напишите нам");
+    public static readonly Caption FeedbackHint = new("Click here and type your message", "Нажмите здесь и напишите отзыв");
+    public static readonly Caption Send = new("Send", "Отправить");
+    public static readonly Caption Close = Caption.Same("\u00D7");
+    /// <summary>Follows the version number: "1.2v".</summary>
+    public static readonly Caption VersionMark = new("v", "в");
 }

@@ -23,6 +23,7 @@ public sealed class ObjectRegistry
 
     internal void Added(Component component)
     {
+        component.InstanceId = _nextId++;
         _components.Add(component);
         if (_building > 0)
         {

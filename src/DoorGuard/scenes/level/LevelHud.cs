@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
@@ -52,8 +53,8 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        Verdict(root, StopButtonName, Strings.Stop, "\u2190", UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        Verdict(root, PassButtonName, Strings.Pass, "\u2192", UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
@@ -77,7 +78,11 @@ public sealed class LevelHud
         return UiKit.Label(panel, name + "Label", "0", UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f), 48f, Palette.Paper, TextAlign.Left, pivot: UiKit.TopLeft);
     }
 
-    // Tagged so that the level's end hides both verdicts.
-    private static void Verdict(Transform root, string name, Caption caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict) =>
-        ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(key), pivot: anchor).GameObject.Tag = GameController.ButtonTag;
+    // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
+    private static void Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    {
+        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(hint), pivot: anchor);
+        button.GameObject.Tag = GameController.ButtonTag;
+        button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
+    }
 }

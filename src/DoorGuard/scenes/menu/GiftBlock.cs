@@ -123,7 +123,7 @@ public static class GiftBlock
     /// <summary>A button drawn as a card: square corners rather than the factory's pill.</summary>
     private static Transform Card(Button button)
     {
-        button.GetComponent<Image>()!.CornerRadius = CardCorner;
+        ButtonFactory.SetCorner(button, CardCorner);
         return button.Transform;
     }
 }

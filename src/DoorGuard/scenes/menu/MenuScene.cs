@@ -40,6 +40,10 @@ public static class MenuScene
         loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
         controller.LevelMenu_LevelName = loader;
 
+        // A soft glow breathes behind the play button, drawing the eye to the one thing to do.
+        var glow = UiKit.Panel(canvas.Transform, "PlayGlow", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.GoLight, 39f);
+        glow.RaycastTarget = false;
+        glow.GameObject.Add(new TweenBtn { Preset = TweenBtnPresets.Get(TweenBtnPresets.Pulse), image = glow }).FillRefs();
         // Until the level selection is in, play goes on at the first level not yet won.
         ButtonFactory.Create(canvas.Transform, "Play", Strings.Play, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go, () =>
         {
@@ -50,6 +54,9 @@ public static class MenuScene
         ButtonFactory.Create(canvas.Transform, ShopScreen.OpenName, Strings.Shop, UiKit.BottomRight, new Vector2(-260f, -130f), new Vector2(360f, 130f), Palette.Dusk,
             () => shop.Open(ShopItemCategory.Location));
         menu.Add(new PurchaseDelivery { main_Menu_Controller = controller });
+
+        var settings = SettingsPanel.Attach();
+        ButtonFactory.Create(canvas.Transform, "Settings", Strings.Settings, UiKit.TopLeft, new Vector2(190f, 70f), new Vector2(300f, 90f), Palette.Neutral, settings.Show);
 
         GiftBlock.Attach(canvas.Transform, controller);
         SoundScene.Build();

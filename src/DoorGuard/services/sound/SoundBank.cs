@@ -43,8 +43,6 @@ public static class SoundBank
     /// <summary>An effect or a song by name; none when there is no such sound.</summary>
     public static AudioClip? Find(string name) => Effects.TryGetValue(name, out var clip) ? clip : Songs.Find(name);
 
-    /// <summary>The press of any button.</summary>
-    public static void PlayClick() => SoundManager.PlaySFX(Click, SoundGroup.UI, 1f, 1f);
 
     private static AudioClip Effect(string name, float tempo, int beats, float peak, params SongTrack[] tracks) =>
         Sequencer.Render(new Song { Name = name, Tempo = tempo, BeatsPerBar = beats, Bars = 1, Loop = false, Peak = peak, Tracks = tracks });
