@@ -40,6 +40,8 @@ public sealed class AutoplayDriver
         _bot = new LevelBot(engine, options.Mistakes);
         _menu = new MenuBot(engine, output, new ShopBot(engine, output, Ledger), Ledger);
         _progressAt = engine.Clock.RealtimeSinceStartup;
+        // A run that begins over a save with won levels is due in the shop on its first visit too.
+        _wonSinceMenu = engine.Stores.Plain.GetInt(PlainKeys.LastLevel) > 0;
     }
 
     /// <summary>The bot's own account of the balances.</summary>

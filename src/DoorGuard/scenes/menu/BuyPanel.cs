@@ -65,7 +65,7 @@ public static class BuyPanel
         button.GetComponent<Image>()!.CornerRadius = 40f;
         UiKit.Label(face, Buy_Menu_Controller.NameLabel, "", UiKit.Top, new Vector2(0f, 60f), new Vector2(CardSize.X - 30f, 70f), 44f, Palette.Paper);
         UiKit.Panel(face, "PriceBar", UiKit.Bottom, new Vector2(0f, -60f), new Vector2(CardSize.X - 60f, 90f), Palette.NightDeep, 45f).RaycastTarget = false;
-        UiKit.Label(face, Buy_Menu_Controller.PriceLabel, "", UiKit.Bottom, new Vector2(25f, -60f), new Vector2(CardSize.X - 150f, 80f), 46f, Palette.Gold);
+        UiKit.Label(face, Buy_Menu_Controller.PriceLabel, "", UiKit.Bottom, new Vector2(25f, -60f), new Vector2(CardSize.X - 150f, 80f), 46f, Palette.Paper);
         UiKit.Element(face, Buy_Menu_Controller.CurrencyIcon, UiKit.Bottom, new Vector2(-130f, -60f), new Vector2(60f, 60f)).Add(new Image { RaycastTarget = false });
         return button;
     }

@@ -16,7 +16,7 @@ public static class LocationPanel
     public const string ForwardName = "NextLocation";
     public const string BackwardName = "PreviousLocation";
     public const string OwnedName = "Owned";
-    private static readonly Vector2 PictureSize = new(960f, 540f);
+    private static readonly Vector2 PictureSize = new(880f, 480f);
     private const float PictureY = -10f;
 
     public static ShopLocation_Menu_Controller Attach(Transform parent, Main_Menu_Controller menu, GameObject confirmPanel, Button confirm)

@@ -34,16 +34,17 @@ public sealed class ShopScreen : Component
     public ShopLocation_Menu_Controller locations = null!;
     public Buy_Menu_Controller buy = null!;
     private Image[] _tabs = [];
+    private bool _paged;
 
     public static ShopScreen Build(Main_Menu_Controller menu)
     {
         var (confirmPanel, confirm) = ConfirmPanel.Build();
         var canvas = UiKit.Canvas("ShopCanvas", SortingOrder);
-        var root = UiKit.Fill(canvas.Transform, ScreenName, Palette.NightDeep.WithAlpha(0.96f));
+        var root = UiKit.Fill(canvas.Transform, ScreenName, Palette.NightDeep);
         root.GetComponent<Image>()!.RaycastTarget = true;
         root.Add(new CanvasGroup());
         var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()) });
-        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(360f, 90f), new Vector2(500f, 110f), 90f, Palette.Paper);
+        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(520f, 90f), new Vector2(500f, 110f), 90f, Palette.Paper);
         ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.panel.Hide);
 
         var tabs = new List<Image>();
@@ -63,9 +64,16 @@ public sealed class ShopScreen : Component
         return screen;
     }
 
+    // Shown some other way (--show), the shop opens on its front page.
+    protected override void OnEnable()
+    {
+        if (!_paged) Open(ShopItemCategory.Location);
+    }
+
     /// <summary>Shows the shop on the page of <paramref name="category"/>: the location page, or the buy panel of a category.</summary>
     public void Open(ShopItemCategory category)
     {
+        _paged = true;
         panel.Show();
         var front = category == ShopItemCategory.Location;
         // The page is filled before it is switched on, so it does not load its list twice.
