@@ -38,10 +38,12 @@ public static class CommandLine
         var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
         var language = new Option<string?>("--language") { Description = "speak en or ru from now on (stored, as a choice in the game would be)", HelpName = "en|ru" };
         language.AcceptOnlyFromAmong("en", "ru");
+        var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = "module_1..module_4" };
+        fit.AcceptOnlyFromAmong(FitOnStart.Ids);
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -62,6 +64,7 @@ public static class CommandLine
             Show = result.GetValue(show),
             Now = start,
             Language = result.GetValue(language),
+            Fit = result.GetValue(fit),
             BenchWindow = result.GetValue(benchWindow),
         }));
         var parsed = root.Parse(args);

@@ -24,6 +24,8 @@ public sealed record LaunchOptions
     public DateTime? Now { get; init; }
     /// <summary>"en" or "ru": the language to store and speak.</summary>
     public string? Language { get; init; }
+    /// <summary>The door module every level opens with, fitted for good; none fits nothing.</summary>
+    public string? Fit { get; init; }
     /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
     public bool BenchWindow { get; init; }
 }

@@ -32,6 +32,7 @@ public static class Launcher
             }
             IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
             var engine = GameStart.CreateEngine(options, save, settings, urls);
+            if (options.Fit is { } module) FitOnStart.Attach(engine, module);
             using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
             if (options.RecordAudio is not null && recorder is null) return 1;
             if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);

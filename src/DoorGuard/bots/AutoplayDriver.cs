@@ -24,6 +24,7 @@ public sealed class AutoplayDriver
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
     private readonly LevelBot _bot;
+    private readonly LevelChores _chores;
     private readonly MenuBot _menu;
     private SceneInfo _scene = SceneInfo.None;
     private int _sceneFrames;
@@ -38,6 +39,7 @@ public sealed class AutoplayDriver
         _options = options;
         _output = output;
         _bot = new LevelBot(engine, options.Mistakes);
+        _chores = new LevelChores();
         _menu = new MenuBot(engine, output, new ShopBot(engine, output, Ledger), Ledger);
         _progressAt = engine.Clock.RealtimeSinceStartup;
         // A run that begins over a save with won levels is due in the shop on its first visit too.
@@ -46,6 +48,9 @@ public sealed class AutoplayDriver
 
     /// <summary>The bot's own account of the balances.</summary>
     public BotLedger Ledger { get; } = new();
+
+    /// <summary>The level chores of the bot, for what it did in the level played last.</summary>
+    public LevelChores Chores => _chores;
 
     /// <summary>Set once the run stopped because no level was finished for too long.</summary>
     public bool Stalled { get; private set; }
@@ -62,7 +67,11 @@ public sealed class AutoplayDriver
             case SceneIndex.MainMenu:
                 return pressing ? Press(_menu.Next()) : default;
             case >= SceneIndex.FirstLevel when _bot.Level is { } level:
-                if (!level.LevelOver) return _bot.Next();
+                if (!level.LevelOver)
+                {
+                    var chore = _chores.Next(level);
+                    return chore.PointerPressed || chore.KeysDown != 0 ? chore : _bot.Next();
+                }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
                 // A bot that shops goes by the menu after a win, where the shop is.
@@ -88,7 +97,11 @@ public sealed class AutoplayDriver
             _scene = _engine.Scenes.ActiveScene;
             _sceneFrames = 0;
             _reported = false;
-            if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
+            if (_scene.BuildIndex >= SceneIndex.FirstLevel)
+            {
+                _bot.Attach();
+                _chores.Attach();
+            }
             if (_scene.BuildIndex == SceneIndex.MainMenu)
             {
                 _menu.Attach(_wonSinceMenu && _options.Shop);

@@ -12,6 +12,15 @@ public sealed class FailMenu : LevelEndScreen, IFailScreen
 
     /// <summary>Shows the copy of the wrongly judged person; inactive until the screen is shown.</summary>
     public Camera? SelectCamera;
+    /// <summary>The captions of the two ways to fail, both hidden until the screen says why.</summary>
+    public GameObject? wrongCaption;
+    public GameObject? patienceCaption;
+
+    public void ShowReason(bool patienceRanOut)
+    {
+        wrongCaption?.SetActive(!patienceRanOut);
+        patienceCaption?.SetActive(patienceRanOut);
+    }
 
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
     {

@@ -43,6 +43,9 @@ public sealed class GameController : Component
     /// <summary>Stars given by the win, 0 until the level is won.</summary>
     public int Stars { get; private set; }
 
+    /// <summary>The level failed because the patience line ran full, not on a wrong verdict.</summary>
+    public bool PatienceRanOut { get; private set; }
+
     /// <summary>A screen is up; verdicts no longer count.</summary>
     public bool LevelOver => WinAct || failAct;
 
@@ -88,6 +91,7 @@ public sealed class GameController : Component
         {
             if (width >= WidthStandartMaskRedLine)
             {
+                if (!failAct) PatienceRanOut = true;
                 FailShow();
                 return;
             }
@@ -200,6 +204,7 @@ public sealed class GameController : Component
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
         screen?.setSilver(SilverPlus);
         screen?.setGold(GoldPlus);
+        screen?.ShowReason(PatienceRanOut);
         var judged = Judged?.GameObject;
         screen?.ShowFailMenu(judged, judged);
         ButtonActiv(false);

@@ -17,6 +17,6 @@ public static class GameScenes
         scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
         scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         LevelScenes.Register(scenes);
-        scenes.Register(SceneIndex.Tutorial, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore, SceneIndex.Tutorial));
+        scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialScene.Build());
     }
 }

@@ -57,15 +57,10 @@ public static class Strings
     public static readonly Caption Back = new("Back", "Назад");
     public static readonly Caption Locations = new("Locations", "Локации");
     public static readonly Caption Boosters = new("Boosters", "Бустеры");
-    public static readonly Caption Modules = new("Modules", "Модули");
     public static readonly Caption Tea = new("Tea", "Чай");
     public static readonly Caption Cocoa = new("Cocoa", "Какао");
     public static readonly Caption MulledWine = new("Mulled wine", "Глинтвейн");
     public static readonly Caption Cognac = new("Cognac", "Коньяк");
-    public static readonly Caption Reactive = new("Jet door", "Реактивный");
-    public static readonly Caption Scanner = new("Scanner", "Сканер");
-    public static readonly Caption Azot = new("Nitrogen", "Азот");
-    public static readonly Caption Reactor = new("Reactor", "Реактор");
     public static readonly Caption Univermag = new("Department store", "Универмаг");
     public static readonly Caption Library = new("Library", "Библиотека");
     public static readonly Caption BusinessCentre = new("Business centre", "Бизнес-центр");
@@ -88,4 +83,48 @@ public static class Strings
     public static readonly Caption Close = Caption.Same("\u00D7");
     /// <summary>Follows the version number: "1.2v".</summary>
     public static readonly Caption VersionMark = new("v", "в");
+
+    // In-level interface: progress, pause, side panels, modules, fail reasons
+    public static readonly Caption LevelNumber = new("Level {0}", "Уровень {0}");
+    public static readonly Caption NewWanted = new("NEW!", "НОВЫЙ!");
+    public static readonly Caption Paused = new("Paused", "Пауза");
+    public static readonly Caption Continue = new("Continue", "Продолжить");
+    public static readonly Caption MainMenu = new("Main menu", "Главное меню");
+    public static readonly Caption Pace = new("Your pace", "Твой темп");
+    public static readonly Caption PaceAverage = new("Average wait: {0:0.00} s", "Среднее ожидание: {0:0.00} с");
+    public static readonly Caption PaceThreeStars = new("3 stars below {0:0.00} s", "3 звезды — меньше {0:0.00} с");
+    public static readonly Caption PaceTwoStars = new("2 stars below {0:0.00} s", "2 звезды — меньше {0:0.00} с");
+    public static readonly Caption Modules = new("Door modules", "Модули двери");
+    public static readonly Caption NoModules = new("No modules yet. Buy them in the shop.", "Модулей пока нет. Купи их в магазине.");
+    public static readonly Caption GetModules = new("Get modules", "Купить модули");
+    public static readonly Caption Engine = new("Engine", "Турбина");
+    public static readonly Caption Scanner = new("Scanner", "Сканер");
+    public static readonly Caption Azot = new("Nitrogen", "Азот");
+    public static readonly Caption Reactor = new("Reactor", "Реактор");
+    public static readonly Caption TooSlow = new("Too slow!", "Слишком долго!");
+    public static readonly Caption WrongWhy = new("That verdict was wrong.", "Вердикт был неверным.");
+    public static readonly Caption PatienceWhy = new("The patience line ran full.", "Шкала терпения заполнилась.");
+
+    // Tutorial
+    public static readonly Caption TapToGoOn = new("Tap, Space or Enter to go on", "Нажми, пробел или ввод, чтобы продолжить");
+    public static readonly Caption TutorialWantedTitle = new("The wanted person", "Разыскиваемый");
+    public static readonly Caption TutorialWanted = new(
+        "This display shows the one person to stop: the same figure with the same colours. It changes after every verdict, and NEW! flashes when it does.",
+        "Этот экран показывает того, кого нужно остановить: та же фигура с теми же цветами. Он меняется после каждого вердикта, и тогда мигает НОВЫЙ!");
+    public static readonly Caption TutorialVerdictsTitle = new("Pass or stop", "Пропустить или остановить");
+    public static readonly Caption TutorialVerdicts = new(
+        "When someone stands in the scanner, judge them. Everyone else may pass: PASS or the → key. The wanted person: STOP or the ← key, and the laser takes them.",
+        "Когда человек стоит в сканере, вынеси вердикт. Всех остальных пропускай: ПУСТИТЬ или клавиша →. Разыскиваемого останавливай: СТОП или клавиша ←, и его заберёт лазер.");
+    public static readonly Caption TutorialPatienceTitle = new("The patience line", "Шкала терпения");
+    public static readonly Caption TutorialPatience = new(
+        "While someone waits in the scanner, the patience line fills. If it runs full, the level is lost. A wrong verdict loses it too.",
+        "Пока человек ждёт в сканере, шкала терпения заполняется. Заполнится до конца — уровень проигран. Неверный вердикт тоже проигрывает уровень.");
+    public static readonly Caption TutorialCoinsTitle = new("Coins", "Монеты");
+    public static readonly Caption TutorialCoins = new(
+        "Stopping the wanted person pays a gold coin, letting anyone else pass pays a silver one. Judge quickly for up to three stars. Here, 10 persons finish the level.",
+        "За остановленного разыскиваемого — золотая монета, за каждого пропущенного — серебряная. Решай быстро, чтобы получить до трёх звёзд. Здесь уровень пройден после 10 человек.");
+    public static readonly Caption TutorialModulesTitle = new("Door modules", "Модули двери");
+    public static readonly Caption TutorialModules = new(
+        "Modules from the shop retune the door for a few seconds. Open the energy panel on the right and press a module to fit it; it shows the seconds it has left.",
+        "Модули из магазина на несколько секунд меняют работу двери. Открой панель энергии справа и нажми на модуль, чтобы установить его; на нём видно, сколько секунд осталось.");
 }

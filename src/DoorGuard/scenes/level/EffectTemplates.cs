@@ -13,6 +13,8 @@ public static class EffectTemplates
     private const float CoinHeight = 2.9f;
     /// <summary>Height of the ceiling turret above the testing point's floor.</summary>
     public const float BeamLength = 6.2f;
+    /// <summary>Behind the persons, so a coin in flight never hides a face; the interface is drawn over it anyway.</summary>
+    private const int CoinOrder = -30;
 
     public static Sprite Coin(Color face, Color rim) => new("coin", [
         Shape.Circle(Vector2.Zero, 0.5f, rim),
@@ -40,8 +42,8 @@ public static class EffectTemplates
     public static Template CoinEffect(string name, Sprite coin, Vector3 counter, AudioClip sound) => new(name, () =>
     {
         var root = new GameObject(name);
-        root.Transform.LocalScale = new Vector3(0.7f);
-        root.Add(new SpriteRenderer { Sprite = coin, SortingOrder = 300 });
+        root.Transform.LocalScale = new Vector3(0.55f);
+        root.Add(new SpriteRenderer { Sprite = coin, SortingOrder = CoinOrder });
         root.Add(new Body2D { GravityScale = 0f });
         root.Add(new CoinAnimate { endPint = counter, startOffset = new Vector3(0f, CoinHeight, 0f) });
         root.Add(new SoundOnEnable { clip = sound });

@@ -16,13 +16,20 @@ public sealed class LevelHud
     public const string WantedViewName = "WantedView";
     private static readonly Vector2 VerdictSize = new(380f, 170f);
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail)
+    public const string WantedNoticeName = "NewWanted";
+    public const string LevelLabelName = "LevelNumber";
+    public const string CountLabelName = "JudgedCount";
+
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons, TweenBtn? passButton)
     {
+        PassButton = passButton;
         GoldLabel = gold;
         SilverLabel = silver;
         ReactionLine = line;
         WinScreen = win;
         FailScreen = fail;
+        Gui = gui;
+        PlayButtons = playButtons;
     }
 
     public Text GoldLabel { get; }
@@ -30,35 +37,50 @@ public sealed class LevelHud
     public LayoutRect ReactionLine { get; }
     public GameObject WinScreen { get; }
     public GameObject FailScreen { get; }
+    public Game_UI_Controller Gui { get; }
+    /// <summary>The verdict buttons and the controls, which a tutorial page hides.</summary>
+    public GameObject[] PlayButtons { get; }
+    /// <summary>The pass verdict's press effect.</summary>
+    public TweenBtn? PassButton { get; }
 
-    public static LevelHud Build(GameController gc, RenderTexture wantedView, Transform level)
+    public static LevelHud Build(GameController gc, TargetPersonDisplay display, RenderTexture wantedView, Transform level, Door_Bonus_System modules)
     {
         var canvas = new GameObject("LevelCanvas");
         canvas.Add(new Canvas());
         var root = canvas.Transform;
 
-        var wanted = Panel(root, "WantedPanel", UiKit.TopLeft, new Vector2(32f, 32f), new Vector2(340f, 430f), Palette.PanelDark);
+        var wanted = Panel(root, "WantedPanel", UiKit.TopLeft, new Vector2(32f, 32f), new Vector2(340f, 430f), Palette.HudPanel);
         Label(wanted, "Title", Strings.Wanted, 44f, Palette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 56f));
         var view = Element(wanted, WantedViewName, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(300f, 300f));
         view.GameObject.Add(new Image { Texture = wantedView, CornerRadius = 16f, RaycastTarget = false });
         Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
+        var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(-4f, 62f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopRight);
+        UiKit.Caption(badge.Transform, "Caption", Strings.NewWanted, UiKit.Center, Vector2.Zero, new Vector2(150f, 60f), 34f, Palette.Paper);
+        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Gold });
 
-        var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.PanelDark);
+        var progress = Panel(root, "Progress", UiKit.Top, new Vector2(0f, 24f), new Vector2(380f, 120f), Palette.HudPanel);
+        var levelLabel = UiKit.Label(progress, LevelLabelName, "", UiKit.Top, new Vector2(0f, 8f), new Vector2(360f, 48f), 38f, Palette.Gold, pivot: UiKit.Top);
+        var countLabel = UiKit.Label(progress, CountLabelName, "", UiKit.Top, new Vector2(0f, 56f), new Vector2(360f, 56f), 50f, Palette.Paper, pivot: UiKit.Top);
+        progress.GameObject.Add(new LevelProgress { gc = gc, levelLabel = levelLabel, countLabel = countLabel });
+
+        var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.HudPanel);
         var gold = Counter(money, "Gold", EffectTemplates.GoldCoin, 20f);
         var silver = Counter(money, "Silver", EffectTemplates.SilverCoin, 92f);
 
-        var line = Panel(root, "ReactionLine", UiKit.Bottom, new Vector2(0f, -70f), new Vector2(LineWidth + 24f, 60f), Palette.PanelDark);
-        Label(line, "Caption", Strings.Patience, 30f, Palette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(400f, 40f));
-        var fill = Element(line, "MaskRedLine", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(LineWidth, 36f));
+        // The caption sits inside the dark panel, so it reads on light floors too.
+        var line = Panel(root, "ReactionLine", UiKit.Bottom, new Vector2(0f, -50f), new Vector2(LineWidth + 24f, 100f), Palette.HudPanel);
+        Label(line, "Caption", Strings.Patience, 30f, Palette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(400f, 38f));
+        var fill = Element(line, "MaskRedLine", new Vector2(0f, 1f), new Vector2(12f, -32f), new Vector2(LineWidth, 36f));
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        var stop = Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        var pass = Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        var (gui, controls) = LevelControls.Build(root, gc, modules);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail);
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<TweenBtn>());
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.
@@ -79,10 +101,11 @@ public sealed class LevelHud
     }
 
     // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
-    private static void Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    private static GameObject Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
     {
         var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(hint), pivot: anchor);
         button.GameObject.Tag = GameController.ButtonTag;
         button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
+        return button.GameObject;
     }
 }

@@ -44,12 +44,15 @@ public static class LevelSceneBuilder
             persons = PersonTemplates.Create(), PointsWay = path, queue = queue, GC = gc,
         });
         var door = Gate(level.Transform);
+        var modules = door.GameObject.Add(new Door_Bonus_System());
+        DoorModuleArt.Fit(modules, door.Transform);
         LevelArt.Scanner(level.Transform, theme);
         LevelArt.GuardDesk(level.Transform, theme);
 
         var view = new RenderTexture("wanted", 320, 320);
         var display = Display(view, gc);
-        var hud = LevelHud.Build(gc, view, level.Transform);
+        var hud = LevelHud.Build(gc, display, view, level.Transform, modules);
+        DoorModuleArt.Presets(modules, hud.PassButton);
 
         gc.CS = spawner;
         gc.doors_Controller = door;
@@ -64,7 +67,7 @@ public static class LevelSceneBuilder
         gc.laser = EffectTemplates.Laser;
         SoundScene.Build();
         var cover = BlackScreen.Build();
-        return new LevelScene(gc, spawner, queue, door, display, hud, cover);
+        return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);
     }
 
     private static void MainCamera(Transform level, LevelTheme theme)
