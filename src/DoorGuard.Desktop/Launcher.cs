@@ -77,6 +77,6 @@ public static class Launcher
 
     private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
     {
-        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
+        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = !options.BenchWindow,
     };
 }

@@ -1,4 +1,6 @@
+using DoorGuard.Economy;
 using DoorGuard.Flow;
+using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
@@ -8,8 +10,8 @@ namespace DoorGuard.Bots;
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
 /// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
 /// starts the tutorial or a level from the level selection there, judges each person, then presses
-/// retry on the fail screen, and on the win screen menu (in a run that came through the menu) or next.
-/// It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
+/// retry on the fail screen, and on the win screen menu (in a run that came through the menu, or that
+/// shops) or next. It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
 /// level for <see cref="StallSeconds"/> of game time has hung and stops.
 /// </summary>
 public sealed class AutoplayDriver
@@ -31,6 +33,7 @@ public sealed class AutoplayDriver
     private int _sceneFrames;
     private bool _reported;
     private int _finished;
+    private bool _wonSinceMenu;
     private double _progressAt;
 
     public AutoplayDriver(Engine engine, AutoplayOptions options, TextWriter output)
@@ -40,9 +43,14 @@ public sealed class AutoplayDriver
         _output = output;
         _bot = new LevelBot(engine, options.Mistakes);
         _chores = new LevelChores();
-        _menu = new MenuBot(engine, output);
+        _menu = new MenuBot(engine, output, new ShopBot(engine, output, Ledger), Ledger);
         _progressAt = engine.Clock.RealtimeSinceStartup;
+        // A run that begins over a save with won levels is due in the shop on its first visit too.
+        _wonSinceMenu = engine.Stores.Plain.GetInt(PlainKeys.LastLevel) > 0;
     }
+
+    /// <summary>The bot's own account of the balances.</summary>
+    public BotLedger Ledger { get; } = new();
 
     /// <summary>The level chores of the bot, for what it did in the level played last.</summary>
     public LevelChores Chores => _chores;
@@ -69,8 +77,8 @@ public sealed class AutoplayDriver
                 }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
-                // A run that came through the menu goes back to it after a win, to start the next level there.
-                var way = !level.WinAct ? "Retry" : _throughMenu ? "Menu" : "Next";
+                // A run that came through the menu goes back to it after a win, to start the next level (and shop) there.
+                var way = !level.WinAct ? "Retry" : _throughMenu || _options.Shop ? "Menu" : "Next";
                 return Press(screen?.Transform.Find(way)?.GameObject);
             default:
                 return default;
@@ -100,7 +108,8 @@ public sealed class AutoplayDriver
             }
             if (_scene.BuildIndex == SceneIndex.MainMenu)
             {
-                _menu.Attach();
+                _menu.Attach(_wonSinceMenu && _options.Shop);
+                _wonSinceMenu = false;
                 _throughMenu = true;
             }
         }
@@ -109,6 +118,11 @@ public sealed class AutoplayDriver
         _progressAt = now;
         _output.WriteLine(AutoplayRun.Summary(finished.level, finished));
         if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.level + 1;
+        _wonSinceMenu |= finished.WinAct;
+        // What the level paid per verdict, and what its end screen shows it paid on top.
+        var screen = (finished.WinAct ? finished.WinMenu : finished.failMenu)?.GetComponent<LevelEndScreen>();
+        Ledger.Add(Currency.Gold, finished.GoldPlus + (screen?.GoldI ?? 0));
+        Ledger.Add(Currency.Silver, finished.SilverPlus + (screen?.SilverI ?? 0));
         _finished++;
         return _options.Levels is not { } levels || _finished < levels;
     }

@@ -9,4 +9,6 @@ public sealed record AutoplayOptions
     public int? Levels { get; init; }
     /// <summary>Stop after this many frames; none runs until the levels are done.</summary>
     public int? Frames { get; init; }
+    /// <summary>After each won level the bot goes by the menu and visits the shop, and at the end prints its ledger of the balances.</summary>
+    public bool Shop { get; init; }
 }

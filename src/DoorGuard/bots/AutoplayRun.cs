@@ -19,6 +19,7 @@ public static class AutoplayRun
             host.Step(driver.Next());
             if (!driver.AfterStep() || engine.Services.Application.QuitRequested) break;
         }
+        if (options.Shop) output.WriteLine(driver.Ledger.Summary());
         return driver.Stalled ? 1 : 0;
     }
 

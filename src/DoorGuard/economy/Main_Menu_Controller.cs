@@ -24,11 +24,11 @@ public sealed class Main_Menu_Controller : Component
     public const float PlusOneSeconds = 1.1f;
 
     public GameObject? MainMenu, levelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
-    public GameObject? ShopMenuMain, ShopMenuBuy;
+    /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
+    public Action<ShopItemCategory>? openShop;
     public GameObject? LevelMenu_LevelName;
     public GameObject? ChangeLanguage, Autors, ConfirmSelectionMenu, InfoPanel;
     public List<LevelMenuObj> levelMenuObj = [];
-    public GameObject? GoldIcons, SilverIcons, BoosterIcons, ModulesIcons;
     public Image? bgMain, bg;
     public Text? goldText, silverText, boosterText, moduleText;
     public CanvasGroup? Blur;
@@ -38,7 +38,6 @@ public sealed class Main_Menu_Controller : Component
     public Transform? PlusOneParent;
     public Color gainColor = Color.White;
     public Color lossColor = Color.White;
-    public List<GameObject?> BuyIcons = [];
     public ShopItemCategory currentBuyType;
     public Template Loading_Settings = HandOverTemplate.For(SceneIndex.Tutorial);
     public CanvasGroup?[] EffectCanvas = new CanvasGroup?[4];
@@ -95,13 +94,7 @@ public sealed class Main_Menu_Controller : Component
         ActivateModule(LeaderboardMenu);
     }
 
-    public void setShopMenu()
-    {
-        InitLocationShop();
-        ActivateModule(ShopMenu);
-        Panel(ShopMenuMain, true);
-        Panel(ShopMenuBuy, false);
-    }
+    public void setShopMenu() => Shop(ShopItemCategory.Location);
 
     /// <summary>The play entry: the tutorial until a level is won, the level selection afterwards.</summary>
     public void openLevelSelect()
@@ -127,31 +120,16 @@ public sealed class Main_Menu_Controller : Component
 
     public void setConfirmSelection(bool enabled) => Panel(ConfirmSelectionMenu, enabled);
 
-    public void BuyGold() => OpenBuyPanel(ShopItemCategory.Gold, GoldIcons, initFirst: true);
-    public void BuySilver() => OpenBuyPanel(ShopItemCategory.Silver, SilverIcons, initFirst: true);
-    public void BuyBooster() => OpenBuyPanel(ShopItemCategory.Booster, BoosterIcons, initFirst: false);
-    public void BuyModules() => OpenBuyPanel(ShopItemCategory.Module, ModulesIcons, initFirst: true);
-
-    public void BuyGoldPannel()
-    {
-        InitLocationShop();
-        EnableIcons(ShopItemCategory.Gold);
-        BuyGold();
-        ActivateModule(ShopMenu);
-    }
-
-    public void BuySilverPannel() => Twin(ShopItemCategory.Silver, BuySilver);
-    public void BuyBoosterPannel() => Twin(ShopItemCategory.Booster, BuyBooster);
-    public void BuyModulesPannel() => Twin(ShopItemCategory.Module, BuyModules);
-
-    public void SetMarketState(ShopItemCategory target) => EnableIcons(target);
-
-    public void BuyBack()
-    {
-        Panel(ShopMenuBuy, false);
-        EnableIcons(ShopItemCategory.Location);
-        Panel(ShopMenuMain, true);
-    }
+    public void BuyGold() => Shop(ShopItemCategory.Gold);
+    public void BuySilver() => Shop(ShopItemCategory.Silver);
+    public void BuyBooster() => Shop(ShopItemCategory.Booster);
+    public void BuyModules() => Shop(ShopItemCategory.Module);
+    public void BuyGoldPannel() => Shop(ShopItemCategory.Gold);
+    public void BuySilverPannel() => Shop(ShopItemCategory.Silver);
+    public void BuyBoosterPannel() => Shop(ShopItemCategory.Booster);
+    public void BuyModulesPannel() => Shop(ShopItemCategory.Module);
+    public void SetMarketState(ShopItemCategory target) => Shop(target);
+    public void BuyBack() => Shop(ShopItemCategory.Location);
 
     public void RefreshMoney() => RefreshMoney(true);
 
@@ -222,7 +200,7 @@ public sealed class Main_Menu_Controller : Component
     private void BlurShown()
     {
         var target = Obj;
-        InfoPanel?.SetActive(target == MainMenu || target == ShopMenu);
+        InfoPanel?.SetActive(target == MainMenu);
         prevObj?.SetActive(false);
         if (bgMain is not null) bgMain.Enabled = target == MainMenu;
         if (bg is not null) bg.Enabled = target != MainMenu;
@@ -236,29 +214,11 @@ public sealed class Main_Menu_Controller : Component
         Obj?.SetActive(true);
     }
 
-    private void OpenBuyPanel(ShopItemCategory category, GameObject? icons, bool initFirst)
+    /// <summary>The shop opens over the main screen, from wherever its entry was pressed.</summary>
+    private void Shop(ShopItemCategory category)
     {
-        var menu = ShopMenuBuy?.GetComponentInChildren<IBuyMenu>(includeInactive: true);
-        if (initFirst) menu?.Init(category, category == ShopItemCategory.Gold);
-        Panel(ShopMenuMain, false);
-        if (!initFirst) menu?.Init(category, false);
-        Panel(ShopMenuBuy, true);
-        icons?.SetActive(true);
-    }
-
-    private void Twin(ShopItemCategory category, Action open)
-    {
-        EnableIcons(category);
-        open();
-        ActivateModule(ShopMenu);
-    }
-
-    private void InitLocationShop() => ShopMenuMain?.GetComponentInChildren<ILocationShop>(includeInactive: true)?.Init();
-
-    private void EnableIcons(ShopItemCategory except)
-    {
-        for (var i = 0; i < BuyIcons.Count; i++) BuyIcons[i]?.SetActive(i == (int)except);
-        currentBuyType = except;
+        currentBuyType = category;
+        openShop?.Invoke(category);
     }
 
     /// <summary>Panels fade through their panel component when they have one, so keys and Escape follow them.</summary>

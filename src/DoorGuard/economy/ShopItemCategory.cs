@@ -1,6 +1,6 @@
 namespace DoorGuard.Economy;
 
-/// <summary>The shop's categories of articles.</summary>
+/// <summary>The shop's categories; a value's name is the last part of its list's resource path.</summary>
 public enum ShopItemCategory
 {
     Gold = 0,

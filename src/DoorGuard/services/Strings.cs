@@ -52,6 +52,26 @@ public static class Strings
     public static readonly Caption GiftNoticeTitle = new("Your gift is ready", "Подарок готов");
     public static readonly Caption GiftNoticeText = new("Come back to DoorGuard and open it!", "Возвращайся в DoorGuard и открой его!");
 
+    // Shop
+    public static readonly Caption Shop = new("Shop", "Магазин");
+    public static readonly Caption Back = new("Back", "Назад");
+    public static readonly Caption Locations = new("Locations", "Локации");
+    public static readonly Caption Boosters = new("Boosters", "Бустеры");
+    public static readonly Caption Tea = new("Tea", "Чай");
+    public static readonly Caption Cocoa = new("Cocoa", "Какао");
+    public static readonly Caption MulledWine = new("Mulled wine", "Глинтвейн");
+    public static readonly Caption Cognac = new("Cognac", "Коньяк");
+    public static readonly Caption Univermag = new("Department store", "Универмаг");
+    public static readonly Caption Library = new("Library", "Библиотека");
+    public static readonly Caption BusinessCentre = new("Business centre", "Бизнес-центр");
+    public static readonly Caption Theatre = new("Theatre", "Театр");
+    public static readonly Caption ShopLocation = new("Shop", "Магазин");
+    public static readonly Caption Owned = new("Yours", "Ваша");
+    public static readonly Caption ConfirmPurchase = new("Buy it?", "Купить?");
+    public static readonly Caption Buy = new("Buy", "Купить");
+    public static readonly Caption Cancel = new("Cancel", "Отмена");
+    public static readonly Caption Unavailable = new("unavailable", "недоступно");
+
     // Settings
     public static readonly Caption Settings = new("Settings", "Настройки");
     public static readonly Caption Music = new("Music", "Музыка");
@@ -109,11 +129,8 @@ public static class Strings
         "Модули из магазина на несколько секунд меняют работу двери. Открой панель энергии справа и нажми на модуль, чтобы установить его; на нём видно, сколько секунд осталось.");
 
     // Main menu screens
-    public static readonly Caption Shop = new("Shop", "Магазин");
     public static readonly Caption Leaderboard = new("Leaderboard", "Рекорды");
     public static readonly Caption Exit = new("Exit", "Выход");
-    public static readonly Caption Back = new("Back", "Назад");
-    public static readonly Caption Boosters = new("Boosters", "Бустеры");
     public static readonly Caption ChooseLevel = new("Choose a level", "Выбери уровень");
     public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Ввод: следующий уровень");
     public static readonly Caption Page = new("Page", "Страница");
@@ -126,10 +143,6 @@ public static class Strings
     public static readonly Caption TutorialOff = new("The tutorial is skipped again", "Обучение снова пропускается");
     public static readonly Caption AuthorsAbout = new("A casual game about a door guard: let everyone pass, stop the wanted one.", "Казуальная игра о вахтёре: пропусти всех, останови нужного.");
     public static readonly Caption AuthorsMadeWith = new("Made with:", "Сделана с помощью:");
-    public static readonly Caption ConfirmQuestion = new("Buy this?", "Купить?");
-    public static readonly Caption Confirm = new("Buy", "Купить");
-    public static readonly Caption Cancel = new("Cancel", "Отмена");
-    public static readonly Caption Locations = new("Locations", "Локации");
 
     // Leaderboard
     public static readonly Caption TopLeaders = new("Top", "Лучшие");
@@ -152,13 +165,9 @@ public static class Strings
     public static readonly Caption NoThanks = new("No, thanks", "Нет, спасибо");
 
     // Items and locations
-    public static readonly Caption Tea = new("Tea", "Чай");
     public static readonly Caption Cacao = new("Cocoa", "Какао");
-    public static readonly Caption Cognac = new("Cognac", "Коньяк");
     public static readonly Caption Wine = new("Mulled wine", "Глинтвейн");
-    public static readonly Caption Univermag = new("Department store", "Универмаг");
     public static readonly Caption Biblioteka = new("Library", "Библиотека");
     public static readonly Caption Biznescentr = new("Business centre", "Бизнес-центр");
     public static readonly Caption Teatr = new("Theatre", "Театр");
-    public static readonly Caption ShopLocation = new("Shop", "Магазин");
 }

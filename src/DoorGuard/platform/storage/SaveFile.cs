@@ -29,7 +29,7 @@ public sealed class SaveFile : IDisposable
         _secureTable = new SqliteTable(connection, "secure");
         _plain = new SqlitePlainStore(_plainTable);
         _secure = key is null ? null : new SqliteSecureStore(_secureTable, key);
-        Stores = new SaveStores(_plain, (ISecureStore?)_secure ?? new MemorySecureStore());
+        Stores = new SaveStores(_plain, (ISecureStore?)_secure ?? new MemorySecureStore()) { Atomic = InTransaction };
     }
 
     public SaveStores Stores { get; }
@@ -80,6 +80,57 @@ public sealed class SaveFile : IDisposable
         .. _plain.Entries(),
         .. _secure?.Entries() ?? _secureTable.ReadAll().Select(row => new SaveEntry("secure", row.Key, "(no save key)")),
     ];
+
+    // Both tables share the connection, so one transaction spans both stores; nested groups join the outer one.
+    private int _transactionDepth;
+
+    private void InTransaction(Action writes)
+    {
+        if (_transactionDepth > 0 || !TryExecute("BEGIN IMMEDIATE"))
+        {
+            writes();
+            return;
+        }
+        _transactionDepth++;
+        _plainTable.BeginGroup();
+        _secureTable.BeginGroup();
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            EndGroup(commit: false);
+            throw;
+        }
+        EndGroup(commit: !_plainTable.GroupFailed && !_secureTable.GroupFailed);
+    }
+
+    // A group the file did not take is rolled back whole and every write of it held in memory, as a failed single write is.
+    private void EndGroup(bool commit)
+    {
+        _transactionDepth--;
+        var saved = commit && TryExecute("COMMIT");
+        if (!saved) TryExecute("ROLLBACK");
+        _plainTable.EndGroup(saved);
+        _secureTable.EndGroup(saved);
+    }
+
+    private bool TryExecute(string sql)
+    {
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"the save could not {sql.ToLowerInvariant()} a group of writes: {e.Message}");
+            return false;
+        }
+    }
 
     public void Dispose()
     {

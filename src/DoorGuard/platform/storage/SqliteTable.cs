@@ -18,6 +18,8 @@ internal sealed class SqliteTable : IDisposable
     private readonly SqliteParameter _writeKey;
     private readonly SqliteParameter _writeValue;
     private readonly Dictionary<string, object> _unsaved = [];
+    // The writes of the open group, in order; none outside a group.
+    private List<(string Key, object Value)>? _group;
     private readonly HashSet<string> _keepBeforeOverwrite = [];
     private SqliteCommand? _keepAside;
     private bool _failureSaid;
@@ -65,13 +67,8 @@ internal sealed class SqliteTable : IDisposable
     {
         if (!TryWrite(key, value))
         {
-            // Held as a read from the file would give it back; a blob is copied, as the caller may reuse its buffer.
-            _unsaved[key] = value switch
-            {
-                int number => (long)number,
-                byte[] bytes => bytes.ToArray(),
-                _ => value,
-            };
+            Hold(key, value);
+            if (_group is not null) GroupFailed = true;
             return;
         }
         if (_unsaved.Count == 0) return;
@@ -82,6 +79,34 @@ internal sealed class SqliteTable : IDisposable
             _unsaved.Remove(waitingKey);
         }
     }
+
+    /// <summary>Whether a write failed since <see cref="BeginGroup"/>.</summary>
+    public bool GroupFailed { get; private set; }
+
+    /// <summary>From now on the table remembers what it wrote, until <see cref="EndGroup"/> says whether the file kept it.</summary>
+    public void BeginGroup()
+    {
+        _group = [];
+        GroupFailed = false;
+    }
+
+    /// <summary>A group the file rolled back leaves every write of it held in memory, to be saved again with later writes.</summary>
+    public void EndGroup(bool saved)
+    {
+        if (!saved && _group is not null)
+            foreach (var (key, value) in _group) Hold(key, value);
+        _group = null;
+    }
+
+    // Held as a read from the file would give it back; a blob is copied, as the caller may reuse its buffer.
+    private void Hold(string key, object value) => _unsaved[key] = Copy(value);
+
+    private static object Copy(object value) => value switch
+    {
+        int number => (long)number,
+        byte[] bytes => bytes.ToArray(),
+        _ => value,
+    };
 
     /// <summary>Before the next write of <paramref name="key"/>, its stored row is copied to <see cref="AsideName"/>.</summary>
     public void KeepBeforeOverwrite(string key)
@@ -128,6 +153,7 @@ internal sealed class SqliteTable : IDisposable
             _writeKey.Value = key;
             _writeValue.Value = value;
             _write.ExecuteNonQuery();
+            _group?.Add((key, Copy(value)));
         }
         catch (SqliteException e)
         {

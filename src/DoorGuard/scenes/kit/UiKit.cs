@@ -84,4 +84,16 @@ public static class UiKit
         icon.Add(new Image { Color = coin, CornerRadius = 30f, RaycastTarget = false });
         return Label(pill, "Value", "0", Center, new Vector2(30f, 0f), new Vector2(200f, 80f), 50f, Color.White);
     }
+
+    /// <summary>
+    /// A caption kept in the scene for code to read, never drawn itself: the label is switched off, its
+    /// object stays on so that the caption follows a change of language.
+    /// </summary>
+    public static Text Hidden(Transform parent, string name, Caption caption)
+    {
+        var holder = new GameObject(name, parent);
+        var text = holder.Add(new Text());
+        text.Enabled = false;
+        return Localize(text, caption);
+    }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -17,6 +19,10 @@ public static class GiftBlock
     public const string GoldVideoName = "GoldVideo";
     public const string RewardName = "SurpriseBonus";
     public const string CollectName = "Collect";
+    /// <summary>The gift icon's effect while the gift is waiting: still.</summary>
+    public const string WaitingPreset = "GiftWaiting";
+    /// <summary>The gift icon's effect once the gift is ready: a bouncing pulse and a breathing glow, without end.</summary>
+    public const string ReadyPreset = "GiftReady";
     /// <summary>Above the menu, below the black cover and the service overlays.</summary>
     public const int RewardSortingOrder = 50;
     private const float CardCorner = 40f;
@@ -32,13 +38,16 @@ public static class GiftBlock
             main_Menu_Controller = menu,
             goldSprite = GiftIcons.GoldCoin,
             silverSprite = GiftIcons.SilverCoin,
+            Present = SoundBank.Present,
+            defaultPreset = TweenBtnPresets.Get(WaitingPreset),
+            giftPreset = TweenBtnPresets.Get(ReadyPreset),
         });
         BuildGift(canvas, manager);
         BuildSkipOffer(canvas, manager);
         BuildGoldVideo(canvas, manager);
         BuildReward(manager);
-        manager.MainNoti = MenuKit.Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
-        manager.customNoti = MenuKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
+        manager.MainNoti = UiKit.Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
+        manager.customNoti = UiKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
         return manager;
     }
 
@@ -52,7 +61,9 @@ public static class GiftBlock
         icon.Add(new Image { Color = Palette.Gold.WithAlpha(0.16f), CornerRadius = 125f, RaycastTarget = false });
         UiKit.Element(icon.Transform, "Present", UiKit.Center, Vector2.Zero, new Vector2(210f, 210f))
             .Add(new Image { Sprite = GiftIcons.Present, RaycastTarget = false });
-        manager.tweenBtn = icon.AddComponent<GiftPulse>();
+        // The effect tints the glow (the icon's own image) and scales the whole icon.
+        manager.tweenBtn = icon.Add(new TweenBtn());
+        manager.tweenBtn.FillRefs();
         icon.SetActive(false);
 
         var timer = UiKit.Element(face, "Timer", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
@@ -67,7 +78,7 @@ public static class GiftBlock
         manager.Localize = ready;
 
         manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
-        manager.LocalizeText = MenuKit.Hidden(face, "LocalizeText", Strings.GiftReady);
+        manager.LocalizeText = UiKit.Hidden(face, "LocalizeText", Strings.GiftReady);
     }
 
     private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager)
@@ -102,10 +113,12 @@ public static class GiftBlock
         var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
         panel.GetComponent<Image>()!.RaycastTarget = true;
         panel.Add(new CanvasGroup());
+        // A panel like the others: Escape closes it, and keys go to it, not to the menu beneath.
+        panel.AddComponent<UiPanel>();
         var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
         UiKit.Caption(card, "Title", Strings.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
-        manager.GoldText = MenuKit.Hidden(card, "GoldText", Strings.Gold);
-        manager.SilverText = MenuKit.Hidden(card, "SilverText", Strings.Silver);
+        manager.GoldText = UiKit.Hidden(card, "GoldText", Strings.Gold);
+        manager.SilverText = UiKit.Hidden(card, "SilverText", Strings.Silver);
         for (var slot = 0; slot < 2; slot++)
         {
             var x = slot == 0 ? -200f : 200f;

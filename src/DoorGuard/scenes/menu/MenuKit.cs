@@ -13,7 +13,8 @@ public static class MenuKit
     /// <summary>Above the screens and the blur, below the gift's reward and the black cover.</summary>
     public const int PanelSortingOrder = 30;
     public const int BlurSortingOrder = 20;
-    public const int EffectSortingOrder = 25;
+    /// <summary>The floating change labels rise over the counters, which stay over the shop.</summary>
+    public const int EffectSortingOrder = ShopScreen.SortingOrder + 2;
     public static readonly Vector2 BackPosition = new(60f, -60f);
     public static readonly Vector2 BackSize = new(260f, 96f);
 
@@ -51,13 +52,4 @@ public static class MenuKit
 
     public static Text CardTitle(Transform card, Caption title, float width) =>
         UiKit.Caption(card, "Title", title, UiKit.Top, new Vector2(0f, 80f), new Vector2(width - 80f, 100f), 66f, Palette.Ink);
-
-    /// <summary>A caption kept in the scene for code to read and never drawn; it follows the language like any other.</summary>
-    public static Text Hidden(Transform parent, string name, Caption caption)
-    {
-        var holder = new GameObject(name, parent);
-        var text = UiKit.Localize(holder.Add(new Text()), caption);
-        text.Enabled = false;
-        return text;
-    }
 }

@@ -6,11 +6,9 @@ using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Menu;
 
-/// <summary>The main menu's panels over its screens: language, about, the rating prompt and the purchase confirmation.</summary>
+/// <summary>The main menu's panels over its screens: language, about and the rating prompt.</summary>
 public static class MenuPanels
 {
-    public const string ConfirmName = "ConfirmBtn";
-    public const string CancelName = "CancelBtn";
     public const string RatingName = "Rating";
     public const string RemindLaterName = "RemindLater";
     /// <summary>The libraries the game is made with; names, so the same in every language.</summary>
@@ -64,15 +62,5 @@ public static class MenuPanels
         ButtonFactory.Create(card, RemindLaterName, Strings.RemindLater, UiKit.Bottom, new Vector2(0f, -70f), new Vector2(280f, 96f), Palette.Dusk, rating.onClick_RemindLater);
         ButtonFactory.Create(card, "Estimate", Strings.Rate, UiKit.Bottom, new Vector2(310f, -70f), new Vector2(280f, 96f), Palette.Go, rating.onClick_Estimate);
         return rating;
-    }
-
-    /// <summary>The purchase confirmation; the shop puts its purchase on the confirm button as the one run-time action.</summary>
-    public static Button BuildConfirmSelection(Main_Menu_Controller menu)
-    {
-        var (panel, card) = MenuKit.Panel("ConfirmSelectionMenu", new Vector2(820f, 460f), menu);
-        menu.ConfirmSelectionMenu = panel;
-        MenuKit.CardTitle(card, Strings.ConfirmQuestion, 820f);
-        ButtonFactory.Create(card, CancelName, Strings.Cancel, UiKit.Bottom, new Vector2(-190f, -80f), ButtonSize, Palette.Neutral, () => menu.setConfirmSelection(false));
-        return ButtonFactory.Create(card, ConfirmName, Strings.Confirm, UiKit.Bottom, new Vector2(190f, -80f), ButtonSize, Palette.Go, () => menu.setConfirmSelection(false));
     }
 }

@@ -35,10 +35,13 @@ public static class MenuScene
         LevelSelectScreen.Build(canvas.Transform, menu);
         SettingsScreen.Build(canvas.Transform, menu, SettingsPanel.Attach());
         LeaderboardScreen.Build(canvas.Transform, menu);
-        var confirm = MenuPanels.BuildConfirmSelection(menu);
-        ShopScreen.Build(canvas.Transform, menu, confirm);
-        // The shop's panels attach here to the site the shop screen returns.
-        MainScreen.BuildCounters(canvas.Transform, menu);
+        var shop = ShopScreen.Build(menu);
+        menu.ShopMenu = shop.GameObject;
+        menu.openShop = shop.Open;
+        menu.ConfirmSelectionMenu = shop.confirmPanel;
+        menu.GameObject.Add(new PurchaseDelivery { main_Menu_Controller = menu });
+        // The counters stay in sight over the shop.
+        MainScreen.BuildCounters(UiKit.Canvas("Counters", ShopScreen.SortingOrder + 1).Transform, menu);
         MenuPanels.BuildLanguage(menu);
         MenuPanels.BuildAuthors(menu);
         MenuPanels.BuildRating(menu);
@@ -66,7 +69,7 @@ public static class MenuScene
     {
         var holder = new GameObject("LocalizeStorage", canvas);
         var t = holder.Transform;
-        Text H(string name, Caption caption) => MenuKit.Hidden(t, name, caption);
+        Text H(string name, Caption caption) => UiKit.Hidden(t, name, caption);
         var storage = new LocalizeStorage
         {
             TeaText = H("Tea", Strings.Tea), CacaoText = H("Cacao", Strings.Cacao), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),

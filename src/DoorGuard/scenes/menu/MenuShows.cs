@@ -13,11 +13,15 @@ public static class MenuShows
         Screen("levels", m => m.levelsSelect, m => m.setLevelsSelect());
         Screen("settings", m => m.SettingsMenu, m => m.setSettingsMenu());
         Screen("leaderboard", m => m.LeaderboardMenu, m => m.setLeaderboardMenu());
-        Screen("shop", m => m.ShopMenu, m => m.setShopMenu());
+        Panel("shop", m => m.MainMenu, m => m.setMainMenu(), m => m.setShopMenu());
         Panel("language", m => m.SettingsMenu, m => m.setSettingsMenu(), m => m.setChangeLanguage());
         Panel("authors", m => m.SettingsMenu, m => m.setSettingsMenu(), m => m.setAutors());
         Panel(SettingsPanel.PanelName, m => m.SettingsMenu, m => m.setSettingsMenu(), _ => Hidden(SettingsPanel.PanelName)?.GetComponent<UiPanel>()?.Show());
-        Panel("confirm", m => m.ShopMenu, m => m.setShopMenu(), m => m.setConfirmSelection(true));
+        Panel("confirm", m => m.MainMenu, m => m.setMainMenu(), m =>
+        {
+            m.setShopMenu();
+            m.setConfirmSelection(true);
+        });
         Panel("rating", m => m.MainMenu, m => m.setMainMenu(), _ => GameObject.Find("Rating_System")?.GetComponent<Services.Rating_System>()?.ratingObj?.SetActive(true));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
@@ -7,57 +8,85 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>
-/// The shop screen: the category tabs with their markers, the front panel (locations) and the buy panel.
-/// The shop's own panels attach to the two with one call, <see cref="ShopSite"/> in hand.
+/// The shop screen over the main menu: tabs for the location page and the four buy categories, the two
+/// pages, and the confirmation panel. The pages are attached with one call each, so a main menu with
+/// its own screens can host them.
 /// </summary>
-public static class ShopScreen
+public sealed class ShopScreen : Component
 {
-    public static ShopSite Build(Transform canvas, Main_Menu_Controller menu, Button confirm)
+    public const string ScreenName = "ShopMenu";
+    public const string OpenName = "ShopButton";
+    public const string BackName = "ShopBack";
+    public const string TabPrefix = "Tab";
+    /// <summary>Above the menu, below the counters, the confirmation and the gift's reward.</summary>
+    public const int SortingOrder = 30;
+
+    private static readonly (string Tab, Caption Caption, ShopItemCategory Category)[] Tabs =
+    [
+        ("Location", Strings.Locations, ShopItemCategory.Location),
+        ("Gold", Strings.Gold, ShopItemCategory.Gold),
+        ("Silver", Strings.Silver, ShopItemCategory.Silver),
+        ("Booster", Strings.Boosters, ShopItemCategory.Booster),
+        ("Module", Strings.Modules, ShopItemCategory.Module),
+    ];
+
+    public UiPanel panel = null!;
+    public ShopLocation_Menu_Controller locations = null!;
+    public Buy_Menu_Controller buy = null!;
+    public GameObject confirmPanel = null!;
+    private Image[] _tabs = [];
+    private bool _paged;
+
+    public static ShopScreen Build(Main_Menu_Controller menu)
     {
-        var screen = MenuKit.Screen(canvas, "ShopMenu", menu, title: null).Transform;
-        menu.ShopMenu = screen.GameObject;
-        (string Name, Caption Caption, Action Open)[] tabs =
-        [
-            ("GoldTab", Strings.Gold, menu.BuyGoldPannel),
-            ("SilverTab", Strings.Silver, menu.BuySilverPannel),
-            ("BoosterTab", Strings.Boosters, menu.BuyBoosterPannel),
-            ("ModuleTab", Strings.Modules, menu.BuyModulesPannel),
-            ("LocationTab", Strings.Locations, menu.BuyBack),
-        ];
-        for (var i = 0; i < tabs.Length; i++)
+        var (confirmPanel, confirm) = ConfirmPanel.Build();
+        var canvas = UiKit.Canvas("ShopCanvas", SortingOrder);
+        var root = UiKit.Fill(canvas.Transform, ScreenName, Palette.NightDeep);
+        root.GetComponent<Image>()!.RaycastTarget = true;
+        root.Add(new CanvasGroup());
+        var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()), confirmPanel = confirmPanel });
+        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(520f, 90f), new Vector2(500f, 110f), 90f, Palette.Paper);
+        ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.panel.Hide);
+
+        var tabs = new List<Image>();
+        for (var i = 0; i < Tabs.Length; i++)
         {
-            var tab = ButtonFactory.Create(screen, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2((i - 2f) * 290f, 220f), new Vector2(270f, 86f), Palette.Dusk, tabs[i].Open);
-            var marker = UiKit.Element(tab.Transform, "Marker", UiKit.Bottom, new Vector2(0f, 8f), new Vector2(200f, 10f));
-            marker.Add(new Image { Color = Palette.Gold, CornerRadius = 5f, RaycastTarget = false });
-            marker.SetActive(i == (int)ShopItemCategory.Location);
-            menu.BuyIcons.Add(marker);
+            var category = Tabs[i].Category;
+            var tab = ButtonFactory.Create(root.Transform, TabPrefix + Tabs[i].Tab, Tabs[i].Caption, UiKit.Top, new Vector2((i - 2) * 330f, 215f), new Vector2(310f, 90f),
+                Palette.Dusk, () => screen.Open(category));
+            tabs.Add(tab.GetComponent<Image>()!);
         }
-        menu.currentBuyType = ShopItemCategory.Location;
-        var main = Container(screen, "ShopMenuMain", active: true);
-        var buy = Container(screen, "ShopMenuBuy", active: false);
-        menu.ShopMenuMain = main.GameObject;
-        menu.ShopMenuBuy = buy.GameObject;
-        menu.GoldIcons = Group(buy, "GoldIcons");
-        menu.SilverIcons = Group(buy, "SilverIcons");
-        menu.BoosterIcons = Group(buy, "BoosterIcons");
-        menu.ModulesIcons = Group(buy, "ModulesIcons");
-        return new ShopSite(main, buy, menu, confirm);
+        screen._tabs = [.. tabs];
+
+        var pages = UiKit.Element(root.Transform, "Pages", UiKit.Center, new Vector2(0f, 80f), new Vector2(1920f, 800f)).Transform;
+        screen.locations = LocationPanel.Attach(pages, menu, confirmPanel, confirm);
+        screen.buy = BuyPanel.Attach(pages, menu, confirmPanel, confirm);
+        root.SetActive(false);
+        return screen;
     }
 
-    /// <summary>Where the shop's panels go: below the tabs, above the back button.</summary>
-    private static Transform Container(Transform screen, string name, bool active)
+    // Shown some other way (--show), the shop opens on its front page.
+    protected override void OnEnable()
     {
-        var container = UiKit.Element(screen, name, UiKit.Top, new Vector2(0f, 300f), new Vector2(1800f, 640f), UiKit.Top);
-        container.Add(new CanvasGroup());
-        container.SetActive(active);
-        return container.Transform;
+        if (!_paged) Open(ShopItemCategory.Location);
     }
 
-    private static GameObject Group(Transform parent, string name)
+    /// <summary>Shows the shop on the page of <paramref name="category"/>: the location page, or the buy panel of a category.</summary>
+    public void Open(ShopItemCategory category)
     {
-        var group = new GameObject(name, parent);
-        group.AddComponent<LayoutRect>().Stretch();
-        group.SetActive(false);
-        return group;
+        _paged = true;
+        panel.Show();
+        var front = category == ShopItemCategory.Location;
+        // The page is filled before it is switched on, so it does not load its list twice.
+        if (front) locations.Init();
+        locations.GameObject.SetActive(front);
+        buy.GameObject.SetActive(!front);
+        if (!front)
+        {
+            // Gold is the only category sold for real money.
+            buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
+            BuyPanel.ShowIcons(buy, category);
+        }
+        for (var i = 0; i < _tabs.Length; i++) _tabs[i].Color = Tabs[i].Category == category ? Palette.Go : Palette.Dusk;
     }
 }

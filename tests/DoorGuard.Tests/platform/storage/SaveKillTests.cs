@@ -48,6 +48,32 @@ public sealed class SaveKillTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_group_of_writes_killed_before_it_ends_leaves_none_of_them()
+    {
+        var probe = ProbeAssembly();
+        using (var before = SaveFile.Open(_folder.Path, null))
+        {
+            before.Stores.Plain.SetInt(PlainKey, 7);
+            before.Stores.Secure.SetInt(SecureKey, 40);
+        }
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var process = new Process { StartInfo = new ProcessStartInfo(host, [probe, _folder.Path, PlainKey, SecureKey, "group"]) { RedirectStandardOutput = true, UseShellExecute = false } };
+        var written = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data == "written") written.Set();
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        Assert.True(written.Wait(StartUpLimit), "the probe never wrote its group");
+        process.Kill();
+        process.WaitForExit();
+
+        using var save = SaveFile.Open(_folder.Path, null);
+        Assert.Equal((7, 40), (save.Stores.Plain.GetInt(PlainKey), save.Stores.Secure.GetInt(SecureKey)));
+    }
+
     /// <summary>Starts the probe, waits for its first acknowledged write, then kills it <paramref name="after"/> later.</summary>
     private int RunAndKill(string probe, TimeSpan after)
     {

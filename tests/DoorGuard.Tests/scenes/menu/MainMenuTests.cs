@@ -26,13 +26,13 @@ public sealed class MainMenuTests
         run.Frames(3);
         menu.setLeaderboardMenu();
         run.Frames(10);
-        menu.setShopMenu();
+        menu.setLevelsSelect();
         run.Settle();
 
         Assert.Same(menu.SettingsMenu, menu.CurrentScreen);
         Assert.True(menu.SettingsMenu!.ActiveSelf);
         Assert.False(menu.LeaderboardMenu!.ActiveSelf);
-        Assert.False(menu.ShopMenu!.ActiveSelf);
+        Assert.False(menu.levelsSelect!.ActiveSelf);
         Assert.False(menu.MainMenu!.ActiveSelf);
         Assert.False(menu.InfoPanel!.ActiveSelf);
     }

@@ -19,12 +19,11 @@ public sealed class MenuLanguageTests
         if (screen == menu.levelsSelect) menu.setLevelsSelect();
         else if (screen == menu.SettingsMenu) menu.setSettingsMenu();
         else if (screen == menu.LeaderboardMenu) menu.setLeaderboardMenu();
-        else if (screen == menu.ShopMenu) menu.setShopMenu();
         run.Settle();
         Assert.Same(screen, menu.CurrentScreen);
     }
 
-    public static TheoryData<string> Screens => ["MainMenu", "LevelsSelect", "SettingsMenu", "LeaderboardMenu", "ShopMenu"];
+    public static TheoryData<string> Screens => ["MainMenu", "LevelsSelect", "SettingsMenu", "LeaderboardMenu"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -32,7 +31,7 @@ public sealed class MenuLanguageTests
     {
         var run = new MenuRun();
         var menu = run.Menu;
-        var screen = new[] { menu.MainMenu, menu.levelsSelect, menu.SettingsMenu, menu.LeaderboardMenu, menu.ShopMenu }.Single(s => s!.Name == name)!;
+        var screen = new[] { menu.MainMenu, menu.levelsSelect, menu.SettingsMenu, menu.LeaderboardMenu }.Single(s => s!.Name == name)!;
         Open(run, screen);
         // What the player sees now; hidden captions take the language when they are shown.
         var captions = Captions(screen).Where(c => c.IsActiveAndEnabled).ToList();
