@@ -45,7 +45,8 @@ public sealed class ShopScreen : Component
         root.GetComponent<Image>()!.RaycastTarget = true;
         root.Add(new CanvasGroup());
         var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()), confirmPanel = confirmPanel });
-        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(520f, 90f), new Vector2(500f, 110f), 90f, Palette.Paper);
+        // Left of the four counters, which stay over the shop.
+        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(390f, 90f), new Vector2(300f, 110f), 72f, Palette.Paper);
         ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.panel.Hide);
 
         var tabs = new List<Image>();
