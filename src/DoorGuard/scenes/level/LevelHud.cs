@@ -56,7 +56,7 @@ public sealed class LevelHud
         Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
         var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(-4f, 62f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopRight);
         UiKit.Caption(badge.Transform, "Caption", Strings.NewWanted, UiKit.Center, Vector2.Zero, new Vector2(150f, 60f), 34f, Palette.Paper);
-        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Gold });
+        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Danger });
 
         var progress = Panel(root, "Progress", UiKit.Top, new Vector2(0f, 24f), new Vector2(380f, 120f), Palette.HudPanel);
         var levelLabel = UiKit.Label(progress, LevelLabelName, "", UiKit.Top, new Vector2(0f, 8f), new Vector2(360f, 48f), 38f, Palette.Gold, pivot: UiKit.Top);
