@@ -87,10 +87,11 @@ public static class LevelControls
         var buttons = new ModuleButton[Modules.Length];
         var counts = new Text?[Modules.Length];
         var timers = new Text?[Modules.Length];
+        var slots = new Vector2[Modules.Length];
         for (var i = 0; i < Modules.Length; i++)
         {
             var (id, name, badge, colour) = Modules[i];
-            var at = new Vector2(i % 2 == 0 ? -110f : 110f, 90f + i / 2 * 145f);
+            var at = slots[i] = new Vector2(i % 2 == 0 ? -110f : 110f, 90f + i / 2 * 145f);
             var plate = UiKit.Panel(panel.Transform, id, UiKit.Top, at, ModuleSize, Palette.Night, 24f, pivot: UiKit.Top);
             plate.GameObject.Add(new Image { Color = colour, CornerRadius = 24f, RaycastTarget = false, FillMethod = FillMethod.Vertical, FillAmount = 0.06f });
             UiKit.Element(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(55f, -12f), new Vector2(80f, 80f)).Add(new Image { Sprite = badge, RaycastTarget = false });
@@ -109,6 +110,7 @@ public static class LevelControls
         shelf.counts = counts;
         shelf.timers = timers;
         shelf.emptyNote = note;
+        shelf.slots = slots;
         panel.SetActive(false);
         return panel;
     }
