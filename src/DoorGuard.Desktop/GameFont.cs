@@ -9,7 +9,7 @@ public sealed unsafe class GameFont : IDisposable
 {
     public const string Family = "DejaVu Sans";
     /// <summary>Glyphs are rasterised this tall and scaled down with mipmaps, so large titles stay sharp.</summary>
-    private const int RasterSize = 96;
+    public const int RasterSize = 96;
 
     private readonly bool _owned;
 
