@@ -27,7 +27,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
 
     private int Loop()
     {
-        using var font = GameFont.Load();
+        using var font = GameFont.Load(run.FontCacheFolder);
         using var renderer = new Renderer(font) { Recording = run.Recording };
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();

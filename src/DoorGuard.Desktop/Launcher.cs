@@ -37,7 +37,7 @@ public static class Launcher
                 return 0;
             }
             if (options.BenchWindow)
-                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames);
+                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames, options.DataDirectory);
             return PlayInWindow(engine, options);
         }
         finally
@@ -52,6 +52,7 @@ public static class Launcher
         {
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            FontCacheFolder = options.DataDirectory,
             Autoplay = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), Console.Out) : null,
         };
         var code = new DesktopHost(engine, run).Run();

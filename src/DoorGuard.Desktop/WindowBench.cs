@@ -13,11 +13,11 @@ public static class WindowBench
     /// <summary>The game's frame may cost at most this many bare frames.</summary>
     public const double Budget = 1.25;
 
-    public static int Run(Engine engine, AutoplayDriver bot, int frames)
+    public static int Run(Engine engine, AutoplayDriver bot, int frames, string fontCacheFolder)
     {
         var recording = new DrawRecording();
         var bare = new BareFrame(recording);
-        var game = new WindowRun { Frames = frames, Uncapped = true, Recording = recording, Autoplay = bot, Guest = bare };
+        var game = new WindowRun { Frames = frames, Uncapped = true, Recording = recording, Autoplay = bot, Guest = bare, FontCacheFolder = fontCacheFolder };
         var code = new DesktopHost(engine, game).Run();
         if (code != 0) return code;
         var gameStats = game.Stats!;
