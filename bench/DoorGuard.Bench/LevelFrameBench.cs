@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Level;
 
 namespace DoorGuard.Bench;
 
@@ -18,7 +19,7 @@ public class LevelFrameBench
         var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
         LevelScenes.Register(engine.Scenes);
         engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!.NumberLevelInAll = 1;
-        engine.Scenes.LoadScene(LevelScenes.First);
+        engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         _host = new HeadlessHost(engine);
         _host.Step();
         var gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;

@@ -21,12 +21,13 @@ public static class CommandLine
         var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
         var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
         var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit" };
+        var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, curve, save, stats, now, benchWindow,
         };
-        root.SetAction(result => run(new LaunchOptions
+        root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
             DataDirectory = result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
             Seed = result.GetValue(seed),
@@ -41,6 +42,7 @@ public static class CommandLine
             Curve = result.GetValue(curve),
             Save = result.GetValue(save),
             Stats = result.GetValue(stats),
+            Now = start,
             BenchWindow = result.GetValue(benchWindow),
         }));
         return root.Parse(args).Invoke();

@@ -19,10 +19,13 @@ public static class GameStart
             Stores = save.Stores,
             Seed = options.Seed ?? Environment.TickCount,
             Settings = settings,
+            Now = options.Now,
+            WallClockFollowsMachine = !options.Headless,
             Services = new ServiceSet
             {
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
                 Urls = urls,
+                Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
             },
         });
         Scenes.GameScenes.Register(engine.Scenes);

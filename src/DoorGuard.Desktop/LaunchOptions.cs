@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public bool Curve { get; init; }
     public bool Save { get; init; }
     public bool Stats { get; init; }
+    /// <summary>The wall clock at start; none: the machine's clock.</summary>
+    public DateTime? Now { get; init; }
     /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
     public bool BenchWindow { get; init; }
 }

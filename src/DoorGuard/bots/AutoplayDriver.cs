@@ -1,4 +1,4 @@
-using DoorGuard.Level;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
@@ -6,7 +6,8 @@ namespace DoorGuard.Bots;
 
 /// <summary>
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
-/// road as a player would: accepts consent, starts a level from the menu, judges each person, then
+/// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
+/// starts a level from there, judges each person, then
 /// presses next on the win screen or retry on the fail screen. A run started in a level scene gets a
 /// hand-over object with the asked level number.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class AutoplayDriver
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
     private readonly LevelBot _bot;
+    private readonly MenuBot _menu;
     private SceneInfo _scene = SceneInfo.None;
     private int _sceneFrames;
     private bool _reported;
@@ -30,13 +32,14 @@ public sealed class AutoplayDriver
         _options = options;
         _output = output;
         if (!engine.Scenes.IsRegistered(options.Scene)) GameScenes.Register(engine.Scenes);
-        if (options.Scene >= LevelScenes.First)
+        if (options.Scene >= SceneIndex.FirstLevel)
         {
             var handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
             handOver.levelNumber = options.Scene;
             handOver.NumberLevelInAll = options.Level;
         }
         _bot = new LevelBot(engine, options.Mistakes);
+        _menu = new MenuBot(engine, output);
         engine.Scenes.LoadScene(options.Scene);
     }
 
@@ -47,11 +50,11 @@ public sealed class AutoplayDriver
         var pressing = _sceneFrames % ButtonPause == ButtonPause - 1;
         switch (_scene.BuildIndex)
         {
-            case ConsentScene.BuildIndex:
+            case SceneIndex.Consent:
                 return pressing ? Press(GameObject.Find("Yes")) : default;
-            case MenuScene.BuildIndex:
-                return pressing ? Press(GameObject.Find("Play")) : default;
-            case >= LevelScenes.First when _bot.Level is { } level:
+            case SceneIndex.MainMenu:
+                return pressing ? Press(_menu.Next()) : default;
+            case >= SceneIndex.FirstLevel when _bot.Level is { } level:
                 if (!level.LevelOver) return _bot.Next();
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
@@ -70,9 +73,10 @@ public sealed class AutoplayDriver
             _scene = _engine.Scenes.ActiveScene;
             _sceneFrames = 0;
             _reported = false;
-            if (_scene.BuildIndex >= LevelScenes.First) _bot.Attach();
+            if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
+            if (_scene.BuildIndex == SceneIndex.MainMenu) _menu.Attach();
         }
-        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < LevelScenes.First) return true;
+        if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
         _output.WriteLine(AutoplayRun.Summary(number, finished));

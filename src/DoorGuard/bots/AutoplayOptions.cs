@@ -3,7 +3,7 @@ namespace DoorGuard.Bots;
 /// <summary>What the autoplay run plays: a level scene, the first level number, how often it errs and when it stops.</summary>
 public sealed record AutoplayOptions
 {
-    public int Scene { get; init; } = Scenes.LevelScenes.First;
+    public int Scene { get; init; } = Flow.SceneIndex.FirstLevel;
     public int Level { get; init; } = 1;
     /// <summary>Chance of a wrong verdict, 0 to 1.</summary>
     public float Mistakes { get; init; }

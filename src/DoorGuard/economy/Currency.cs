@@ -1,4 +1,4 @@
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>What an article is paid with; the name of a value is the store key of its balance.</summary>
 public enum Currency

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>
 /// How many of one item the player owns. The count is read from the secure store once, on creation;

@@ -1,4 +1,4 @@
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 public enum InventoryObjectType
 {

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>The twelve inventory items, shared by every scene for the whole run.</summary>
 public static class Inventory_Manager

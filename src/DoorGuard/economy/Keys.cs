@@ -1,4 +1,4 @@
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>The names of every value the game keeps between runs.</summary>
 public static class Keys

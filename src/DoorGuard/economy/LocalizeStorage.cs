@@ -1,4 +1,4 @@
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>Translated item and location names, copied here for code that has no label to read.</summary>
 public static class LocalizeStorage

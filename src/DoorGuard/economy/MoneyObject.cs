@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>One currency balance, mirrored in the secure store on every change.</summary>
 public sealed class MoneyObject

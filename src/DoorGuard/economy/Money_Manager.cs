@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Economy;
 
 /// <summary>The gold and silver balances, shared by every scene for the whole run.</summary>
 public static class Money_Manager

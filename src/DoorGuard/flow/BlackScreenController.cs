@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>The full-screen black cover: fades in, calls back at full black, and uncovers a new scene.</summary>
 public sealed class BlackScreenController : Component

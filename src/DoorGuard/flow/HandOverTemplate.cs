@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>The template of the hand-over object that carries the chosen level between scenes.</summary>
 public static class HandOverTemplate

@@ -1,13 +1,12 @@
 using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>The loading scene: fills its bar for about a second, then loads the chosen level or the main menu.</summary>
 public sealed class Loading_Level : Component
 {
-    public const string AdsObjectName = "AdsController";
-
     private static readonly RunLocal<StrongBox<bool>> FirstInit = new(() => new StrongBox<bool>());
 
     public static bool FirstInitDone
@@ -20,17 +19,17 @@ public sealed class Loading_Level : Component
     public Sprite? startImage;
     public Image? progressBar;
     public Image? loadingBackScreen;
-    public Component? adsController;
+    public AdsController? adsController;
 
     protected override void Start()
     {
         Engine.Clock.TimeScale = 1f;
-        adsController = GameObject.Find(AdsObjectName)?.GetComponent<Component>();
+        adsController = AdsController.Find();
         if (adsController is null) Log.Info("Реклама не работает в данный момент");
         var handOver = Loading_Settings.Find();
         if (handOver is null)
         {
-            levelNumber = 2;
+            levelNumber = SceneIndex.MainMenu;
             ShowBackdrop(startImage);
             Log.Info("1 load " + levelNumber);
         }

@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>The hand-over object's data: which scene the loading scene goes to and which level it plays.</summary>
 public sealed class Loading_Settings : Component

@@ -1,6 +1,7 @@
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>Builds the hand-over object in the main menu and starts the covered change to the loading scene.</summary>
 public sealed class Loading_Settings_Creator : Component
@@ -15,7 +16,7 @@ public sealed class Loading_Settings_Creator : Component
 
     public void setLevelInfo(LevelMenuObj levelMenuObj, int selLevel)
     {
-        Engine.Stores.Plain.SetInt("lastLevel", selLevel);
+        Engine.Stores.Plain.SetInt(PlainKeys.LastChosenLevel, selLevel);
         levelNumber = levelMenuObj.levelNum;
         loadingImage = levelMenuObj.loadingImage;
         complite = true;
@@ -34,7 +35,7 @@ public sealed class Loading_Settings_Creator : Component
 
     private void OnCovered()
     {
-        Engine.Scenes.LoadScene(1);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
         // Exactly one hand-over object may exist: one left over from an earlier trip is replaced.
         var stale = GameObject.FindWithTag(Loading_Settings.Tag);
         if (stale is not null) GameObject.Destroy(stale);
@@ -53,7 +54,7 @@ public sealed class Loading_Settings_Creator : Component
             return;
         }
         var entries = main_Menu_Controller?.levelMenuObj;
-        var last = Engine.Stores.Plain.GetInt("lastLevel", 0);
+        var last = Engine.Stores.Plain.GetInt(PlainKeys.LastChosenLevel, 0);
         if (entries is null || last < 0 || last >= entries.Count)
         {
             Log.Warning($"last chosen level {last} names no location; the hand-over object keeps its defaults");

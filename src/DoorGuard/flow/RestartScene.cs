@@ -1,6 +1,6 @@
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Flow;
 
 /// <summary>Returns to the scene named "menu" after a short wait; bound to a control or an animation.</summary>
 public sealed class RestartScene : Component
@@ -12,6 +12,6 @@ public sealed class RestartScene : Component
     private IEnumerator<Wait> Restart()
     {
         yield return Wait.Seconds(waitSeconds);
-        Engine.Scenes.LoadScene("menu");
+        Engine.Scenes.LoadScene(SceneIndex.MenuName);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;
@@ -49,6 +50,6 @@ public sealed class FailMenu : LevelEndScreen, IFailScreen
     public void to_menu()
     {
         if (GameObject.FindWithTag(Loading_Settings.Tag) is { } handOver) GameObject.Destroy(handOver);
-        Engine.Scenes.LoadScene(1);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;

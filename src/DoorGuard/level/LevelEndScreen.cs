@@ -1,4 +1,6 @@
 using System.Globalization;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Level;
@@ -35,5 +37,5 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
     protected override void Update() => Engine.Clock.TimeScale = 0f;
 
     /// <summary>The same level again: the hand-over object is left as it is.</summary>
-    public void Retry() => Engine.Scenes.LoadScene(1);
+    public void Retry() => Engine.Scenes.LoadScene(SceneIndex.Loading);
 }

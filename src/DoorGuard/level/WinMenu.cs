@@ -1,19 +1,18 @@
-using System.Globalization;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Level;
 
 /// <summary>The win screen: stars, the star reward on top of the level's coins, progress, and the ways on.</summary>
 public sealed class WinMenu : LevelEndScreen, IWinScreen
 {
-    public const string FirstKey = "first";
-    public const string LastLevelKey = "last_level";
-    public const string StarsKeyPrefix = "level_stars_";
     public const int LastLevel = 100;
 
     public Image[] stars = [];
     /// <summary>Build indices of the level scenes in play order.</summary>
-    public int[] levels = [7, 6, 5, 4, 3];
+    public int[] levels = [SceneIndex.Shop, SceneIndex.Theatre, SceneIndex.BusinessCentre, SceneIndex.Library, SceneIndex.DepartmentStore];
     public Loading_Settings? ls;
     /// <summary>Captions: 0 three stars, 1 two, 2 one, 4 any other count.</summary>
     public GameObject?[] WinTexts = [];
@@ -40,9 +39,9 @@ public sealed class WinMenu : LevelEndScreen, IWinScreen
         analytics?.LevelEnd(ls.NumberLevelInAll);
         for (var i = 0; i < star && i < stars.Length; i++) stars[i].Color = Color.White;
         var plain = Engine.Stores.Plain;
-        plain.SetInt(FirstKey, 2);
-        if (plain.GetInt(LastLevelKey, 0) < ls.NumberLevelInAll) plain.SetInt(LastLevelKey, ls.NumberLevelInAll);
-        plain.SetInt(StarsKeyPrefix + ls.NumberLevelInAll.ToString(CultureInfo.InvariantCulture), star);
+        plain.SetInt(PlainKeys.First, 2);
+        if (plain.GetInt(PlainKeys.LastLevel, 0) < ls.NumberLevelInAll) plain.SetInt(PlainKeys.LastLevel, ls.NumberLevelInAll);
+        plain.SetInt(PlainKeys.LevelStars(ls.NumberLevelInAll), star);
     }
 
     public void Next()
@@ -51,19 +50,19 @@ public sealed class WinMenu : LevelEndScreen, IWinScreen
         if (ls is null)
         {
             Log.Error("next level without a hand-over object; back to the menu");
-            Engine.Scenes.LoadScene(1);
+            Engine.Scenes.LoadScene(SceneIndex.Loading);
             return;
         }
         ls.levelNumber = ls.levelNumber > levels[^1] ? ls.levelNumber - 1 : levels[0];
-        if (ls.NumberLevelInAll > LastLevel - 1) ls.levelNumber = 2;
+        if (ls.NumberLevelInAll > LastLevel - 1) ls.levelNumber = SceneIndex.MainMenu;
         else ls.NumberLevelInAll++;
-        Engine.Scenes.LoadScene(1);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 
     public void to_menu()
     {
         ls ??= Loading_Settings.Find();
         if (ls is not null && !ls.GameObject.IsDestroyed) GameObject.Destroy(ls.GameObject);
-        Engine.Scenes.LoadScene(1);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 }

@@ -1,18 +1,19 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
+using DoorGuard.Scenes.Menu;
 
 namespace DoorGuard.Scenes;
 
-/// <summary>Every scene of the game by build index; the main menu also answers to the name "menu".</summary>
+/// <summary>Every scene of the game by build index; the main menu also answers to its name.</summary>
 public static class GameScenes
 {
-    public const int TutorialBuildIndex = 8;
-
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(ConsentScene.BuildIndex, "consent", ConsentScene.Build);
-        scenes.Register(LoadingScene.BuildIndex, "loading", LoadingScene.Build);
-        scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
+        scenes.Register(SceneIndex.Consent, "consent", ConsentScene.Build);
+        scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
+        scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         LevelScenes.Register(scenes);
-        scenes.Register(TutorialBuildIndex, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore));
+        scenes.Register(SceneIndex.Tutorial, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore));
     }
 }

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Services;
 
 /// <summary>Starts the analytics service, reports activations and the two level events, and freezes the game while the service covers it.</summary>
 public sealed class AnalyticsManager : Component

@@ -1,18 +1,18 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 
-namespace DoorGuard;
+namespace DoorGuard.Services;
 
 /// <summary>The consent scene: asks once for consent to the privacy terms and remembers the answer.</summary>
 public sealed class GDPR : Component
 {
-    public const string AcceptKey = "privacy_accept";
-
     /// <summary>Address of the privacy-information page.</summary>
     public string privacyPage = "";
 
     protected override void Start()
     {
-        if (Engine.Stores.Plain.GetInt(AcceptKey) == 1) Engine.Scenes.LoadScene(1);
+        if (Engine.Stores.Plain.GetInt(PlainKeys.PrivacyAccept) == 1) Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 
     public void pressYes() => Answer(1);
@@ -28,7 +28,7 @@ public sealed class GDPR : Component
 
     private void Answer(int accepted)
     {
-        Engine.Stores.Plain.SetInt(AcceptKey, accepted);
-        Engine.Scenes.LoadScene(1);
+        Engine.Stores.Plain.SetInt(PlainKeys.PrivacyAccept, accepted);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 }

@@ -5,9 +5,9 @@ namespace DoorGuard.Tests;
 /// <summary>A fresh engine over in-memory stores, stepped headless.</summary>
 public sealed class TestRun
 {
-    public TestRun(int seed = 1, SaveStores? stores = null, GameSettings? settings = null)
+    public TestRun(int seed = 1, SaveStores? stores = null, GameSettings? settings = null, DateTime? now = null)
     {
-        Engine = new Engine(new EngineOptions { Stores = stores ?? SaveStores.InMemory(), Seed = seed, Settings = settings ?? new GameSettings() });
+        Engine = new Engine(new EngineOptions { Stores = stores ?? SaveStores.InMemory(), Seed = seed, Settings = settings ?? new GameSettings(), Now = now });
         Host = new HeadlessHost(Engine);
     }
 

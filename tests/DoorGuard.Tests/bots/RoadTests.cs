@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using DoorGuard.Bots;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Bots;
 
@@ -17,7 +20,7 @@ public sealed partial class RoadTests
         GameScenes.Register(run.Engine.Scenes);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = ConsentScene.BuildIndex, Levels = 3, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = SceneIndex.Consent, Levels = 3, Frames = 60 * 600 }, output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(3, lines.Length);

@@ -1,3 +1,4 @@
+using DoorGuard.Economy;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Tests.Economy;

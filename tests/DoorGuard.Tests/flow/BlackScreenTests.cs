@@ -1,5 +1,6 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
 
 namespace DoorGuard.Tests.Flow;
 

@@ -1,5 +1,7 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
 
 namespace DoorGuard.Tests.Flow;
 
@@ -11,9 +13,9 @@ public sealed class HandOverCreatorTests
 
     public HandOverCreatorTests()
     {
-        _run.Engine.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
+        _run.Engine.Scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         _run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
-        _run.Engine.Scenes.LoadScene(MenuScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         _run.Host.Run(30);
         _menu = GameObject.Find("Main_Menu_Controller")!.GetComponent<Main_Menu_Controller>()!;
         _creator = GameObject.Find("LoadingLevel")!.GetComponent<Loading_Settings_Creator>()!;

@@ -1,5 +1,8 @@
+using DoorGuard.Flow;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
 namespace DoorGuard.Tests.Flow;
 
@@ -11,7 +14,7 @@ public sealed class LoadingTests : IDisposable
     public LoadingTests()
     {
         var scenes = _run.Engine.Scenes;
-        scenes.Register(LoadingScene.BuildIndex, "loading", LoadingScene.Build);
+        scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
         scenes.Register(2, "menu", () => new GameObject("menu root"));
         scenes.Register(5, "level", () => new GameObject("level root"));
         _run.Engine.Objects.Build(() =>
@@ -37,7 +40,7 @@ public sealed class LoadingTests : IDisposable
 
     private void EnterLoading()
     {
-        _run.Engine.Scenes.LoadScene(LoadingScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
         _run.Host.Step();
     }
 
@@ -84,14 +87,14 @@ public sealed class LoadingTests : IDisposable
         var bar = GameObject.Find("Fill")!.GetComponent<Image>()!;
         _run.Host.Run(30);
         Assert.InRange(bar.FillAmount, 0.4f, 0.6f);
-        Assert.Equal(LoadingScene.BuildIndex, _run.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIndex.Loading, _run.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 40));
     }
 
     [Fact]
     public void One_frame_of_a_second_fills_the_bar_and_the_next_resumption_loads()
     {
-        _run.Engine.Scenes.LoadScene(LoadingScene.BuildIndex);
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
         _run.Host.Step(1f, default);
         Assert.Equal(1f, GameObject.Find("Fill")!.GetComponent<Image>()!.FillAmount);
         _run.Host.Step(1f, default);

@@ -1,6 +1,5 @@
-using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Tests.Scenes;
+using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 
@@ -25,7 +24,7 @@ public sealed class DoorTests
         var judged = level.UntilJudging();
         var queue = level.Gc.CS!.queue!.characters;
         Assert.True(level.Host.RunUntil(() => queue.Count > 0 && queue[0].qDist == 0f &&
-            Math.Abs(queue[0].Transform.Position.X - global::DoorGuard.Scenes.LevelSceneBuilder.DoorPointX) < 0.5f, 60 * 5), "nobody reached the door");
+            Math.Abs(queue[0].Transform.Position.X - global::DoorGuard.Scenes.Level.LevelSceneBuilder.DoorPointX) < 0.5f, 60 * 5), "nobody reached the door");
         var waiting = queue[0];
         level.Host.Run(30);
         Assert.Equal(1, waiting.CurPoint);

@@ -1,6 +1,9 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Scenes;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 

@@ -1,5 +1,5 @@
 using DoorGuard.Platform;
-using DoorGuard.Tests.Scenes;
+using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 

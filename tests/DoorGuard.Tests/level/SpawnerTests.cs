@@ -1,7 +1,7 @@
 using DoorGuard.Bots;
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Tests.Scenes;
+using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 

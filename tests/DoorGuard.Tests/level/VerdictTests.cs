@@ -1,6 +1,6 @@
-using DoorGuard.Level;
+using DoorGuard.Economy;
 using DoorGuard.Platform;
-using DoorGuard.Tests.Scenes;
+using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 

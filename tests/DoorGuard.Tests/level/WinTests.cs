@@ -1,6 +1,6 @@
 using DoorGuard.Level;
 using DoorGuard.Platform;
-using DoorGuard.Tests.Scenes;
+using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
 
@@ -40,6 +40,6 @@ public sealed class WinTests
         Assert.False(recorder.CoinAtStars);
         Assert.NotNull(GameObject.Find("SilverCoin"));
         Assert.Equal(3, recorder.StarsGiven);
-        Assert.False(GameObject.Find(global::DoorGuard.Scenes.LevelHud.PassButtonName) is not null, "verdict buttons are hidden");
+        Assert.False(GameObject.Find(global::DoorGuard.Scenes.Level.LevelHud.PassButtonName) is not null, "verdict buttons are hidden");
     }
 }

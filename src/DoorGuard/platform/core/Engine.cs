@@ -17,6 +17,12 @@ public sealed class Engine
         Objects = new ObjectRegistry();
         Routines = new RoutineRunner(Clock);
         Scenes = new SceneManager(Objects);
+        var start = options.Now ?? DateTime.Now;
+        WallClock = options.WallClockFollowsMachine
+            ? new WallClock(() => DateTime.Now)
+            : new WallClock(() => WallClock.Shift(start, TimeSpan.FromSeconds(Clock.RealtimeSinceStartup)));
+        WallClock.Set(start);
+        Services.Attach(this);
     }
 
     public SaveStores Stores { get; }
@@ -24,6 +30,8 @@ public sealed class Engine
     public GameSettings Settings { get; }
     public GameRandom Random { get; }
     public Clock Clock { get; } = new();
+    /// <summary>Local date and time, for what runs on the calendar (the timed gift).</summary>
+    public WallClock WallClock { get; }
     public GameInput Input { get; } = new();
     public ObjectRegistry Objects { get; }
     public RoutineRunner Routines { get; }

@@ -5,4 +5,12 @@ public sealed class ServiceSet
 {
     public IAnalyticsService Analytics { get; init; } = new LocalAnalyticsService(null);
     public IUrlOpener Urls { get; init; } = new LoggingUrlOpener();
+    public IRewardedVideoService Ads { get; init; } = new LocalRewardedVideoService();
+    public INotificationScheduler Notifications { get; init; } = new LocalNotificationScheduler(null);
+
+    internal void Attach(Engine engine)
+    {
+        if (Ads is IRunService ads) ads.Attach(engine);
+        if (Notifications is IRunService notifications) notifications.Attach(engine);
+    }
 }

@@ -15,6 +15,8 @@ public sealed class GameSettings
     public string AdvertisingGameId { get; init; } = "";
     public string LeaderboardId { get; init; } = "";
     public IReadOnlyList<PurchaseProduct> PurchaseProducts { get; init; } = [];
+    /// <summary>Every rewarded video fails, so the game's failure path can be seen.</summary>
+    public bool RewardedVideoFails { get; init; }
 
     /// <summary>Base64 key of the secure store; a secret, so it never goes into a log line.</summary>
     public string? SaveKey { get; init; }
@@ -30,6 +32,7 @@ public sealed class GameSettings
             AdvertisingGameId = values.Get(nameof(AdvertisingGameId)) ?? "",
             LeaderboardId = values.Get(nameof(LeaderboardId)) ?? "",
             PurchaseProducts = ReadProducts(values, nameof(PurchaseProducts)),
+            RewardedVideoFails = bool.TryParse(values.Get(nameof(RewardedVideoFails)), out var fails) && fails,
             SaveKey = values.Get(nameof(SaveKey)) is { Length: > 0 } key ? key : null,
         };
     }

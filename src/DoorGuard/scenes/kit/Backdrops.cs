@@ -1,7 +1,8 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>Full-screen pictures for the consent and loading screens, in the -0.5..0.5 box of an image.</summary>
 public static class Backdrops
@@ -18,14 +19,14 @@ public static class Backdrops
         {
             Shape.Rect(Vector2.Zero, Vector2.One, Palette.NightDeep),
             Shape.Rect(new Vector2(0f, 0.3f), new Vector2(1f, 0.4f), Palette.Night),
-            Shape.Ellipse(new Vector2(-0.34f, 0.3f), new Vector2(0.13f * Round, 0.13f), Palette.Panel.WithAlpha(0.06f)),
-            Shape.Ellipse(new Vector2(-0.34f, 0.3f), new Vector2(0.08f * Round, 0.08f), Palette.Panel),
+            Shape.Ellipse(new Vector2(-0.34f, 0.3f), new Vector2(0.13f * Round, 0.13f), Palette.Paper.WithAlpha(0.06f)),
+            Shape.Ellipse(new Vector2(-0.34f, 0.3f), new Vector2(0.08f * Round, 0.08f), Palette.Paper),
         };
         for (var i = 0; i < 14; i++)
         {
             var x = -0.47f + (i * 0.379f % 0.94f);
             var y = 0.08f + (i * 0.217f % 0.4f);
-            shapes.Add(Shape.Ellipse(new Vector2(x, y), new Vector2(0.006f * Round, 0.006f) * (1 + i % 2), Palette.Panel.WithAlpha(0.7f)));
+            shapes.Add(Shape.Ellipse(new Vector2(x, y), new Vector2(0.006f * Round, 0.006f) * (1 + i % 2), Palette.Paper.WithAlpha(0.7f)));
         }
         shapes.Add(Shape.Rect(new Vector2(-0.37f, -0.14f), new Vector2(0.2f, 0.36f), Palette.Night));
         shapes.Add(Shape.Rect(new Vector2(0.38f, -0.17f), new Vector2(0.18f, 0.3f), Palette.Night));
@@ -42,7 +43,7 @@ public static class Backdrops
         shapes.Add(Shape.Rect(new Vector2(0f, -0.225f), new Vector2(0.11f, 0.23f), Palette.NightDeep, 0.008f));
         shapes.Add(Shape.Rect(new Vector2(-0.026f, -0.235f), new Vector2(0.046f, 0.2f), Palette.Glow.WithAlpha(0.55f)));
         shapes.Add(Shape.Rect(new Vector2(0.026f, -0.235f), new Vector2(0.046f, 0.2f), Palette.Glow.WithAlpha(0.45f)));
-        shapes.Add(Shape.Rect(new Vector2(0f, -0.095f), new Vector2(0.14f, 0.014f), Palette.Laser, 0.006f));
+        shapes.Add(Shape.Rect(new Vector2(0f, -0.095f), new Vector2(0.14f, 0.014f), Palette.Danger, 0.006f));
         shapes.Add(Shape.Rect(new Vector2(0f, -0.42f), new Vector2(1f, 0.16f), Palette.Night));
         shapes.Add(Shape.Ellipse(new Vector2(0f, -0.345f), new Vector2(0.3f, 0.025f), Palette.Glow.WithAlpha(0.18f)));
         return shapes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>Interface icons, drawn in the -0.5..0.5 box of an image and tinted by it.</summary>
 public static class Icons

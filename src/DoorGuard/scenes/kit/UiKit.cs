@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoorGuard.Platform;
 
-namespace DoorGuard.Scenes;
+namespace DoorGuard.Scenes.Kit;
 
 /// <summary>Builds the interface pieces every scene uses, so screens share one look.</summary>
 public static class UiKit
@@ -52,19 +52,6 @@ public static class UiKit
     {
         var element = Element(parent, name, anchor, position, size, pivot);
         return element.Add(new Text { Value = text, FontSize = fontSize, Color = color, Align = align, Wrap = true });
-    }
-
-    /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its scene-bound action.</summary>
-    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick)
-    {
-        var element = Element(parent, name, anchor, position, size);
-        element.Add(new Image { Color = color, CornerRadius = size.Y * 0.3f });
-        var button = element.AddComponent<Button>();
-        button.OnClick.AddPersistentListener(onClick);
-        var label = new GameObject("Caption", element.Transform);
-        label.AddComponent<LayoutRect>().Stretch();
-        label.Add(new Text { Value = caption, FontSize = size.Y * 0.42f, Color = Color.White });
-        return button;
     }
 
     /// <summary>A bar that fills from the left: a track and a fill image whose fill amount shows progress.</summary>

@@ -1,0 +1,82 @@
+using System.Globalization;
+using DoorGuard.Economy;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
+
+namespace DoorGuard.Bots;
+
+/// <summary>
+/// The bot on the main menu: opens a ready gift and checks that the balances rose by the amounts the
+/// panel shows, watches a video for the gold once per visit when its button is there, then plays on.
+/// </summary>
+public sealed class MenuBot(Engine engine, TextWriter output)
+{
+    /// <summary>How long the bot waits for a due video button to come up before it plays on.</summary>
+    public const float VideoButtonPatience = 5f;
+
+    private bool _opening;
+    private bool _watching;
+    private bool _watched;
+    private int _gold;
+    private int _silver;
+    private float _since;
+
+    /// <summary>Call when the main menu has loaded.</summary>
+    public void Attach()
+    {
+        _opening = false;
+        _watching = false;
+        _watched = false;
+        _since = engine.Clock.Time;
+    }
+
+    /// <summary>The button to press now: the gift, the panel's collect, the gold video, or play.</summary>
+    public GameObject? Next()
+    {
+        if (_watching)
+        {
+            if (engine.Services.Ads is LocalRewardedVideoService { Overlay.IsPlaying: true }) return null;
+            _watching = false;
+            _watched = true;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"video: gold +{Gold - _gold}"));
+        }
+        if (GameObject.Find(GiftBlock.RewardName) is not null)
+        {
+            if (_opening) ReportGift();
+            return GameObject.Find(GiftBlock.CollectName);
+        }
+        var gift = GameObject.Find(Surprise_Manager.ObjectName)?.GetComponent<Surprise_Manager>();
+        if (gift is { surprise: true })
+        {
+            Remember();
+            _opening = true;
+            return GameObject.Find(GiftBlock.GiftName);
+        }
+        if (!_watched && GameObject.Find(GiftBlock.GoldVideoName) is { } video)
+        {
+            Remember();
+            _watching = true;
+            return video;
+        }
+        var videoDue = !_watched && gift is not null && gift.surpriseAdvDataTime <= engine.WallClock.Now;
+        if (videoDue && engine.Clock.Time - _since < VideoButtonPatience) return null;
+        return GameObject.Find("Play");
+    }
+
+    private static int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();
+    private static int Silver => Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+
+    private void Remember() => (_gold, _silver) = (Gold, Silver);
+
+    private void ReportGift()
+    {
+        _opening = false;
+        var gift = GameObject.Find(Surprise_Manager.ObjectName)!.GetComponent<Surprise_Manager>()!;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"gift: shown gold {Shown(gift, 0)}, silver {Shown(gift, 1)}; credited gold +{Gold - _gold}, silver +{Silver - _silver}"));
+    }
+
+    private static string Shown(Surprise_Manager gift, int slot) =>
+        gift.imageSlots[slot]?.GameObject.GetComponentInChildren<Text>(includeInactive: true)?.Value ?? "?";
+}

@@ -1,0 +1,17 @@
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Scenes.Level;
+
+/// <summary>The regular level scenes, one location each from the first level index on.</summary>
+public static class LevelScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        for (var i = 0; i < LevelThemes.All.Count; i++)
+        {
+            var theme = LevelThemes.All[i];
+            scenes.Register(SceneIndex.FirstLevel + i, "level " + theme.Name, () => LevelSceneBuilder.Build(theme));
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using DoorGuard.Platform;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>The ads controller's object; every scene that may come first in a run carries one, and a second copy removes itself.</summary>
+public static class AdsObject
+{
+    public static AdsController Build()
+    {
+        var carrier = new GameObject(AdsController.ObjectName);
+        return carrier.Add(new AdsController { gameId = Engine.Current.Settings.AdvertisingGameId });
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>Build index 0: the consent question, asked until the player accepts.</summary>
+public static class ConsentScene
+{
+    public static void Build()
+    {
+        var analytics = new GameObject("AnalyticsManager") { Tag = AnalyticsManager.Tag };
+        analytics.AddComponent<AnalyticsManager>();
+
+        var camera = new GameObject("Main Camera");
+        camera.Add(new Camera { IsMain = true, Background = Palette.NightDeep });
+
+        var canvas = UiKit.Canvas("Canvas");
+        var backdrop = UiKit.Fill(canvas.Transform, "Backdrop", Color.White);
+        backdrop.GetComponent<Image>()!.Sprite = Backdrops.Doorway;
+        UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.55f));
+
+        var consent = new GameObject("GDPR");
+        var gdpr = consent.Add(new GDPR { privacyPage = Engine.Current.Settings.PrivacyPageUrl });
+
+        var panel = UiKit.Panel(canvas.Transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(1100f, 640f), Palette.Paper, 36f).Transform;
+        UiKit.Label(panel, "Title", "DoorGuard", UiKit.Top, new Vector2(0f, 90f), new Vector2(1000f, 110f), 84f, Palette.Ink);
+        UiKit.Label(panel, "Question",
+            "Мы бережём ваши данные. Чтобы показывать рекламу и улучшать игру, нам нужно ваше согласие на обработку персональных данных.",
+            UiKit.Top, new Vector2(0f, 250f), new Vector2(940f, 190f), 38f, Palette.InkSoft);
+        ButtonFactory.Create(panel, "Privacy", "Политика конфиденциальности", UiKit.Top, new Vector2(0f, 395f), new Vector2(620f, 64f), Palette.Neutral, gdpr.openPrivacy);
+        ButtonFactory.Create(panel, "No", "Отказаться", UiKit.Bottom, new Vector2(-240f, -90f), new Vector2(400f, 100f), Palette.Danger, gdpr.pressNo);
+        ButtonFactory.Create(panel, "Yes", "Принять", UiKit.Bottom, new Vector2(240f, -90f), new Vector2(400f, 100f), Palette.Go, gdpr.pressYes);
+    }
+}

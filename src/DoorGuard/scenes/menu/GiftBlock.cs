@@ -1,0 +1,138 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>
+/// The surprise gift of the main menu: the gift card with its countdown, the offer to open it now for a
+/// video, the twenty-gold video button and the reward panel. One call puts it on any main menu.
+/// </summary>
+public static class GiftBlock
+{
+    public const string GiftName = "Gift";
+    public const string SkipOfferName = "SurpriseFreeze";
+    public const string GoldVideoName = "GoldVideo";
+    public const string RewardName = "SurpriseBonus";
+    public const string CollectName = "Collect";
+    /// <summary>Above the menu, below the black cover and the service overlays.</summary>
+    public const int RewardSortingOrder = 50;
+    private const float CardCorner = 40f;
+
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Color Waiting = Palette.SteelLight.WithAlpha(0.5f);
+
+    public static Surprise_Manager Attach(Transform canvas, Main_Menu_Controller menu, GiftCaptions captions)
+    {
+        var manager = new GameObject(Surprise_Manager.ObjectName).Add(new Surprise_Manager
+        {
+            main_Menu_Controller = menu,
+            goldSprite = GiftIcons.GoldCoin,
+            silverSprite = GiftIcons.SilverCoin,
+        });
+        BuildGift(canvas, manager, captions);
+        BuildSkipOffer(canvas, manager, captions);
+        BuildGoldVideo(canvas, manager, captions);
+        BuildReward(manager, captions);
+        manager.MainNoti = Hidden(manager.Transform, "MainNoti", captions.NoticeTitle);
+        manager.customNoti = Hidden(manager.Transform, "customNoti", captions.NoticeText);
+        return manager;
+    }
+
+    private static void BuildGift(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    {
+        var card = Card(ButtonFactory.Create(canvas, GiftName, "", Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
+        var face = UiKit.Element(card, "Face", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f)).Transform;
+
+        // The gift icon comes first among the countdown's siblings: a warm glow with the present on it.
+        var icon = UiKit.Element(face, "GiftIcon", UiKit.Center, new Vector2(0f, -35f), new Vector2(250f, 250f));
+        icon.Add(new Image { Color = Palette.Gold.WithAlpha(0.16f), CornerRadius = 125f, RaycastTarget = false });
+        UiKit.Element(icon.Transform, "Present", UiKit.Center, Vector2.Zero, new Vector2(210f, 210f))
+            .Add(new Image { Sprite = GiftIcons.Present, RaycastTarget = false });
+        manager.tweenBtn = icon.AddComponent<GiftPulse>();
+        icon.SetActive(false);
+
+        var timer = UiKit.Element(face, "Timer", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
+        UiKit.Label(timer.Transform, "Caption", captions.NextGift, UiKit.Center, new Vector2(0f, -180f), new Vector2(360f, 50f), 36f, Palette.Glow);
+        UiKit.Element(timer.Transform, "Box", UiKit.Center, new Vector2(0f, -35f), new Vector2(190f, 190f))
+            .Add(new Image { Sprite = GiftIcons.PresentOutline, Color = Waiting, RaycastTarget = false });
+        manager.Timer = timer;
+
+        var ready = UiKit.Element(face, "Localize", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
+        UiKit.Label(ready.Transform, "Caption", captions.TapToOpen, UiKit.Center, new Vector2(0f, -185f), new Vector2(380f, 50f), 34f, Palette.Glow);
+        ready.SetActive(false);
+        manager.Localize = ready;
+
+        manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
+        manager.LocalizeText = Hidden(face, "LocalizeText", captions.Ready);
+    }
+
+    private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    {
+        var offer = ButtonFactory.Create(canvas, SkipOfferName, captions.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickAdv);
+        // The caption moves right to make room for the video sign.
+        var caption = offer.Transform.Find("Caption")!.GameObject.GetComponent<LayoutRect>()!;
+        caption.AnchoredPosition = new Vector2(45f, 0f);
+        caption.SizeDelta = new Vector2(-110f, 0f);
+        caption.GameObject.GetComponent<Text>()!.FontSize = 36f;
+        UiKit.Element(offer.Transform, "Video", Left, new Vector2(60f, 0f), new Vector2(76f, 56f))
+            .Add(new Image { Sprite = GiftIcons.Video, RaycastTarget = false });
+        manager.surpriseObjectFreeze = offer.GameObject;
+    }
+
+    private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    {
+        var button = ButtonFactory.Create(canvas, GoldVideoName, "+" + Surprise_Manager.VideoGold, Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
+            Palette.PanelDark, manager.Pressed, hint: captions.WatchVideo);
+        var face = Card(button);
+        face.Find("Caption")!.GameObject.GetComponent<Text>()!.Color = Palette.Gold;
+        UiKit.Element(face, "Play", UiKit.Center, new Vector2(-140f, -16f), new Vector2(96f, 70f))
+            .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
+        UiKit.Element(face, "Coin", UiKit.Center, new Vector2(140f, -16f), new Vector2(70f, 70f))
+            .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
+        manager.advertising = button.GameObject;
+    }
+
+    private static void BuildReward(Surprise_Manager manager, GiftCaptions captions)
+    {
+        var canvas = UiKit.Canvas("SurpriseCanvas", RewardSortingOrder);
+        var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
+        panel.GetComponent<Image>()!.RaycastTarget = true;
+        panel.Add(new CanvasGroup());
+        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
+        UiKit.Label(card, "Title", captions.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
+        manager.GoldText = Hidden(card, "GoldText", captions.Gold);
+        manager.SilverText = Hidden(card, "SilverText", captions.Silver);
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var x = slot == 0 ? -200f : 200f;
+            manager.textSlots[slot] = UiKit.Label(card, "SlotCaption" + slot, "", UiKit.Center, new Vector2(x, -125f), new Vector2(320f, 56f), 42f, Palette.InkSoft);
+            var image = UiKit.Element(card, "Slot" + slot, UiKit.Center, new Vector2(x, 10f), new Vector2(170f, 170f)).Add(new Image { RaycastTarget = false });
+            image.Enabled = false;
+            UiKit.Label(image.Transform, "Amount", "", UiKit.Center, new Vector2(0f, 135f), new Vector2(300f, 80f), 64f, Palette.Ink);
+            manager.imageSlots[slot] = image;
+        }
+        ButtonFactory.Create(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 262f), new Vector2(360f, 100f), Palette.Go, manager.ClickOK);
+        panel.SetActive(false);
+        manager.surpriseBonus = panel;
+    }
+
+    /// <summary>A button drawn as a card: square corners rather than the factory's pill.</summary>
+    private static Transform Card(Button button)
+    {
+        button.GetComponent<Image>()!.CornerRadius = CardCorner;
+        return button.Transform;
+    }
+
+    /// <summary>A caption kept in the scene for code to read, never drawn itself.</summary>
+    private static Text Hidden(Transform parent, string name, string caption)
+    {
+        var holder = new GameObject(name, parent);
+        var text = holder.Add(new Text { Value = caption });
+        holder.SetActive(false);
+        return text;
+    }
+}

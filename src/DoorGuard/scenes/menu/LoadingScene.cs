@@ -1,0 +1,27 @@
+using System.Numerics;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>Build index 1: the backdrop of the level about to play and a bar that fills for about a second.</summary>
+public static class LoadingScene
+{
+    public static void Build()
+    {
+        var camera = new GameObject("Main Camera");
+        camera.Add(new Camera { IsMain = true, Background = Palette.NightDeep });
+
+        var canvas = UiKit.Canvas("Canvas");
+        var backdrop = UiKit.Fill(canvas.Transform, "LoadingBackScreen", Color.White).GetComponent<Image>()!;
+        var shade = UiKit.Element(canvas.Transform, "Shade", UiKit.Bottom, new Vector2(0f, -110f), new Vector2(1920f, 220f));
+        shade.Add(new Image { Color = Palette.NightDeep.WithAlpha(0.7f), RaycastTarget = false });
+        UiKit.Label(canvas.Transform, "Caption", "Загрузка…", UiKit.Bottom, new Vector2(0f, -160f), new Vector2(800f, 70f), 48f, Color.White);
+        var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(900f, 44f), Palette.Night, Palette.Gold);
+
+        AdsObject.Build();
+        var controller = new GameObject("Loading");
+        controller.Add(new Loading_Level { startImage = Backdrops.Doorway, progressBar = bar, loadingBackScreen = backdrop });
+    }
+}

@@ -1,0 +1,48 @@
+using DoorGuard.Flow;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
+
+namespace DoorGuard.Tests.Scenes.Level;
+
+/// <summary>A level scene built by the real builder, with a hand-over object carrying the level number.</summary>
+public sealed class LevelRun
+{
+    public LevelRun(int level = 1, int seed = 1)
+    {
+        Run = new TestRun(seed);
+        LevelScene? scene = null;
+        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
+        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
+        handOver.NumberLevelInAll = level;
+        Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
+        Run.Host.Step();
+        Scene = scene!;
+        Gc = Scene.Controller;
+    }
+
+    public TestRun Run { get; }
+    /// <summary>What the builder wired.</summary>
+    public LevelScene Scene { get; }
+    public GameController Gc { get; }
+    public HeadlessHost Host => Run.Host;
+
+    /// <summary>Steps until a person stands in the scanner under judgement.</summary>
+    public Character_controller_new UntilJudging()
+    {
+        Assert.True(Host.RunUntil(() => Gc.CurCharacter is not null, 60 * 20), "nobody reached the scanner");
+        return Gc.CurCharacter!;
+    }
+
+    public void Press(Key key) => Host.Step(InputFrame.Press(key));
+
+    /// <summary>Puts a person with the given look on the display in place of the one shown.</summary>
+    public void ShowWanted(Character_controller_new like, Action<Character_controller_new> change)
+    {
+        Gc.TPD!.ClearDisplay();
+        var copy = Gc.CS!.SpawnPersone(like);
+        change(copy);
+        copy.Transform.SetParent(Gc.TPD.Transform, keepWorldPosition: false);
+        Gc.TPD.Cur_character = copy.GameObject;
+    }
+}
