@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;
@@ -112,26 +111,16 @@ public sealed unsafe class FontAtlas
     /// </summary>
     public static Font Upload(int size, int width, int height, ReadOnlySpan<GlyphInfo> glyphInfos, ReadOnlySpan<Rectangle> rectangles, Stream coverage)
     {
-        var texels = ChainLength(width, height);
-        var alpha = (byte*)NativeMemory.Alloc((nuint)texels);
-        try
+        var texture = WhiteWithAlpha.Upload(coverage, width, height, Levels(width, height).Count());
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(glyphInfos.Length * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(rectangles.Length * sizeof(Rectangle)));
+        glyphInfos.CopyTo(new Span<GlyphInfo>(glyphs, glyphInfos.Length));
+        rectangles.CopyTo(new Span<Rectangle>(recs, rectangles.Length));
+        return new Font
         {
-            coverage.ReadExactly(new Span<byte>(alpha, checked((int)texels)));
-            var texture = WhiteWithAlpha.Upload(alpha, width, height, Levels(width, height).Count());
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(glyphInfos.Length * sizeof(GlyphInfo)));
-            var recs = (Rectangle*)Raylib.MemAlloc((uint)(rectangles.Length * sizeof(Rectangle)));
-            glyphInfos.CopyTo(new Span<GlyphInfo>(glyphs, glyphInfos.Length));
-            rectangles.CopyTo(new Span<Rectangle>(recs, rectangles.Length));
-            return new Font
-            {
-                BaseSize = size, GlyphCount = glyphInfos.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs,
-            };
-        }
-        finally
-        {
-            NativeMemory.Free(alpha);
-        }
+            BaseSize = size, GlyphCount = glyphInfos.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs,
+        };
     }
 
     public Font Upload()

@@ -12,6 +12,24 @@ public static class GameStart
 
     public static SaveFile OpenSave(LaunchOptions options, GameSettings settings) => SaveFile.Open(options.DataDirectory, settings.SaveKey);
 
+    /// <summary>The save, and the engine over it unless only the save is to be printed.</summary>
+    public static (SaveFile Save, Engine? Engine) Begin(LaunchOptions options)
+    {
+        var settings = LoadSettings();
+        var save = OpenSave(options, settings);
+        if (options.Save) return (save, null);
+        try
+        {
+            IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
+            return (save, CreateEngine(options, save, settings, urls));
+        }
+        catch
+        {
+            save.Dispose();
+            throw;
+        }
+    }
+
     public static Engine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
     {
         var engine = new Engine(new EngineOptions

@@ -21,15 +21,17 @@ public static class Launcher
         var previousSink = Log.Use(logFile);
         try
         {
-            var settings = GameStart.LoadSettings();
-            using var save = GameStart.OpenSave(options, settings);
-            if (options.Save)
+            // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
+            var starting = Task.Run(() => GameStart.Begin(options));
+            var windowOpen = options.Headless || options.Save || Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
+            var (save, engine) = starting.GetAwaiter().GetResult();
+            using var closeSave = save;
+            if (!windowOpen) return 1;
+            if (engine is null)
             {
                 foreach (var entry in save.Entries()) Console.WriteLine(entry);
                 return 0;
             }
-            IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
-            var engine = GameStart.CreateEngine(options, save, settings, urls);
             if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
             if (options.Headless)
             {
