@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Scenes;
 using DoorGuard.Scenes.Level;
 
 namespace DoorGuard.Bench;
@@ -17,9 +18,7 @@ public class LevelFrameBench
     {
         Log.Use(new LevelSilentLog());
         var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
-        LevelScenes.Register(engine.Scenes);
-        engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!.NumberLevelInAll = 1;
-        engine.Scenes.LoadScene(SceneIndex.FirstLevel);
+        StartScene.Load(engine, SceneIndex.FirstLevel, level: 1);
         _host = new HeadlessHost(engine);
         _host.Step();
         var gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;

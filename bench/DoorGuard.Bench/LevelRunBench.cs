@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using DoorGuard.Bots;
 using DoorGuard.Platform;
+using DoorGuard.Scenes;
 
 namespace DoorGuard.Bench;
 
@@ -16,6 +17,7 @@ public class LevelRunBench
     public int Level100()
     {
         var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
-        return AutoplayRun.Run(engine, new AutoplayOptions { Level = 100, Levels = 1 }, TextWriter.Null);
+        StartScene.Load(engine, Flow.SceneIndex.FirstLevel, level: 100);
+        return AutoplayRun.Run(engine, new AutoplayOptions { Levels = 1 }, TextWriter.Null);
     }
 }

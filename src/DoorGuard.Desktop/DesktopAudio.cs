@@ -4,111 +4,80 @@ using Raylib_cs;
 namespace DoorGuard.Desktop;
 
 /// <summary>
-/// Plays the audio model's voices on Raylib's device, with the mixer's levels applied every frame.
-/// Without a device the model keeps running and nothing is heard.
+/// Plays the game's mixdown on Raylib's audio stream. The game makes sound frame by frame and the device
+/// takes it in chunks, so a short queue sits between them: it drops its oldest sound when the game runs
+/// ahead and feeds silence when it falls behind. Without a device the game runs silent.
 /// </summary>
-public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
+public sealed unsafe class DesktopAudio : IAudioSink, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = [];
-    private readonly Dictionary<AudioClip, Stack<DeviceSound>> _idle = [];
-    private readonly List<DeviceSound> _all = [];
+    private const int ChunkFrames = 1024;
+    private const int Channels = AudioMixdown.Channels;
+    private const int QueueFrames = ChunkFrames * 6;
 
+    private readonly short[] _queue = new short[QueueFrames * Channels];
+    private readonly short[] _chunk = new short[ChunkFrames * Channels];
+    private readonly AudioStream _stream;
     private readonly bool _ready;
+    private int _head;
+    private int _count;
+    private bool _started;
 
-    private DesktopAudio(bool ready) => _ready = ready;
+    private DesktopAudio(bool ready, AudioStream stream)
+    {
+        _ready = ready;
+        _stream = stream;
+    }
 
     public static DesktopAudio Open()
     {
         using (NativeStandardError.Mute()) Raylib.InitAudioDevice();
-        var ready = Raylib.IsAudioDeviceReady();
-        if (!ready) Log.Info("no audio device; the game runs silent");
-        return new DesktopAudio(ready);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("no audio device; the game runs silent");
+            return new DesktopAudio(false, default);
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
+        var stream = Raylib.LoadAudioStream(AudioMixdown.SampleRate, 16, Channels);
+        Raylib.PlayAudioStream(stream);
+        return new DesktopAudio(true, stream);
     }
 
-    public void Play(AudioVoice voice)
+    public void Write(ReadOnlySpan<float> stereo)
     {
         if (!_ready) return;
-        var sound = Take(voice.Clip);
-        voice.OutputState = sound;
-        Apply(voice, sound);
-        Raylib.PlaySound(sound.Alias);
-    }
-
-    public void Stop(AudioVoice voice)
-    {
-        if (voice.OutputState is not DeviceSound sound) return;
-        Raylib.StopSound(sound.Alias);
-        _idle[voice.Clip].Push(sound);
-    }
-
-    /// <summary>Pushes volume and pitch changes and restarts looping voices whose sound ran out.</summary>
-    public void Sync(IReadOnlyList<AudioVoice> voices)
-    {
-        if (!_ready) return;
-        for (var i = 0; i < voices.Count; i++)
+        foreach (var sample in stereo)
         {
-            var voice = voices[i];
-            if (voice.OutputState is not DeviceSound sound) continue;
-            Apply(voice, sound);
-            if (voice.Loop && !Raylib.IsSoundPlaying(sound.Alias)) Raylib.PlaySound(sound.Alias);
-        }
-    }
-
-    private static void Apply(AudioVoice voice, DeviceSound sound)
-    {
-        var gain = voice.Gain;
-        if (gain != sound.Gain)
-        {
-            Raylib.SetSoundVolume(sound.Alias, gain);
-            sound.Gain = gain;
-        }
-        var pitch = MathF.Max(voice.Pitch, 0.01f);
-        if (pitch != sound.Pitch)
-        {
-            Raylib.SetSoundPitch(sound.Alias, pitch);
-            sound.Pitch = pitch;
-        }
-    }
-
-    private DeviceSound Take(AudioClip clip)
-    {
-        if (!_idle.TryGetValue(clip, out var idle))
-        {
-            idle = new Stack<DeviceSound>();
-            _idle[clip] = idle;
-        }
-        if (idle.Count > 0) return idle.Pop();
-        var source = Source(clip);
-        var sound = new DeviceSound { Source = source, Alias = Raylib.LoadSoundAlias(source) };
-        _all.Add(sound);
-        return sound;
-    }
-
-    private Sound Source(AudioClip clip)
-    {
-        if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
-        {
-            var wave = new Wave
+            if (_count == _queue.Length)
             {
-                SampleCount = (uint)clip.Samples.Length,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
-                Channels = 1,
-                Data = samples,
-            };
-            // Raylib copies the samples into the sound, so the pinned array may move again afterwards.
-            sound = Raylib.LoadSoundFromWave(wave);
+                _head = (_head + 1) % _queue.Length;
+                _count--;
+            }
+            _queue[(_head + _count) % _queue.Length] = (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+            _count++;
         }
-        _sounds[clip] = sound;
-        return sound;
+        Feed();
+    }
+
+    private void Feed()
+    {
+        // Two chunks of cushion before the first, so the device does not start on an empty queue.
+        if (!_started && _count < 2 * _chunk.Length) return;
+        _started = true;
+        while (Raylib.IsAudioStreamProcessed(_stream))
+        {
+            var taken = Math.Min(_count, _chunk.Length);
+            for (var i = 0; i < taken; i++) _chunk[i] = _queue[(_head + i) % _queue.Length];
+            Array.Clear(_chunk, taken, _chunk.Length - taken);
+            _head = (_head + taken) % _queue.Length;
+            _count -= taken;
+            fixed (short* data = _chunk) Raylib.UpdateAudioStream(_stream, data, ChunkFrames);
+        }
     }
 
     public void Dispose()
     {
         if (!_ready) return;
-        foreach (var sound in _all) Raylib.UnloadSoundAlias(sound.Alias);
-        foreach (var (_, sound) in _sounds) Raylib.UnloadSound(sound);
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
 }

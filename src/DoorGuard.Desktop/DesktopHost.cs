@@ -32,7 +32,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
         var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
-        AudioSystem.Current.Output = audio;
+        AudioSystem.Current.Mixdown.AddSink(audio);
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var saved = true;
@@ -56,7 +56,6 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
                 }
             }
             engine.Step(deltaTime, input);
-            audio.Sync(AudioSystem.Current.Voices);
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();
@@ -69,7 +68,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             if (last) break;
             pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
         }
-        AudioSystem.Current.Output = null;
+        AudioSystem.Current.Mixdown.RemoveSink(audio);
         run.Stats = stats;
         return saved ? 0 : 1;
     }

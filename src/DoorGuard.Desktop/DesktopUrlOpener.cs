@@ -8,7 +8,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
 {
     public void Open(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http" or "mailto"))
+        if (Checked(url) is not { } address)
         {
             Log.Error("refused to open an address that is not a web or mail link");
             return;
@@ -17,7 +17,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         try
         {
             var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(uri.AbsoluteUri);
+            start.ArgumentList.Add(address);
             using var process = Process.Start(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
@@ -25,4 +25,8 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Log.Error($"could not start {opener}: {e.Message}");
         }
     }
+
+    /// <summary>The address as it is handed to the opener, or none when it is not a web or mail link.</summary>
+    public static string? Checked(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http" or "mailto" ? uri.AbsoluteUri : null;
 }

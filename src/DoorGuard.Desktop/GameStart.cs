@@ -1,4 +1,5 @@
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Desktop;
 
@@ -10,22 +11,20 @@ public static class GameStart
     /// <summary>The settings beside the executable.</summary>
     public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
 
-    public static SaveFile OpenSave(LaunchOptions options, GameSettings settings) => SaveFile.Open(options.DataDirectory, settings.SaveKey);
-
-    /// <summary>The save, and the engine over it unless only the save is to be printed.</summary>
-    public static (SaveFile Save, Engine? Engine) Begin(LaunchOptions options)
+    /// <summary>The save with its folder lock (null when another copy holds the folder), and the engine over it unless only the save is to be printed.</summary>
+    public static (SaveSession? Session, Engine? Engine) Begin(LaunchOptions options)
     {
         var settings = LoadSettings();
-        var save = OpenSave(options, settings);
-        if (options.Save) return (save, null);
+        var session = SaveSession.Open(options, settings);
+        if (session is null || options.Save) return (session, null);
         try
         {
             IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
-            return (save, CreateEngine(options, save, settings, urls));
+            return (session, CreateEngine(options, session.Save, settings, urls));
         }
         catch
         {
-            save.Dispose();
+            session.Dispose();
             throw;
         }
     }
@@ -46,8 +45,9 @@ public static class GameStart
                 Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
             },
         });
-        Scenes.GameScenes.Register(engine.Scenes);
-        engine.Scenes.LoadScene(options.Scene);
+        if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
+        if (options.Show is { Length: > 0 } show) Flow.ScreenOpener.OpenOnStart(engine, show);
+        Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }
 }

@@ -32,8 +32,11 @@ public static class InputReader
         frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var typed = Raylib.GetCharPressed();
-        frame.Typed = typed is > 0 and <= char.MaxValue ? (char)typed : '\0';
+        // A held backspace repeats, as it does in every text field.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) frame.KeysDown |= 1u << (int)Key.Backspace;
+        // Raylib forgets the characters left unread at the next poll, so take them all.
+        for (var typed = Raylib.GetCharPressed(); typed > 0; typed = Raylib.GetCharPressed())
+            if (typed <= char.MaxValue) frame.Type((char)typed);
         return frame;
     }
 }

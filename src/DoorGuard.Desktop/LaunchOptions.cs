@@ -13,11 +13,19 @@ public sealed record LaunchOptions
     public int? Levels { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where the mixed sound is written as WAV, window or not.</summary>
+    public string? RecordAudio { get; init; }
     public bool Curve { get; init; }
     public bool Save { get; init; }
     public bool Stats { get; init; }
+    /// <summary>A screen or panel to open once the first scene has started.</summary>
+    public string? Show { get; init; }
     /// <summary>The wall clock at start; none: the machine's clock.</summary>
     public DateTime? Now { get; init; }
+    /// <summary>"en" or "ru": the language to store and speak.</summary>
+    public string? Language { get; init; }
+    /// <summary>The door module every level opens with, fitted for good; none fits nothing.</summary>
+    public string? Fit { get; init; }
     /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
     public bool BenchWindow { get; init; }
 }

@@ -24,14 +24,19 @@ public static class Launcher
             // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
             var starting = Task.Run(() => GameStart.Begin(options));
             var windowOpen = options.Headless || options.Save || Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
-            var (save, engine) = starting.GetAwaiter().GetResult();
-            using var closeSave = save;
+            var (session, engine) = starting.GetAwaiter().GetResult();
+            using var closeSession = session;
+            if (session is null) return SaveSession.FolderInUseExitCode;
             if (!windowOpen) return 1;
             if (engine is null)
             {
-                foreach (var entry in save.Entries()) Console.WriteLine(entry);
+                foreach (var entry in session.Save.Entries()) Console.WriteLine(entry);
                 return 0;
             }
+            if (options.Fit is { } module) FitOnStart.Attach(engine, module);
+            using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
+            if (options.RecordAudio is not null && recorder is null) return 1;
+            if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
             if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
             if (options.Headless)
             {
@@ -59,11 +64,11 @@ public static class Launcher
         };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
-        return code;
+        return run.Autoplay is { Stalled: true } ? 1 : code;
     }
 
     private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
     {
-        Scene = options.Scene, Level = options.Level ?? 1, Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames,
+        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = !options.BenchWindow,
     };
 }

@@ -14,8 +14,9 @@ public sealed class Renderer
 
     private readonly IDrawSink _sink;
     private readonly Func<byte[], float> _measure;
-    private readonly Dictionary<Text, TextLayout> _texts = [];
-    private readonly List<Text> _staleTexts = [];
+    // Keyed by the label, or by the text of an immediate-mode button.
+    private readonly Dictionary<object, TextLayout> _texts = [];
+    private readonly List<object> _staleTexts = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
     private int _frame;
 
@@ -56,6 +57,7 @@ public sealed class Renderer
             _sink.EndClip();
         }
         DrawInterface(engine.Ui.Walk(), box);
+        DrawImmediate(engine.Gui.Buttons, box);
         if (_frame % TextCachePruneInterval == 0) PruneTexts();
         _sink.EndFrame();
     }
@@ -169,25 +171,42 @@ public sealed class Renderer
         Fill(steps + 2, color);
     }
 
-    private void DrawText(Text text, CanvasRect rect, Color color, Letterbox box)
+    private void DrawText(Text text, CanvasRect rect, Color color, Letterbox box) =>
+        DrawLabel(text, text.Value, text.FontSize, text.Wrap, text.Align, rect, color, box);
+
+    /// <summary>Test buttons: a plain dark plate with its label, over everything else.</summary>
+    private void DrawImmediate(IReadOnlyList<ImmediateGui.Entry> buttons, Letterbox box)
     {
-        if (text.Value.Length == 0) return;
-        if (!_texts.TryGetValue(text, out var layout))
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var (rect, label) = buttons[i];
+            var pixels = box.ToWindow(rect);
+            Fill(ShapeOutline.Build(Shape.Rect(pixels.Center, pixels.Size, Color.White, 6f * box.Scale), Matrix3x2.Identity, _points), ImmediatePlate);
+            DrawLabel(label, label, rect.Height * 0.5f, false, TextAlign.Center, rect, Color.White, box);
+        }
+    }
+
+    private static readonly Color ImmediatePlate = new(0.1f, 0.1f, 0.12f, 0.85f);
+
+    private void DrawLabel(object key, string value, float fontSize, bool wrap, TextAlign align, CanvasRect rect, Color color, Letterbox box)
+    {
+        if (value.Length == 0) return;
+        if (!_texts.TryGetValue(key, out var layout))
         {
             layout = new TextLayout();
-            _texts[text] = layout;
+            _texts[key] = layout;
         }
         layout.LastUsedFrame = _frame;
-        layout.Update(text.Value, text.FontSize, text.Wrap ? rect.Width : 0f, _measure);
+        layout.Update(value, fontSize, wrap ? rect.Width : 0f, _measure);
         var lines = layout.Lines;
-        var pitch = text.FontSize * TextLayout.LineHeight;
-        var top = rect.Center.Y - (pitch * (lines.Count - 1) + text.FontSize) / 2f;
-        var size = text.FontSize * box.Scale;
+        var pitch = fontSize * TextLayout.LineHeight;
+        var top = rect.Center.Y - (pitch * (lines.Count - 1) + fontSize) / 2f;
+        var size = fontSize * box.Scale;
         var tint = ColorConversion.ToRaylib(color);
         for (var i = 0; i < lines.Count; i++)
         {
             var width = layout.Widths[i];
-            var x = text.Align switch
+            var x = align switch
             {
                 TextAlign.Left => rect.X,
                 TextAlign.Right => rect.X + rect.Width - width,

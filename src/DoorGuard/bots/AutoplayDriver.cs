@@ -1,4 +1,6 @@
+using DoorGuard.Economy;
 using DoorGuard.Flow;
+using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes;
 
@@ -7,41 +9,51 @@ namespace DoorGuard.Bots;
 /// <summary>
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
 /// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
-/// starts a level from there, judges each person, then
-/// presses next on the win screen or retry on the fail screen. A run started in a level scene gets a
-/// hand-over object with the asked level number.
+/// starts a level from there, judges each person, then presses next on the win screen (or, shopping, goes
+/// back to the menu and its shop) or retry on the fail screen. It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
+/// level for <see cref="StallSeconds"/> of game time has hung and stops.
 /// </summary>
 public sealed class AutoplayDriver
 {
     /// <summary>Frames between presses of a menu button, so a press lands once the screen has settled.</summary>
     public const int ButtonPause = 45;
+    /// <summary>Unscaled game time without a finished level after which the run counts as hung.</summary>
+    public const double StallSeconds = 10 * 60;
 
     private readonly Engine _engine;
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
     private readonly LevelBot _bot;
+    private readonly LevelChores _chores;
     private readonly MenuBot _menu;
     private SceneInfo _scene = SceneInfo.None;
     private int _sceneFrames;
     private bool _reported;
     private int _finished;
+    private bool _wonSinceMenu;
+    private double _progressAt;
 
     public AutoplayDriver(Engine engine, AutoplayOptions options, TextWriter output)
     {
         _engine = engine;
         _options = options;
         _output = output;
-        if (!engine.Scenes.IsRegistered(options.Scene)) GameScenes.Register(engine.Scenes);
-        if (options.Scene >= SceneIndex.FirstLevel)
-        {
-            var handOver = engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
-            handOver.levelNumber = options.Scene;
-            handOver.NumberLevelInAll = options.Level;
-        }
         _bot = new LevelBot(engine, options.Mistakes);
-        _menu = new MenuBot(engine, output);
-        engine.Scenes.LoadScene(options.Scene);
+        _chores = new LevelChores();
+        _menu = new MenuBot(engine, output, new ShopBot(engine, output, Ledger), Ledger);
+        _progressAt = engine.Clock.RealtimeSinceStartup;
+        // A run that begins over a save with won levels is due in the shop on its first visit too.
+        _wonSinceMenu = engine.Stores.Plain.GetInt(PlainKeys.LastLevel) > 0;
     }
+
+    /// <summary>The bot's own account of the balances.</summary>
+    public BotLedger Ledger { get; } = new();
+
+    /// <summary>The level chores of the bot, for what it did in the level played last.</summary>
+    public LevelChores Chores => _chores;
+
+    /// <summary>Set once the run stopped because no level was finished for too long.</summary>
+    public bool Stalled { get; private set; }
 
     /// <summary>The input for the next frame.</summary>
     public InputFrame Next()
@@ -55,31 +67,56 @@ public sealed class AutoplayDriver
             case SceneIndex.MainMenu:
                 return pressing ? Press(_menu.Next()) : default;
             case >= SceneIndex.FirstLevel when _bot.Level is { } level:
-                if (!level.LevelOver) return _bot.Next();
+                if (!level.LevelOver)
+                {
+                    var chore = _chores.Next(level);
+                    return chore.PointerPressed || chore.KeysDown != 0 ? chore : _bot.Next();
+                }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
-                return Press(screen?.Transform.Find(level.WinAct ? "Next" : "Retry")?.GameObject);
+                // A bot that shops goes by the menu after a win, where the shop is.
+                return Press(screen?.Transform.Find(level.WinAct ? _options.Shop ? "Menu" : "Next" : "Retry")?.GameObject);
             default:
                 return default;
         }
     }
 
-    /// <summary>Call after each frame; false once the asked number of levels is finished.</summary>
+    /// <summary>Call after each frame; false once the asked number of levels is finished or the run hangs.</summary>
     public bool AfterStep()
     {
+        var now = _engine.Clock.RealtimeSinceStartup;
+        if (now - _progressAt >= StallSeconds)
+        {
+            Log.Error($"autoplay: no level finished in {StallSeconds / 60:0} minutes of game time in scene {_engine.Scenes.ActiveScene.BuildIndex}; stopping");
+            Stalled = true;
+            return false;
+        }
         _sceneFrames++;
         if (_engine.Scenes.ActiveScene != _scene)
         {
             _scene = _engine.Scenes.ActiveScene;
             _sceneFrames = 0;
             _reported = false;
-            if (_scene.BuildIndex >= SceneIndex.FirstLevel) _bot.Attach();
-            if (_scene.BuildIndex == SceneIndex.MainMenu) _menu.Attach();
+            if (_scene.BuildIndex >= SceneIndex.FirstLevel)
+            {
+                _bot.Attach();
+                _chores.Attach();
+            }
+            if (_scene.BuildIndex == SceneIndex.MainMenu)
+            {
+                _menu.Attach(_wonSinceMenu && _options.Shop);
+                _wonSinceMenu = false;
+            }
         }
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
-        var number = Loading_Settings.Find()?.NumberLevelInAll ?? _options.Level;
-        _output.WriteLine(AutoplayRun.Summary(number, finished));
+        _progressAt = now;
+        _output.WriteLine(AutoplayRun.Summary(finished.level, finished));
+        _wonSinceMenu |= finished.WinAct;
+        // What the level paid per verdict, and what its end screen shows it paid on top.
+        var screen = (finished.WinAct ? finished.WinMenu : finished.failMenu)?.GetComponent<LevelEndScreen>();
+        Ledger.Add(Currency.Gold, finished.GoldPlus + (screen?.GoldI ?? 0));
+        Ledger.Add(Currency.Silver, finished.SilverPlus + (screen?.SilverI ?? 0));
         _finished++;
         return _options.Levels is not { } levels || _finished < levels;
     }

@@ -5,8 +5,8 @@ using DoorGuard.Platform;
 namespace DoorGuard.Bots;
 
 /// <summary>
-/// Plays level scenes headless with the bot and prints one line per finished level. A won level goes
-/// on to the next level number, a failed one is played again.
+/// Plays the run's scenes headless with the bot and prints one line per finished level. A won level goes
+/// on to the next level number, a failed one is played again. Exits with 1 when the run hung.
 /// </summary>
 public static class AutoplayRun
 {
@@ -19,7 +19,8 @@ public static class AutoplayRun
             host.Step(driver.Next());
             if (!driver.AfterStep()) break;
         }
-        return 0;
+        if (options.Shop) output.WriteLine(driver.Ledger.Summary());
+        return driver.Stalled ? 1 : 0;
     }
 
     public static string Summary(int number, GameController level) => level.WinAct

@@ -18,7 +18,7 @@ public sealed class LevelBot(Engine engine, float mistakes)
     private Vector3 _scanner;
     private int _judged;
     private int _watching;
-    private float _pressAt;
+    private double _pressAt;
 
     public GameController? Level => _gc;
 

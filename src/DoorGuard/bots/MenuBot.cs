@@ -8,9 +8,10 @@ namespace DoorGuard.Bots;
 
 /// <summary>
 /// The bot on the main menu: opens a ready gift and checks that the balances rose by the amounts the
-/// panel shows, watches a video for the gold once per visit when its button is there, then plays on.
+/// panel shows, watches a video for the gold once per visit when its button is there, visits the shop
+/// after a won level, then plays on.
 /// </summary>
-public sealed class MenuBot(Engine engine, TextWriter output)
+public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotLedger ledger)
 {
     /// <summary>How long the bot waits for a due video button to come up before it plays on.</summary>
     public const float VideoButtonPatience = 5f;
@@ -20,11 +21,13 @@ public sealed class MenuBot(Engine engine, TextWriter output)
     private bool _watched;
     private int _gold;
     private int _silver;
-    private float _since;
+    private double _since;
 
-    /// <summary>Call when the main menu has loaded.</summary>
-    public void Attach()
+    /// <summary>Call when the main menu has loaded; <paramref name="won"/>: a level was won since the last visit, so the shop is due.</summary>
+    public void Attach(bool won)
     {
+        if (!ledger.Started) ledger.Start(Gold, Silver);
+        shop.Attach(won);
         _opening = false;
         _watching = false;
         _watched = false;
@@ -39,6 +42,7 @@ public sealed class MenuBot(Engine engine, TextWriter output)
             if (engine.Services.Ads is LocalRewardedVideoService { Overlay.IsPlaying: true }) return null;
             _watching = false;
             _watched = true;
+            if (!engine.Settings.RewardedVideoFails) ledger.Add(Currency.Gold, Surprise_Manager.VideoGold);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"video: gold +{Gold - _gold}"));
         }
         if (GameObject.Find(GiftBlock.RewardName) is not null)
@@ -59,6 +63,7 @@ public sealed class MenuBot(Engine engine, TextWriter output)
             _watching = true;
             return video;
         }
+        if (shop.Next(out var press)) return press;
         var videoDue = !_watched && gift is not null && gift.surpriseAdvDataTime <= engine.WallClock.Now;
         if (videoDue && engine.Clock.Time - _since < VideoButtonPatience) return null;
         return GameObject.Find("Play");
@@ -73,9 +78,14 @@ public sealed class MenuBot(Engine engine, TextWriter output)
     {
         _opening = false;
         var gift = GameObject.Find(Surprise_Manager.ObjectName)!.GetComponent<Surprise_Manager>()!;
+        ledger.Add(Currency.Gold, ShownAmount(gift, 0));
+        ledger.Add(Currency.Silver, ShownAmount(gift, 1));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"gift: shown gold {Shown(gift, 0)}, silver {Shown(gift, 1)}; credited gold +{Gold - _gold}, silver +{Silver - _silver}"));
     }
+
+    private static int ShownAmount(Surprise_Manager gift, int slot) =>
+        int.TryParse(Shown(gift, slot), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
     private static string Shown(Surprise_Manager gift, int slot) =>
         gift.imageSlots[slot]?.GameObject.GetComponentInChildren<Text>(includeInactive: true)?.Value ?? "?";

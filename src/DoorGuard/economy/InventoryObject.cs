@@ -36,6 +36,7 @@ public sealed class InventoryObject
     {
         _store.SetInt(_id, count);
         _count = count;
+        Inventory_Manager.OnChanged(this);
     }
 
     public void Add(int count) => SetCount(count + _count);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Economy;
@@ -21,6 +22,17 @@ public static class Inventory_Manager
         new(Keys.SHOP, LocalizeStorage.ShopTranslate, InventoryObjectType.Location),
         new(Keys.THEATRE, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
     ]);
+
+    private static readonly RunLocal<StrongBox<Action<InventoryObject>?>> _changed = new(() => new StrongBox<Action<InventoryObject>?>());
+
+    /// <summary>Raised after an item's count was set, whoever set it; counters on screen follow it.</summary>
+    public static event Action<InventoryObject>? Changed
+    {
+        add => _changed.Value.Value += value;
+        remove => _changed.Value.Value -= value;
+    }
+
+    internal static void OnChanged(InventoryObject item) => _changed.Value.Value?.Invoke(item);
 
     public static InventoryObject tea => _items.Value[0];
     public static InventoryObject cocoa => _items.Value[1];

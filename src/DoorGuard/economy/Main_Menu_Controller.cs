@@ -1,3 +1,4 @@
+using System.Globalization;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
 
@@ -10,11 +11,28 @@ public sealed class Main_Menu_Controller : Component
     public GameObject? LevelMenu_LevelName;
     public Text? goldText;
     public Text? silverText;
+    private readonly Action<Currency> _moneyChanged;
+    private readonly Action<InventoryObject> _itemChanged;
+
+    public Main_Menu_Controller()
+    {
+        _moneyChanged = _ => RefreshMoney();
+        _itemChanged = _ => RefreshMoney();
+    }
 
     protected override void Start()
     {
         firstGameStatus();
-        ShowBalances();
+        RefreshMoney();
+        // From here on the counters follow every change, whoever makes it.
+        Money_Manager.Changed += _moneyChanged;
+        Inventory_Manager.Changed += _itemChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        Money_Manager.Changed -= _moneyChanged;
+        Inventory_Manager.Changed -= _itemChanged;
     }
 
     /// <summary>Starts a level through the hand-over creator.</summary>
@@ -30,13 +48,11 @@ public sealed class Main_Menu_Controller : Component
         creator.Create();
     }
 
-    /// <summary>Shows the balances again after something changed them.</summary>
-    public void RefreshMoney() => ShowBalances();
-
-    private void ShowBalances()
+    /// <summary>Writes the balances into the menu's counters.</summary>
+    public void RefreshMoney()
     {
-        if (goldText is not null) goldText.Value = Money_Manager.GetMoney(Currency.Gold)!.GetValue().ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (silverText is not null) silverText.Value = Money_Manager.GetMoney(Currency.Silver)!.GetValue().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (goldText is not null) goldText.Value = Money_Manager.GetMoney(Currency.Gold)!.GetValue().ToString(CultureInfo.InvariantCulture);
+        if (silverText is not null) silverText.Value = Money_Manager.GetMoney(Currency.Silver)!.GetValue().ToString(CultureInfo.InvariantCulture);
     }
 
     private void firstGameStatus()
@@ -44,10 +60,11 @@ public sealed class Main_Menu_Controller : Component
         var plain = Engine.Stores.Plain;
         if (plain.GetInt(PlainKeys.First) != 0) return;
         plain.SetInt(PlainKeys.Mode, 1);
-        plain.SetInt(PlainKeys.First, 1);
         foreach (var id in FirstStartItems) Inventory_Manager.GetItem(id)?.SetCount(0);
         Money_Manager.GetMoney(Currency.Silver)!.SetValue(200);
         Money_Manager.GetMoney(Currency.Gold)!.SetValue(50);
+        // The flag last: a run killed before it repeats the whole reset at the next start, so the starting grant is never lost.
+        plain.SetInt(PlainKeys.First, 1);
     }
 
     private static readonly string[] FirstStartItems =

@@ -25,9 +25,14 @@ public sealed class MoneyObject
     {
         _count = value;
         _store.SetInt(GetCurrencyType(), value);
+        Money_Manager.OnChanged(_currency);
     }
 
-    public void Add(int count) => SetValue(count + GetValue());
+    /// <summary>Adds, stopping at the largest balance an int holds rather than wrapping round to a debt.</summary>
+    public void Add(int count) => SetValue(Saturate((long)GetValue() + count));
 
-    public void Sub(int count) => SetValue(GetValue() - count);
+    /// <summary>Subtracts; a balance may go below 0 (callers check first), but never wraps round.</summary>
+    public void Sub(int count) => SetValue(Saturate((long)GetValue() - count));
+
+    private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

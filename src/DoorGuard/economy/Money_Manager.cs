@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Economy;
@@ -8,6 +9,16 @@ public static class Money_Manager
     // Gold first, then silver, both on the first use in a run.
     private static readonly RunLocal<MoneyObject[]> _balances =
         new(() => [new MoneyObject(Currency.Gold), new MoneyObject(Currency.Silver)]);
+    private static readonly RunLocal<StrongBox<Action<Currency>?>> _changed = new(() => new StrongBox<Action<Currency>?>());
+
+    /// <summary>Raised after a balance was set, whoever set it; counters on screen follow it.</summary>
+    public static event Action<Currency>? Changed
+    {
+        add => _changed.Value.Value += value;
+        remove => _changed.Value.Value -= value;
+    }
+
+    internal static void OnChanged(Currency currency) => _changed.Value.Value?.Invoke(currency);
 
     public static MoneyObject? GetMoney(Currency currency)
     {
@@ -26,10 +37,8 @@ public static class Money_Manager
         if (currency is Currency.Gold or Currency.Silver) GetMoney(currency)!.SetValue(count);
     }
 
-    public static void Add(Currency currency, int amount) => Set(currency, amount + Balance(currency));
+    // Callers only add to or take from gold and silver; anything else has no balance and is logged by GetMoney.
+    public static void Add(Currency currency, int amount) => GetMoney(currency)?.Add(amount);
 
-    public static void Substract(Currency currency, int amount) => Set(currency, Balance(currency) - amount);
-
-    // Callers only add to or take from gold and silver; anything else has no balance and counts as 0.
-    private static int Balance(Currency currency) => GetMoney(currency)?.GetValue() ?? 0;
+    public static void Substract(Currency currency, int amount) => GetMoney(currency)?.Sub(amount);
 }

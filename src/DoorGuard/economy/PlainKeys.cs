@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoorGuard.Services;
 
 namespace DoorGuard.Economy;
 
@@ -30,6 +31,8 @@ public static class PlainKeys
     public const string SurpriseDateTime = "surpriseDateTime";
     public const string SurpriseAdvDateTime = "surpriseAdvDateTime";
     public const string LastDateTime = "lastDateTime";
+    /// <summary>Our own: the language the game speaks, "en" or "ru"; English when absent.</summary>
+    public const string Language = "language";
 
     public static string LevelStars(int level) => LevelStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
 }

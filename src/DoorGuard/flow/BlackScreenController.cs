@@ -21,10 +21,15 @@ public sealed class BlackScreenController : Component
     public Animator? animator;
     public float Speed = 1f;
     private Action? _onBlackScreen;
+    // A fade towards black is under way whose black moment has not come yet.
+    private bool _blackAhead;
 
     protected override void Awake() => Current.Value.Value = this;
 
     protected override void OnEnable() => Disappear(UncoverFrames);
+
+    // A fade cut short by disabling the cover must not hold back the next one.
+    protected override void OnDisable() => _blackAhead = false;
 
     protected override void Start() => StartRoutine("defaultSpeed", SetDefaultSpeedNextFrame());
 
@@ -51,13 +56,21 @@ public sealed class BlackScreenController : Component
     {
         SetSpeed(speed ?? DefaultSpeed);
         _onBlackScreen = onComplete;
-        animator?.SetTrigger(PingPongTrigger);
+        // The black moment already on its way serves this request; a second fade would call back twice.
+        if (!_blackAhead) FadeToBlack(PingPongTrigger);
     }
 
     public void Appear(Action onComplete)
     {
         _onBlackScreen = onComplete;
-        animator?.SetTrigger(PingTrigger);
+        FadeToBlack(PingTrigger);
+    }
+
+    private void FadeToBlack(string trigger)
+    {
+        if (animator is null) return;
+        _blackAhead = true;
+        animator.SetTrigger(trigger);
     }
 
     public void Disappear(int FramesStay)
@@ -70,7 +83,11 @@ public sealed class BlackScreenController : Component
 
     public void Disappear() => animator?.SetTrigger(PongTrigger);
 
-    public void OnBlackScreenShown() => _onBlackScreen?.Invoke();
+    public void OnBlackScreenShown()
+    {
+        _blackAhead = false;
+        _onBlackScreen?.Invoke();
+    }
 
     private IEnumerator<Wait> UncoverAfterFrames(int frames)
     {

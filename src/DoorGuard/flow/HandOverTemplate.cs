@@ -2,13 +2,17 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Flow;
 
-/// <summary>The template of the hand-over object that carries the chosen level between scenes.</summary>
+/// <summary>Templates of the hand-over object that carries the chosen level between scenes.</summary>
 public static class HandOverTemplate
 {
-    public static readonly Template Template = new("LoadingSettings", () =>
+    /// <summary>
+    /// The template a scene makes its fallback hand-over object from: it carries the scene's own build
+    /// index, so a trip through the loading scene comes back to that scene, never to the loading scene.
+    /// </summary>
+    public static Template For(int buildIndex) => new("LoadingSettings", () =>
     {
         var gameObject = new GameObject("LoadingSettings") { Tag = Loading_Settings.Tag };
-        gameObject.Add(new Loading_Settings { levelNumber = 1, NumberLevelInAll = 1 });
+        gameObject.Add(new Loading_Settings { levelNumber = buildIndex, NumberLevelInAll = 1 });
         return gameObject;
     });
 }

@@ -38,7 +38,14 @@ public sealed class Loading_Level : Component
             levelNumber = handOver.levelNumber;
             ShowBackdrop(handOver.loadingImage ?? startImage);
             Log.Info("2 load " + levelNumber);
-            AnalyticsManager.Find()?.LevelLoad(handOver.NumberLevelInAll);
+            if (Leads(levelNumber)) AnalyticsManager.Find()?.LevelLoad(handOver.NumberLevelInAll);
+            else
+            {
+                // Loading it would end nowhere or back here, for ever.
+                Log.Error($"hand-over object names scene {levelNumber}, which is no scene to go on to; going to the main menu");
+                GameObject.Destroy(handOver.GameObject);
+                levelNumber = SceneIndex.MainMenu;
+            }
         }
         DoneAndLoading();
     }
@@ -48,6 +55,8 @@ public sealed class Loading_Level : Component
         FirstInitDone = true;
         StartRoutine("startLoadLevel", startLoadLevel());
     }
+
+    private bool Leads(int buildIndex) => buildIndex != Engine.Scenes.ActiveScene.BuildIndex && Engine.Scenes.IsRegistered(buildIndex);
 
     private void ShowBackdrop(Sprite? sprite)
     {

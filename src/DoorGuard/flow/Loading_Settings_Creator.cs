@@ -6,7 +6,7 @@ namespace DoorGuard.Flow;
 /// <summary>Builds the hand-over object in the main menu and starts the covered change to the loading scene.</summary>
 public sealed class Loading_Settings_Creator : Component
 {
-    public Template settingsPref = HandOverTemplate.Template;
+    public Template? settingsPref;
     public int levelNumber;
     public Sprite? loadingImage;
     public bool complite;
@@ -39,6 +39,11 @@ public sealed class Loading_Settings_Creator : Component
         // Exactly one hand-over object may exist: one left over from an earlier trip is replaced.
         var stale = GameObject.FindWithTag(Loading_Settings.Tag);
         if (stale is not null) GameObject.Destroy(stale);
+        if (settingsPref is null)
+        {
+            Log.Error("the level hand-over creator has no template; the loading scene goes back to the menu");
+            return;
+        }
         var made = Engine.Objects.Instantiate(settingsPref, System.Numerics.Vector3.Zero);
         loading_Settings = made.GetComponent<Loading_Settings>();
         if (loading_Settings is null)

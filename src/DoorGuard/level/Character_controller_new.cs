@@ -63,13 +63,24 @@ public sealed class Character_controller_new : Component
 
     public IReadOnlyList<SpriteRenderer> Renderers => _renderers;
 
-    protected override void Awake() => GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+    // Gathered on waking, not on the first frame: a copy made for a display is disabled at once and never starts.
+    protected override void Awake()
+    {
+        GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        anim = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
+    }
 
     protected override void Start()
     {
-        anim = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
         if (anim is not null) anim.Speed = speed;
         SetColor();
+    }
+
+    /// <summary>Freezes the person where it stands, pose included: for the copies shown on screens.</summary>
+    public void StandStill()
+    {
+        Enabled = false;
+        if (anim is not null) anim.Enabled = false;
     }
 
     protected override void Update()

@@ -12,6 +12,8 @@ public static class DifficultyCurve
     public const float Lowest = 137f;
     /// <summary>Difficulty span over which the derived values run from their first to their second value.</summary>
     public const float Span = 8245f;
+    /// <summary>The levels the game has, from 1.</summary>
+    public const int LastLevel = 100;
 
     public static float Difficulty(int level)
     {
@@ -41,10 +43,10 @@ public static class DifficultyCurve
     private static float FromDifficulty(float difficulty, float first, float second) =>
         Map(difficulty, Lowest, Lowest + Span, first, second);
 
-    /// <summary>One line per level from 0 to 100: level, difficulty, speed, upper pause bound, quota, line speed.</summary>
+    /// <summary>One line per level from 0 to the last: level, difficulty, speed, upper pause bound, quota, line speed.</summary>
     public static void Print(TextWriter output)
     {
-        for (var level = 0; level <= 100; level++)
+        for (var level = 0; level <= LastLevel; level++)
         {
             var d = Difficulty(level);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,

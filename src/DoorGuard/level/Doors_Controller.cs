@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Level;
 
@@ -23,6 +24,7 @@ public sealed class Doors_Controller : Component
     public float OpenTime = 0.04f;
     public float Speed;
     public bool NextPeople = true;
+    public AudioClip? openSound;
 
     protected override void Start()
     {
@@ -63,6 +65,7 @@ public sealed class Doors_Controller : Component
     private IEnumerator<Wait> OpenDoor()
     {
         Speed = -OpenSpeed;
+        SoundManager.PlaySFX(openSound, SoundGroup.Gameplay, 1f, 1f);
         yield return Wait.Seconds(OpenTime);
         Speed = CloseSpeed;
         yield return Wait.NextFrame;

@@ -12,6 +12,15 @@ public sealed class FailMenu : LevelEndScreen, IFailScreen
 
     /// <summary>Shows the copy of the wrongly judged person; inactive until the screen is shown.</summary>
     public Camera? SelectCamera;
+    /// <summary>The captions of the two ways to fail, both hidden until the screen says why.</summary>
+    public GameObject? wrongCaption;
+    public GameObject? patienceCaption;
+
+    public void ShowReason(bool patienceRanOut)
+    {
+        wrongCaption?.SetActive(!patienceRanOut);
+        patienceCaption?.SetActive(patienceRanOut);
+    }
 
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
     {
@@ -43,7 +52,7 @@ public sealed class FailMenu : LevelEndScreen, IFailScreen
             copy.Transform.SetParent(SelectCamera.Transform, keepWorldPosition: false);
             copy.Transform.LocalPosition = ShownOffset;
             copy.Transform.LocalRotation = 0f;
-            if (copy.anim is not null) copy.anim.Enabled = false;
+            copy.StandStill();
         }
     }
 

@@ -43,6 +43,9 @@ public sealed class GameController : Component
     /// <summary>Stars given by the win, 0 until the level is won.</summary>
     public int Stars { get; private set; }
 
+    /// <summary>The level failed because the patience line ran full, not on a wrong verdict.</summary>
+    public bool PatienceRanOut { get; private set; }
+
     /// <summary>A screen is up; verdicts no longer count.</summary>
     public bool LevelOver => WinAct || failAct;
 
@@ -76,11 +79,11 @@ public sealed class GameController : Component
 
     protected override void Update()
     {
-        var input = Engine.Input;
         var dt = Engine.Clock.DeltaTime;
         if (timerFallAct) timerReaction += dt;
-        if (input.GetKeyDown(Key.Right)) yesBtn();
-        if (input.GetKeyDown(Key.Left)) noBtn();
+        // An open panel takes the arrows first.
+        if (UiPanel.KeyFree(Key.Right)) yesBtn();
+        if (UiPanel.KeyFree(Key.Left)) noBtn();
         if (MaskRedLine is null) return;
         var width = MaskRedLine.SizeDelta.X;
         var lineSpeed = DifficultyCurve.LineSpeed(difficulty());
@@ -88,6 +91,7 @@ public sealed class GameController : Component
         {
             if (width >= WidthStandartMaskRedLine)
             {
+                if (!failAct) PatienceRanOut = true;
                 FailShow();
                 return;
             }
@@ -200,6 +204,7 @@ public sealed class GameController : Component
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
         screen?.setSilver(SilverPlus);
         screen?.setGold(GoldPlus);
+        screen?.ShowReason(PatienceRanOut);
         var judged = Judged?.GameObject;
         screen?.ShowFailMenu(judged, judged);
         ButtonActiv(false);

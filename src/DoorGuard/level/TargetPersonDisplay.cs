@@ -39,8 +39,7 @@ public sealed class TargetPersonDisplay : Component
         person.Transform.LocalPosition = PersonOffset;
         person.SetLayer(DisplayLayer);
         person.SetColor();
-        person.Enabled = false;
-        if (person.GameObject.GetComponentInChildren<Animator>(includeInactive: true) is { } animator) animator.Enabled = false;
+        person.StandStill();
         if (PersonCam is not null) PersonCam.Enabled = true;
     }
 

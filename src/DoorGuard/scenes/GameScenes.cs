@@ -8,12 +8,15 @@ namespace DoorGuard.Scenes;
 /// <summary>Every scene of the game by build index; the main menu also answers to its name.</summary>
 public static class GameScenes
 {
+    /// <summary>Build indices run from 0 to this one without a gap.</summary>
+    public const int LastBuildIndex = SceneIndex.Tutorial;
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(SceneIndex.Consent, "consent", ConsentScene.Build);
         scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
         scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         LevelScenes.Register(scenes);
-        scenes.Register(SceneIndex.Tutorial, "tutorial", () => LevelSceneBuilder.Build(LevelThemes.DepartmentStore));
+        scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialScene.Build());
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Services;
 
@@ -22,7 +24,6 @@ public sealed class Surprise_Manager : Component
     public static readonly Color NotificationColor = new(0f, 0.6f, 1f, 1f);
     private const float PollSeconds = 1f;
     private const float HideDelay = 0.25f;
-    private const float FadeSeconds = 0.33f;
 
     public Text? timeText;
     public Text? LocalizeText;
@@ -44,8 +45,12 @@ public sealed class Surprise_Manager : Component
     public int randomGoldMax = 80;
     public int randomSilverMin = 200;
     public int randomSilverMax = 800;
-    /// <summary>Plays the gift icon's waiting or ready effect; the button-effect component takes this place once it exists.</summary>
-    public GiftPulse? tweenBtn;
+    /// <summary>Played when the gift becomes ready.</summary>
+    public AudioClip? Present;
+    /// <summary>The gift icon's effect; its record is one of the two presets below.</summary>
+    public TweenBtn? tweenBtn;
+    public TweenBtnPreset? defaultPreset;
+    public TweenBtnPreset? giftPreset;
     public DateTime surpriseDateTime = DateTime.MinValue;
     public DateTime surpriseAdvDataTime = DateTime.MinValue;
     public bool surprise;
@@ -64,7 +69,7 @@ public sealed class Surprise_Manager : Component
         // The button waits for its time and a ready video; a menu reload does not bring it back early.
         advertising?.SetActive(false);
         surpriseObjectFreeze?.SetActive(false);
-        tweenBtn?.Play(ready: false);
+        UsePreset(defaultPreset);
         var now = Now;
         var plain = Engine.Stores.Plain;
         if (plain.GetString(PlainKeys.SurpriseDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(now));
@@ -164,8 +169,11 @@ public sealed class Surprise_Manager : Component
     private void MakeReady()
     {
         GiftIcon?.SetActive(true);
+        // The ready record goes in before the play, so its loop starts now rather than at the icon's next enable.
+        UsePreset(giftPreset);
+        tweenBtn?.Play();
+        SoundManager.PlaySFX(Present, SoundGroup.UI, 1f, 1f);
         StopRoutine("refreshTime");
-        tweenBtn?.Play(ready: true);
         if (timeText is not null) timeText.Value = LocalizeText?.Value ?? "";
         Timer?.SetActive(false);
         Localize?.SetActive(true);
@@ -199,10 +207,10 @@ public sealed class Surprise_Manager : Component
         Credit(0, goldSprite, GoldText, Currency.Gold, Engine.Random.Int(randomGoldMin, randomGoldMax));
         Credit(1, silverSprite, SilverText, Currency.Silver, Engine.Random.Int(randomSilverMin, randomSilverMax));
         main_Menu_Controller?.RefreshMoney();
-        ShowPanel(surpriseBonus, true);
+        if (surpriseBonus is not null) ExtensionTools.ShowCanvasGroup(surpriseBonus, true, null, true);
         GiftIcon?.SetActive(false);
         saveNewDateTime();
-        tweenBtn?.Play(ready: false);
+        UsePreset(defaultPreset);
         Notification(10);
     }
 
@@ -221,7 +229,10 @@ public sealed class Surprise_Manager : Component
     }
 
     /// <summary>The reward panel's OK button.</summary>
-    public void ClickOK() => ShowPanel(surpriseBonus, false);
+    public void ClickOK()
+    {
+        if (surpriseBonus is not null) ExtensionTools.ShowCanvasGroup(surpriseBonus, false, null, true);
+    }
 
     /// <summary>The skip offer's button.</summary>
     public void ClickAdv() => _ads?.ShowAds(AdsController.SkipOffer);
@@ -258,20 +269,8 @@ public sealed class Surprise_Manager : Component
         target?.SetActive(false);
     }
 
-    // The panels' shared fade will take this place once it exists: 0.33 s cubic-in, kept quiet when already there.
-    private void ShowPanel(GameObject? panel, bool state)
+    private void UsePreset(TweenBtnPreset? preset)
     {
-        if (panel is null || panel.ActiveSelf == state) return;
-        var group = panel.GetComponent<CanvasGroup>();
-        if (group is null)
-        {
-            panel.SetActive(state);
-            return;
-        }
-        var from = state ? 0f : group.Alpha;
-        group.Alpha = from;
-        panel.SetActive(true);
-        Engine.Tweens.Float(panel, "show_" + panel.InstanceId.ToString(CultureInfo.InvariantCulture), from, state ? 1f : 0f, FadeSeconds, Ease.InCubic,
-            alpha => group.Alpha = alpha, state ? null : () => panel.SetActive(false));
+        if (tweenBtn is not null && preset is not null) tweenBtn.data = preset.data;
     }
 }

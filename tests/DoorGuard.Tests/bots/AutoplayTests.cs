@@ -1,4 +1,6 @@
 using DoorGuard.Bots;
+using DoorGuard.Flow;
+using DoorGuard.Scenes;
 
 namespace DoorGuard.Tests.Bots;
 
@@ -11,9 +13,10 @@ public sealed class AutoplayTests
     public void The_bot_plays_a_level_to_its_end(int number, float mistakes, string start)
     {
         var run = new TestRun(seed: 3);
+        StartScene.Load(run.Engine, SceneIndex.FirstLevel, number);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Level = number, Mistakes = mistakes, Levels = 1, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Mistakes = mistakes, Levels = 1, Frames = 60 * 600 }, output);
 
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(start, line);
@@ -23,9 +26,10 @@ public sealed class AutoplayTests
     public void A_won_level_goes_on_to_the_next_number()
     {
         var run = new TestRun(seed: 5);
+        StartScene.Load(run.Engine, SceneIndex.FirstLevel, level: 12);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Level = 12, Levels = 2, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 2, Frames = 60 * 600 }, output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);

@@ -3,6 +3,7 @@ using DoorGuard.Bots;
 using DoorGuard.Economy;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
+using DoorGuard.Scenes;
 
 namespace DoorGuard.Tests.Bots;
 
@@ -13,8 +14,9 @@ public sealed class MenuBotTests
     private static string[] Play(SaveStores stores, DateTime now, int frames)
     {
         var run = new TestRun(seed: 7, stores: stores, now: now);
+        StartScene.Load(run.Engine, SceneIndex.MainMenu);
         var output = new StringWriter();
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = SceneIndex.MainMenu, Levels = 1, Frames = frames }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 1, Frames = frames }, output);
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 

@@ -17,10 +17,10 @@ public sealed partial class RoadTests
     public void From_a_fresh_save_the_bot_walks_the_whole_road_through_three_levels()
     {
         var run = new TestRun(seed: 11);
-        GameScenes.Register(run.Engine.Scenes);
+        StartScene.Load(run.Engine, SceneIndex.Consent);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = SceneIndex.Consent, Levels = 3, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 3, Frames = 60 * 600 }, output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(3, lines.Length);
@@ -53,11 +53,48 @@ public sealed partial class RoadTests
     public void A_failed_level_is_retried_with_the_same_number()
     {
         var run = new TestRun(seed: 2);
+        StartScene.Load(run.Engine, 5, level: 8);
         var output = new StringWriter();
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Scene = 5, Level = 8, Mistakes = 1f, Levels = 2, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Mistakes = 1f, Levels = 2, Frames = 60 * 600 }, output);
 
         Assert.Equal(["level 8: failed, judged 0", "level 8: failed, judged 0"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(5, run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(4, 0f, "won")]
+    [InlineData(4, 1f, "failed")]
+    [InlineData(SceneIndex.Tutorial, 1f, "failed")]
+    public void A_level_scene_started_without_a_hand_over_object_plays_on_through_the_loading_scene(int scene, float mistakes, string outcome)
+    {
+        var run = new TestRun(seed: 4);
+        StartScene.Load(run.Engine, scene);
+        var output = new StringWriter();
+
+        var code = AutoplayRun.Run(run.Engine, new AutoplayOptions { Mistakes = mistakes, Levels = 2, Frames = 60 * 600 }, output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(0, code);
+        Assert.Equal(2, lines.Length);
+        // A retry plays level 1 again in the same scene; a win goes on to level 2.
+        Assert.StartsWith($"level 1: {outcome}", lines[0]);
+        Assert.StartsWith(outcome == "won" ? "level 2: won" : "level 1: failed", lines[1]);
+        if (outcome == "failed") Assert.Equal(scene, run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void A_run_that_finishes_no_level_for_ten_minutes_of_game_time_stops_with_an_error()
+    {
+        using var log = new ListLogSink();
+        var run = new TestRun();
+        run.Engine.Scenes.Register(0, "nowhere", () => new GameObject("nothing to play"));
+        run.Engine.Scenes.LoadScene(0);
+
+        var code = AutoplayRun.Run(run.Engine, new AutoplayOptions(), TextWriter.Null);
+
+        Assert.Equal(1, code);
+        Assert.InRange(run.Engine.Clock.RealtimeSinceStartup, AutoplayDriver.StallSeconds, AutoplayDriver.StallSeconds + 1);
+        Assert.Contains(log.Errors, l => l.Contains("no level finished in 10 minutes"));
     }
 }

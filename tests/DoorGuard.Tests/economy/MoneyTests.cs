@@ -110,4 +110,31 @@ public sealed class MoneyTests : IDisposable
         Assert.Equal(18, Secure.GetInt("Gold"));
         Assert.Equal(0, Secure.GetInt("Silver", 0));
     }
+
+    [Theory]
+    [InlineData(50, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 10, int.MaxValue)]
+    [InlineData(-100, 30, -70)]
+    public void AddingStopsAtTheLargestBalanceInsteadOfWrapping(int balance, int amount, int expected)
+    {
+        Money_Manager.Set(Currency.Gold, balance);
+        Money_Manager.Add(Currency.Gold, amount);
+        Assert.Equal(expected, Balance(Currency.Gold));
+        Assert.Equal(expected, Secure.GetInt("Gold"));
+
+        var silver = Money_Manager.GetMoney(Currency.Silver)!;
+        silver.SetValue(balance);
+        silver.Add(amount);
+        Assert.Equal(expected, Secure.GetInt("Silver"));
+    }
+
+    [Fact]
+    public void SubtractingFarBelowZeroNeverWrapsToARichBalance()
+    {
+        Money_Manager.Set(Currency.Silver, -10);
+        Money_Manager.Substract(Currency.Silver, int.MaxValue);
+
+        Assert.Equal(int.MinValue, Balance(Currency.Silver));
+    }
 }

@@ -71,4 +71,49 @@ public sealed class BlackScreenTests
         _cover.Disappear(3);
         Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 60));
     }
+
+    [Fact]
+    public void An_uncover_asked_while_clear_is_dropped_and_does_not_end_a_later_cover()
+    {
+        Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 60));
+        _run.Host.Run(10);
+        _cover.Disappear();
+        _run.Host.Run(10);
+        _cover.Appear(() => { });
+        Assert.True(_run.Host.RunUntil(() => _group.Alpha == 1f, 120));
+        _run.Host.Run(120);
+        Assert.Equal(1f, _group.Alpha);
+    }
+
+    [Fact]
+    public void A_second_show_during_the_fade_runs_only_its_own_callback_once_without_a_second_fade()
+    {
+        Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 60));
+        var calls = new List<string>();
+        _cover.Show(() => calls.Add("first"));
+        _run.Host.Run(5);
+        Assert.InRange(_group.Alpha, 0.01f, 0.99f);
+        _cover.Show(() => calls.Add("second"));
+        Assert.True(_run.Host.RunUntil(() => calls.Count > 0, 120));
+        Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 120));
+        _run.Host.Run(120);
+        Assert.Equal(["second"], calls);
+        Assert.Equal(0f, _group.Alpha);
+    }
+
+    [Fact]
+    public void A_show_after_the_black_moment_gets_a_black_moment_of_its_own()
+    {
+        Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 60));
+        var calls = new List<string>();
+        _cover.Show(() => calls.Add("first"));
+        Assert.True(_run.Host.RunUntil(() => calls.Count == 1, 120));
+        _run.Host.Run(3);
+        _cover.Show(() => calls.Add("second"));
+        Assert.True(_run.Host.RunUntil(() => calls.Count == 2, 180));
+        Assert.InRange(_group.Alpha, 0.999f, 1f);
+        _run.Host.Run(180);
+        Assert.Equal(["first", "second"], calls);
+        Assert.Equal(0f, _group.Alpha);
+    }
 }

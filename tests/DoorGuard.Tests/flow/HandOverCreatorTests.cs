@@ -52,7 +52,7 @@ public sealed class HandOverCreatorTests
 
     [Theory]
     [InlineData(3, 6, 1)]
-    [InlineData(9, 1, 1)]
+    [InlineData(9, SceneIndex.MainMenu, 1)]
     public void Create_without_a_choice_takes_the_stored_last_level_as_a_location_index(int lastLevel, int scene, int ordinal)
     {
         _run.Engine.Stores.Plain.SetInt("lastLevel", lastLevel);
@@ -67,8 +67,7 @@ public sealed class HandOverCreatorTests
     [Fact]
     public void A_left_over_hand_over_object_is_replaced_not_doubled()
     {
-        var stale = _run.Engine.Objects.Instantiate(HandOverTemplate.Template, System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
-        stale.levelNumber = 2;
+        var stale = _run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.MainMenu), System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
         _menu.Loading_Level(_menu.levelMenuObj[0], 1);
         var handOver = Arrive();
         Assert.NotSame(stale, handOver);

@@ -30,9 +30,8 @@ public sealed class LoadingTests : IDisposable
 
     private Loading_Settings HandOver(int levelNumber, int ordinal, Sprite? picture = null)
     {
-        var made = _run.Engine.Objects.Instantiate(HandOverTemplate.Template, System.Numerics.Vector3.Zero);
+        var made = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero);
         var settings = made.GetComponent<Loading_Settings>()!;
-        settings.levelNumber = levelNumber;
         settings.NumberLevelInAll = ordinal;
         settings.loadingImage = picture;
         return settings;
@@ -68,6 +67,19 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal("0", loaded.Parameters["fb_success"]);
         Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 5, 120));
         Assert.False(handOver.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(SceneIndex.Loading)]
+    public void A_hand_over_object_naming_no_scene_to_go_on_to_leads_to_the_menu_with_an_error(int levelNumber)
+    {
+        var handOver = HandOver(levelNumber, 7);
+        EnterLoading();
+        Assert.Single(_log.Errors, l => l.Contains($"scene {levelNumber}"));
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 120));
+        Assert.True(handOver.GameObject.IsDestroyed);
+        Assert.DoesNotContain(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
     }
 
     [Fact]

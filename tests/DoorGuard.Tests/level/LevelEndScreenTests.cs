@@ -22,8 +22,7 @@ public sealed class LevelEndScreenTests
 
     private Loading_Settings HandOver(int levelNumber, int ordinal)
     {
-        var settings = _run.Engine.Objects.Instantiate(HandOverTemplate.Template, System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
-        settings.levelNumber = levelNumber;
+        var settings = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
         settings.NumberLevelInAll = ordinal;
         return settings;
     }

@@ -47,7 +47,7 @@ public sealed class SpawnerTests
         var persons = new List<GameObject>();
         var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
         bot.Attach();
-        for (var frame = 0; frame < 60 * 30 && !level.Gc.LevelOver; frame++)
+        for (var frame = 0; frame < 60 * 40 && !level.Gc.LevelOver; frame++)
         {
             level.Host.Step(bot.Next());
             persons.Clear();

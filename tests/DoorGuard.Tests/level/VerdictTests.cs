@@ -1,4 +1,5 @@
 using DoorGuard.Economy;
+using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Tests.Scenes.Level;
 
@@ -98,5 +99,25 @@ public sealed class VerdictTests
 
         Assert.Equal(0, level.Gc.SilverPlus);
         Assert.Equal(0, level.Gc.CountPeopleRequested);
+    }
+
+    [Fact]
+    public void The_fail_screen_shows_the_judged_person_standing_still_as_the_display_does()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        level.Press(Key.Left);
+        level.Host.Run(30);
+
+        var camera = level.Gc.failMenu!.GetComponent<FailMenu>()!.SelectCamera!;
+        var shown = camera.GameObject.GetComponentInChildren<Character_controller_new>(includeInactive: true)!;
+        var wanted = level.Gc.TPD!.Cur_character!.GetComponent<Character_controller_new>()!;
+        foreach (var copy in new[] { shown, wanted })
+        {
+            Assert.False(copy.Enabled);
+            Assert.NotNull(copy.anim);
+            Assert.False(copy.anim!.Enabled);
+        }
     }
 }

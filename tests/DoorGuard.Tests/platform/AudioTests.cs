@@ -6,18 +6,11 @@ public sealed class AudioTests
 {
     private readonly TestRun _run = new();
 
-    private sealed class RecordingOutput : IAudioOutput
-    {
-        public List<string> Events { get; } = [];
-        public void Play(AudioVoice voice) => Events.Add($"play {voice.Clip.Name} {voice.Gain:0.###}");
-        public void Stop(AudioVoice voice) => Events.Add($"stop {voice.Clip.Name}");
-    }
+    private static string[] Sounding() => [.. AudioSystem.Current.Voices.Select(voice => $"{voice.Clip.Name} {voice.Gain:0.###}")];
 
     [Fact]
     public void One_shots_layer_over_the_clip_follow_real_time_and_end_with_their_length()
     {
-        var output = new RecordingOutput();
-        AudioSystem.Current.Output = output;
         var source = new GameObject("AS_UI0").AddComponent<AudioSource>();
         source.Clip = Synth.Tone("music", Waveform.Triangle, 220f, 220f, 1f);
         source.Volume = 0.5f;
@@ -27,15 +20,15 @@ public sealed class AudioTests
         source.Play();
         source.PlayOneShot(click, 0.5f);
         source.PlayOneShot(click);
-        Assert.Equal(3, AudioSystem.Current.Voices.Count);
+        Assert.Equal(["music 0.5", "click 0.25", "click 0.5"], Sounding());
         _run.Engine.Clock.TimeScale = 0f;
         _run.Host.Run(12);
         Assert.True(source.IsPlaying);
-        Assert.Single(AudioSystem.Current.Voices);
+        Assert.Equal(["music 0.5"], Sounding());
         Assert.Equal(0.2f, source.Time, 2);
         _run.Host.Run(60);
         Assert.False(source.IsPlaying);
-        Assert.Equal(["play music 0.5", "play click 0.25", "play click 0.5", "stop click", "stop click", "stop music"], output.Events);
+        Assert.Empty(Sounding());
     }
 
     [Fact]

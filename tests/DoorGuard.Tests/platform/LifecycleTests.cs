@@ -9,10 +9,16 @@ public sealed class LifecycleTests
         public List<string> Calls = null!;
         public string Id = "";
         public Action? OnUpdate;
+        public Action? OnAwake;
 
         private void Note(string what) => Calls.Add($"{Engine.Clock.FrameCount}:{Id}.{what}");
 
-        protected override void Awake() => Note("Awake");
+        protected override void Awake()
+        {
+            Note("Awake");
+            OnAwake?.Invoke();
+            if (OnAwake is not null) Note("Awake.end");
+        }
         protected override void OnEnable() => Note("OnEnable");
         protected override void Start() => Note("Start");
         protected override void Update()
@@ -54,6 +60,33 @@ public sealed class LifecycleTests
         Assert.Equal(["0:a.Awake", "0:a.OnEnable", "0:b.Awake", "0:b.OnEnable"], _calls);
         _run.Host.Step();
         Assert.Equal(["1:a.Start", "1:b.Start", "1:a.Update", "1:b.Update"], _calls.Skip(4));
+    }
+
+    [Fact]
+    public void Object_made_in_an_awake_wakes_fully_before_that_awake_goes_on_and_its_batch_keeps_order()
+    {
+        _run.Engine.Objects.Build(() =>
+        {
+            var a = Make("a");
+            a.OnAwake = () => _run.Engine.Objects.Build(() => Make("inner"));
+            return Make("b");
+        });
+        Assert.Equal(["0:a.Awake", "0:inner.Awake", "0:inner.OnEnable", "0:a.Awake.end", "0:a.OnEnable", "0:b.Awake", "0:b.OnEnable"], _calls);
+    }
+
+    [Fact]
+    public void A_component_toggled_in_its_own_awake_is_enabled_only_after_the_awake()
+    {
+        var holder = new GameObject("later");
+        holder.SetActive(false);
+        var late = Make("late", holder);
+        late.OnAwake = () =>
+        {
+            late.Enabled = false;
+            late.Enabled = true;
+        };
+        holder.SetActive(true);
+        Assert.Equal(["0:late.Awake", "0:late.Awake.end", "0:late.OnEnable"], _calls);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ using DoorGuard.Scenes;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Scenes.Menu;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
+using DoorGuard.Tests.Services.Sound;
 
 namespace DoorGuard.Tests.Services;
 
@@ -38,9 +40,64 @@ public sealed class SurpriseTests
 
         menu.Open();
         Assert.True(menu.GiftReady);
-        Assert.Equal(GiftCaptions.Russian.Ready, menu.TimeText);
+        Assert.Equal(Strings.GiftReady.English, menu.TimeText);
         Assert.True(menu.Shown("GiftIcon"));
         Assert.False(menu.Shown("Timer"));
+    }
+
+    [Fact]
+    public void The_gift_becoming_ready_plays_the_present_once_and_swaps_the_icon_to_its_looping_ready_effect()
+    {
+        var menu = new MenuGift();
+        var probe = new MixProbe();
+        AudioSystem.Current.Mixdown.AddSink(probe);
+        var effect = menu.Manager.tweenBtn!;
+        var waiting = TweenBtnPresets.Get(GiftBlock.WaitingPreset).data;
+        var ready = TweenBtnPresets.Get(GiftBlock.ReadyPreset).data;
+        Assert.Same(waiting, effect.data);
+        menu.Seconds(2f);
+        Assert.DoesNotContain(probe.Started, s => s.Clip == SoundBank.Present.Name);
+
+        menu.Clock.Advance(TimeSpan.FromHours(10));
+        Assert.True(menu.Run.Host.RunUntil(() => menu.GiftReady, 70));
+        Assert.Same(ready, effect.data);
+        var present = Assert.Single(AudioSystem.Current.Voices, v => v.Clip == SoundBank.Present);
+        Assert.Equal(nameof(SoundGroup.UI), present.Source.Output!.Name);
+        Assert.Equal(1f, present.VolumeScale);
+
+        var icon = effect.GameObject;
+        var glow = icon.GetComponent<Image>()!;
+        var (scales, alphas) = (new List<float>(), new List<float>());
+        for (var frame = 0; frame < 180; frame++)
+        {
+            menu.Run.Host.Step();
+            scales.Add(icon.Transform.LocalScale.Y);
+            alphas.Add(glow.Color.A);
+        }
+        Assert.True(scales.Max() > ready.ScaleTo.Y - 0.01f && scales.Min() < ready.ScaleFrom.Y + 0.01f, $"scale {scales.Min()}..{scales.Max()}");
+        Assert.True(alphas.Max() > ready.ColorToImage.A - 0.02f && alphas.Min() < ready.ColorFromImage.A + 0.02f, $"alpha {alphas.Min()}..{alphas.Max()}");
+        // The poll stopped with the gift ready, so the present is not heard again while it waits.
+        Assert.Single(probe.Started, s => s.Clip == SoundBank.Present.Name);
+
+        menu.Click(GiftBlock.GiftName);
+        Assert.Same(waiting, effect.data);
+        Assert.False(icon.ActiveSelf);
+        menu.Open();
+        menu.Seconds(2f);
+        Assert.Single(probe.Started, s => s.Clip == SoundBank.Present.Name);
+    }
+
+    [Theory]
+    [InlineData(GiftBlock.WaitingPreset, false)]
+    [InlineData(GiftBlock.ReadyPreset, true)]
+    public void The_gift_presets_read_cleanly_and_only_the_ready_one_loops(string name, bool loops)
+    {
+        using var log = new ListLogSink();
+        var data = TweenBtnPresets.Get(name).data;
+        Assert.Empty(log.Errors);
+        Assert.Equal(loops, data.type != 0 && data.ScaleLoop == TweenBtn.Looping.PingPongLoop && data.ColorLoop == TweenBtn.Looping.PingPongLoop);
+        // The present is played by the gift itself, so an effect sound would double it.
+        Assert.False(ExtensionTools.Contains((int)data.type, (int)TweenBtn.EffectType.Sound));
     }
 
     [Fact]
@@ -185,8 +242,10 @@ public sealed class SurpriseTests
         Assert.False(menu.Shown(GiftBlock.GoldVideoName));
     }
 
-    [Fact]
-    public void Collecting_credits_exactly_the_amounts_the_panel_shows_and_a_second_press_does_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Collecting_credits_exactly_the_amounts_the_panel_shows_and_a_second_press_does_nothing(bool closeWithEscape)
     {
         var menu = After(Start.AddDays(-1), Start);
         var (gold, silver) = (menu.Gold, menu.Silver);
@@ -199,12 +258,13 @@ public sealed class SurpriseTests
         Assert.InRange(shownSilver, 200, 800);
         Assert.Equal(gold + shownGold, menu.Gold);
         Assert.Equal(silver + shownSilver, menu.Silver);
-        Assert.Equal(GiftCaptions.Russian.Gold, menu.Manager.textSlots[0]!.Value);
+        Assert.Equal(Strings.Gold.English, menu.Manager.textSlots[0]!.Value);
         Assert.Same(GiftIcons.SilverCoin, menu.Manager.imageSlots[1]!.Sprite);
 
         menu.Manager.GetSurprise();
         Assert.Equal(gold + shownGold, menu.Gold);
-        menu.Click(GiftBlock.CollectName);
+        if (closeWithEscape) menu.Run.Host.Step(InputFrame.Press(Key.Escape));
+        else menu.Click(GiftBlock.CollectName);
         menu.Seconds(0.5f);
         Assert.False(menu.Shown(GiftBlock.RewardName));
     }
@@ -216,8 +276,8 @@ public sealed class SurpriseTests
         menu.Click(GiftBlock.GiftName);
         var pending = menu.Run.Engine.Services.Notifications.Pending!;
         Assert.Equal(menu.Manager.surpriseDateTime, pending.FireTime);
-        Assert.Equal(GiftCaptions.Russian.NoticeTitle, pending.Title);
-        Assert.Equal(GiftCaptions.Russian.NoticeText, pending.Text);
+        Assert.Equal(Strings.GiftNoticeTitle.English, pending.Title);
+        Assert.Equal(Strings.GiftNoticeText.English, pending.Text);
         Assert.Equal(Surprise_Manager.NotificationColor, pending.IconColor);
         Assert.Equal(Text(pending.FireTime), menu.Plain.GetString(LocalNotificationScheduler.DueKey));
     }
@@ -260,7 +320,7 @@ public sealed class SurpriseTests
         stores.Plain.SetString(LocalNotificationScheduler.DueKey, gift);
         var menu = new MenuGift(stores, Start);
         menu.Seconds(3f);
-        Assert.Matches(@"^(\d+:\d\d:\d\d|" + GiftCaptions.Russian.Ready + ")$", menu.TimeText);
+        Assert.Matches(@"^(\d+:\d\d:\d\d|" + Strings.GiftReady.English + ")$", menu.TimeText);
         if (menu.GiftReady) menu.Click(GiftBlock.GiftName);
         menu.Pass(TimeSpan.FromHours(10));
         Assert.DoesNotContain(log.Lines, l => l.Contains("failed", StringComparison.Ordinal));

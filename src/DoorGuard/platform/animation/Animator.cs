@@ -14,6 +14,9 @@ public sealed class Animator : Component
     private float _time;
     private int _loops;
     private bool _fresh;
+    private readonly Predicate<string> _unusableHere;
+
+    public Animator() => _unusableHere = trigger => !LeavesCurrentStateOn(trigger);
 
     /// <summary>Played when the animator first runs with no state chosen.</summary>
     public string? DefaultState { get; set; }
@@ -55,7 +58,10 @@ public sealed class Animator : Component
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    /// <summary>Stays set until a transition uses it or it is reset.</summary>
+    /// <summary>
+    /// Stays set until a transition uses it or it is reset, or until the animator rests in a looping
+    /// state that no transition leaves on it: a request that cannot be met now is not kept for later.
+    /// </summary>
     public void SetTrigger(string name) => _triggers.Add(name);
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
@@ -122,7 +128,7 @@ public sealed class Animator : Component
         for (var i = 0; i < _transitions.Count; i++)
         {
             var transition = _transitions[i];
-            if (transition.From is null ? transition.To == CurrentState : transition.From != CurrentState) continue;
+            if (!LeavesCurrentState(transition)) continue;
             if (transition.Trigger is { } trigger && !_triggers.Contains(trigger)) continue;
             if (transition.Condition is { } condition && !condition.Holds(GetFloat(condition.Parameter))) continue;
             if (transition.ExitTime is { } exit && NormalizedTime < exit) continue;
@@ -130,5 +136,20 @@ public sealed class Animator : Component
             Play(transition.To);
             return;
         }
+        // A clip that plays out on its own keeps requests for the state it ends in.
+        if (_triggers.Count > 0 && _clip is { Loop: true }) _triggers.RemoveWhere(_unusableHere);
     }
+
+    private bool LeavesCurrentStateOn(string trigger)
+    {
+        for (var i = 0; i < _transitions.Count; i++)
+        {
+            var transition = _transitions[i];
+            if (transition.Trigger == trigger && LeavesCurrentState(transition)) return true;
+        }
+        return false;
+    }
+
+    private bool LeavesCurrentState(AnimatorTransition transition) =>
+        transition.From is null ? transition.To != CurrentState : transition.From == CurrentState;
 }

@@ -12,6 +12,24 @@ public sealed class AudioMixer
 
     public AudioMixer(string name) => Name = name;
 
+    /// <summary>Builds the mixer an authored layout describes; a group whose parent is unknown becomes a root, with an error line.</summary>
+    public static AudioMixer FromLayout(AudioMixerLayout layout)
+    {
+        var mixer = new AudioMixer(layout.Name);
+        var byName = new Dictionary<string, AudioMixerGroup>(StringComparer.Ordinal);
+        foreach (var entry in layout.Groups)
+        {
+            AudioMixerGroup? parent = null;
+            if (entry.Parent is { } parentName && !byName.TryGetValue(parentName, out parent))
+                Log.Error($"mixer {layout.Name}: group {entry.Name} names an unknown parent {parentName}");
+            var group = mixer.AddGroup(entry.Name, parent);
+            group.VolumeDecibels = Level(entry.Volume);
+            byName.TryAdd(entry.Name, group);
+            if (entry.Exposed is { Length: > 0 } parameter) mixer.ExposeVolume(parameter, group);
+        }
+        return mixer;
+    }
+
     public string Name { get; }
     public IReadOnlyList<AudioMixerGroup> Groups => _groups;
 
@@ -34,7 +52,7 @@ public sealed class AudioMixer
     public bool SetFloat(string parameter, float decibels)
     {
         if (!_exposed.TryGetValue(parameter, out var group)) return false;
-        group.VolumeDecibels = float.IsNaN(decibels) ? SilenceDecibels : Math.Clamp(decibels, SilenceDecibels, MaximumDecibels);
+        group.VolumeDecibels = Level(decibels);
         return true;
     }
 
@@ -60,6 +78,8 @@ public sealed class AudioMixer
         }
         return found;
     }
+
+    private static float Level(float decibels) => float.IsNaN(decibels) ? SilenceDecibels : Math.Clamp(decibels, SilenceDecibels, MaximumDecibels);
 
     public static float DecibelsToGain(float decibels) => decibels <= SilenceDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
 }

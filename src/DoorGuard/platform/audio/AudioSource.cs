@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
     private AudioVoice? _main;
     private float _volume = 1f;
     private bool _loop;
+    private int _updatedFrame = -1;
 
     public AudioClip? Clip { get; set; }
     public AudioMixerGroup? Output { get; set; }
@@ -42,14 +43,24 @@ public sealed class AudioSource : Component
     {
         StopMain();
         if (Clip is null || !IsActiveAndEnabled) return;
-        _main = AudioSystem.Current.Start(this, Clip, 1f, _loop);
+        _main = Begin(Clip, 1f, _loop);
     }
 
     /// <summary>Plays a clip once on top of whatever sounds, at the source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled) return;
-        _oneShots.Add(AudioSystem.Current.Start(this, clip, Math.Max(volumeScale, 0f), loop: false));
+        if (Begin(clip, Math.Max(volumeScale, 0f), loop: false) is { } voice) _oneShots.Add(voice);
+    }
+
+    private AudioVoice? Begin(AudioClip clip, float volumeScale, bool loop)
+    {
+        var voice = AudioSystem.Current.Start(this, clip, volumeScale, loop);
+        // Started after this source's update: the frame's mix plays it already, so the frame's time counts
+        // for it too, and a track that follows another one ends exactly where the mix does.
+        if (_updatedFrame != Engine.Clock.FrameCount || voice.Advance(Engine.Clock.UnscaledDeltaTime)) return voice;
+        AudioSystem.Current.Finish(voice);
+        return null;
     }
 
     /// <summary>Silences the clip and every one-shot.</summary>
@@ -63,12 +74,17 @@ public sealed class AudioSource : Component
 
     protected override void Update()
     {
+        _updatedFrame = Engine.Clock.FrameCount;
         var seconds = Engine.Clock.UnscaledDeltaTime;
-        if (_main is not null && !_main.Advance(seconds)) StopMain();
+        if (_main is not null && !_main.Advance(seconds))
+        {
+            AudioSystem.Current.Finish(_main);
+            _main = null;
+        }
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             if (_oneShots[i].Advance(seconds)) continue;
-            AudioSystem.Current.Stop(_oneShots[i]);
+            AudioSystem.Current.Finish(_oneShots[i]);
             _oneShots.RemoveAt(i);
         }
     }

@@ -1,18 +1,19 @@
 namespace DoorGuard.Platform;
 
-/// <summary>The run's audio: the loaded mixers, the voices that sound, and the device they go to, if any.</summary>
+/// <summary>The run's audio: the loaded mixers, the voices that sound, and their mixdown to whatever listens.</summary>
 public sealed class AudioSystem
 {
     private static readonly RunLocal<AudioSystem> Run = new(() => new AudioSystem());
 
     private readonly List<AudioMixer> _mixers = [];
     private readonly List<AudioVoice> _voices = [];
+    private readonly List<AudioVoice> _ending = [];
     private readonly Stack<AudioVoice> _free = new();
 
     public static AudioSystem Current => Run.Value;
 
-    /// <summary>The device; none keeps the game silent with the same behaviour.</summary>
-    public IAudioOutput? Output { get; set; }
+    /// <summary>Where the mixed sound goes; with no sink attached the model runs the same and stays silent.</summary>
+    public AudioMixdown Mixdown { get; } = new();
 
     public IReadOnlyList<AudioMixer> Mixers => _mixers;
     /// <summary>Every voice that sounds now, oldest first.</summary>
@@ -28,15 +29,29 @@ public sealed class AudioSystem
         var voice = _free.Count > 0 ? _free.Pop() : new AudioVoice();
         voice.Reset(source, clip, volumeScale, loop);
         _voices.Add(voice);
-        Output?.Play(voice);
         return voice;
     }
 
     internal void Stop(AudioVoice voice)
     {
         if (!_voices.Remove(voice)) return;
-        Output?.Stop(voice);
-        voice.OutputState = null;
         _free.Push(voice);
+    }
+
+    /// <summary>A voice whose clip has run out: no longer sounding for the game, but its last samples are still mixed.</summary>
+    internal void Finish(AudioVoice voice)
+    {
+        if (_voices.Remove(voice)) _ending.Add(voice);
+    }
+
+    internal void Mix(float seconds)
+    {
+        Mixdown.Render(_voices, _ending, seconds);
+        for (var i = _ending.Count - 1; i >= 0; i--)
+        {
+            if (!_ending[i].Done) continue;
+            _free.Push(_ending[i]);
+            _ending.RemoveAt(i);
+        }
     }
 }

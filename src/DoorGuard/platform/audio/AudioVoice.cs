@@ -3,6 +3,13 @@ namespace DoorGuard.Platform;
 /// <summary>One clip sounding on a source: the source's clip or one of its one-shots.</summary>
 public sealed class AudioVoice
 {
+    // Samples over which a voice fades in from silence and a clip that does not loop fades out at its end, so neither clicks.
+    private const int EdgeSamples = 64;
+
+    private double _cursor;
+    private int _mixed;
+    private float _mixedGain;
+
     internal AudioVoice() { }
 
     public AudioSource Source { get; private set; } = null!;
@@ -11,8 +18,6 @@ public sealed class AudioVoice
     public bool Loop { get; internal set; }
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }
-    /// <summary>Whatever the output keeps for this voice while it sounds.</summary>
-    public object? OutputState { get; set; }
 
     /// <summary>The linear gain the voice should have now: source volume, one-shot scale and the mixer groups.</summary>
     public float Gain => Source.Volume * VolumeScale * (Source.Output?.Gain ?? 1f);
@@ -26,7 +31,9 @@ public sealed class AudioVoice
         VolumeScale = volumeScale;
         Loop = loop;
         Position = 0f;
-        OutputState = null;
+        _cursor = 0d;
+        _mixed = 0;
+        _mixedGain = -1f;
     }
 
     /// <summary>Moves the voice on; false once a clip that does not loop has ended.</summary>
@@ -38,5 +45,48 @@ public sealed class AudioVoice
         if (!Loop || length <= 0f) return false;
         Position %= length;
         return true;
+    }
+
+    /// <summary>Every sample of a clip that does not loop has been mixed.</summary>
+    internal bool Done => Loop || _cursor >= Clip.Samples.Length;
+
+    private double Step => (double)Clip.SampleRate / AudioMixdown.SampleRate * MathF.Abs(Pitch);
+
+    /// <summary>Adds the next stretch of the clip onto interleaved stereo, gliding from the last gain to the current one so fades do not click.</summary>
+    internal void MixInto(Span<float> stereo)
+    {
+        var samples = Clip.Samples;
+        var length = samples.Length;
+        var frames = stereo.Length / AudioMixdown.Channels;
+        var target = Gain;
+        var from = _mixedGain < 0f ? target : _mixedGain;
+        _mixedGain = target;
+        var step = Step;
+        for (var i = 0; i < frames; i++)
+        {
+            if (_cursor >= length)
+            {
+                if (!Loop || length == 0) return;
+                _cursor %= length;
+            }
+            var index = (int)_cursor;
+            var next = index + 1 < length ? samples[index + 1] : Loop ? samples[0] : 0f;
+            var value = samples[index] + (next - samples[index]) * (float)(_cursor - index);
+            value *= from + (target - from) * (i + 1) / frames;
+            if (_mixed < EdgeSamples) value *= (float)++_mixed / EdgeSamples;
+            if (!Loop && length - _cursor < EdgeSamples) value *= (float)((length - _cursor) / EdgeSamples);
+            stereo[2 * i] += value;
+            stereo[2 * i + 1] += value;
+            _cursor += step;
+        }
+    }
+
+    /// <summary>Moves on as <see cref="MixInto"/> would when nobody listens.</summary>
+    internal void Skip(int frames)
+    {
+        _cursor = Math.Min(_cursor + Step * frames, Loop ? double.MaxValue : Clip.Samples.Length);
+        _mixed = EdgeSamples;
+        if (Loop && Clip.Samples.Length > 0) _cursor %= Clip.Samples.Length;
+        _mixedGain = -1f;
     }
 }

@@ -54,19 +54,8 @@ public static class Synth
         {
             var t = i / rate;
             var progress = t / duration;
-            phase += (fromHz + (toHz - fromHz) * progress) / rate;
-            phase -= MathF.Floor(phase);
-            noise ^= noise << 13;
-            noise ^= noise >> 17;
-            noise ^= noise << 5;
-            var value = waveform switch
-            {
-                Waveform.Sine => MathF.Sin(phase * MathF.Tau),
-                Waveform.Square => phase < 0.5f ? 0.6f : -0.6f,
-                Waveform.Triangle => 4f * MathF.Abs(phase - 0.5f) - 1f,
-                Waveform.Saw => (2f * phase - 1f) * 0.6f,
-                _ => (noise / (float)uint.MaxValue * 2f - 1f) * 0.7f,
-            };
+            phase = Oscillator.Advance(phase, fromHz + (toHz - fromHz) * progress);
+            var value = Oscillator.Sample(waveform, phase, ref noise);
             // A short attack avoids a click; the tail fades to zero so notes join without one either.
             var envelope = MathF.Min(1f, t / Attack) * MathF.Exp(-decay * t) * MathF.Min(1f, (duration - t) / Attack);
             into[offset + i] += value * envelope * volume;

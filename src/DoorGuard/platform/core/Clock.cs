@@ -6,8 +6,8 @@ public sealed class Clock
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    /// <summary>Scaled time since start-up.</summary>
-    public float Time { get; private set; }
+    /// <summary>Scaled time since start-up; double, so a week-long run still resolves a single frame.</summary>
+    public double Time { get; private set; }
     public double RealtimeSinceStartup { get; private set; }
     public int FrameCount { get; private set; }
     /// <summary>The frame rate the host aims for.</summary>
@@ -15,9 +15,11 @@ public sealed class Clock
 
     internal void Advance(float unscaledDelta)
     {
+        if (!float.IsFinite(unscaledDelta) || unscaledDelta < 0f)
+            throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "a frame time is a finite number of seconds, 0 or more");
         RealtimeSinceStartup += unscaledDelta;
-        UnscaledDeltaTime = Math.Max(unscaledDelta, 0f);
-        DeltaTime = UnscaledDeltaTime * TimeScale;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = unscaledDelta * TimeScale;
         Time += DeltaTime;
         FrameCount++;
     }

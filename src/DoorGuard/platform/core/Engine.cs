@@ -17,6 +17,7 @@ public sealed class Engine
         Objects = new ObjectRegistry();
         Routines = new RoutineRunner(Clock);
         Scenes = new SceneManager(Objects);
+        Gui = new ImmediateGui(Input);
         var start = options.Now ?? DateTime.Now;
         WallClock = options.WallClockFollowsMachine
             ? new WallClock(() => DateTime.Now)
@@ -39,6 +40,8 @@ public sealed class Engine
     public SceneManager Scenes { get; }
     public DrawingSet Drawing { get; } = new();
     public UiSystem Ui { get; } = new();
+    /// <summary>Immediate-mode buttons of test tools, asked for anew every frame.</summary>
+    public ImmediateGui Gui { get; }
 
     /// <summary>Runs one frame in the engine's fixed order.</summary>
     public void Step(float deltaTime, in InputFrame input)
@@ -47,10 +50,12 @@ public sealed class Engine
         Clock.Advance(deltaTime);
         Scenes.ApplyPendingLoad();
         Input.Sample(input);
+        Gui.BeginFrame();
         Ui.Dispatch(Input);
         Objects.StartAndUpdate();
         Routines.Resume();
         Tweens.Advance(Clock.DeltaTime);
         Objects.DestroyPending();
+        AudioSystem.Current.Mix(Clock.UnscaledDeltaTime);
     }
 }

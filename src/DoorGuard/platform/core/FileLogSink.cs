@@ -1,17 +1,34 @@
+using System.Text;
+
 namespace DoorGuard.Platform;
 
-/// <summary>Appends log lines to a file and passes them on to another sink.</summary>
+/// <summary>
+/// Appends log lines to a file and passes them on to another sink. The file is rotated when it would
+/// pass <see cref="RotateBytes"/>, keeping one older file beside it. A line the file cannot take (a full
+/// disk) is dropped from it, said once to the next sink, and the next line tries again; the game never
+/// hears of it.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter _writer;
-    private readonly ILogSink _next;
+    public const long RotateBytes = 1024 * 1024;
 
-    public FileLogSink(string path, ILogSink next)
+    private readonly string _path;
+    private readonly ILogSink _next;
+    private readonly long _rotateBytes;
+    private FileStream? _file;
+    private bool _failureSaid;
+
+    public FileLogSink(string path, ILogSink next, long rotateBytes = RotateBytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        _file = OpenAppend(_path);
         _next = next;
+        _rotateBytes = rotateBytes;
     }
+
+    /// <summary>The older file a rotation keeps.</summary>
+    public static string OlderFile(string path) => path + ".1";
 
     /// <summary>A sink that also writes to the file, or just <paramref name="next"/> when the file cannot be opened.</summary>
     public static ILogSink TryOpen(string path, ILogSink next)
@@ -29,9 +46,31 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Line(level, message)}");
+        var line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Line(level, message)}{Environment.NewLine}");
+        try
+        {
+            // The length is asked of the file, so lines another process appended count too.
+            if (_file is not null && _file.Length > 0 && _file.Length + line.Length > _rotateBytes) Rotate();
+            _file ??= OpenAppend(_path);
+            _file.Write(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failureSaid) _next.Write(LogLevel.Error, $"the log file {_path} cannot be written ({e.Message}); lines it cannot take are dropped from it");
+            _failureSaid = true;
+        }
         _next.Write(level, message);
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose() => _file?.Dispose();
+
+    private void Rotate()
+    {
+        _file!.Dispose();
+        _file = null;
+        File.Move(_path, OlderFile(_path), overwrite: true);
+    }
+
+    // Unbuffered, so a failed write leaves nothing behind to fail again later.
+    private static FileStream OpenAppend(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 }

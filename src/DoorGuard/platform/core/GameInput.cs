@@ -15,5 +15,9 @@ public sealed class GameInput
     public bool PointerReleased => _frame.PointerReleased;
     public bool PointerHeld => _frame.PointerHeld;
     public Vector2 PointerPosition => _frame.PointerPosition;
-    public char Typed => _frame.Typed;
+    /// <summary>How many characters were typed this frame.</summary>
+    public int TypedCount => _frame.TypedCount;
+
+    /// <summary>The <paramref name="index"/>-th character typed this frame.</summary>
+    public char TypedAt(int index) => (uint)index < (uint)_frame.TypedCount ? _frame.Typed[index] : '\0';
 }

@@ -11,8 +11,15 @@ public struct InputFrame
     public bool PointerPressed;
     public bool PointerReleased;
     public bool PointerHeld;
-    /// <summary>A character typed this frame, or '\0'.</summary>
-    public char Typed;
+    /// <summary>The characters typed this frame, in order; the first <see cref="TypedCount"/> count.</summary>
+    public TypedChars Typed;
+    public int TypedCount;
+
+    /// <summary>Adds a typed character; the ones past the frame's room are dropped.</summary>
+    public void Type(char character)
+    {
+        if (TypedCount < TypedChars.Capacity) Typed[TypedCount++] = character;
+    }
 
     public void PressKey(Key key)
     {
@@ -24,6 +31,13 @@ public struct InputFrame
     {
         var frame = new InputFrame();
         frame.PressKey(key);
+        return frame;
+    }
+
+    public static InputFrame TypeText(string text)
+    {
+        var frame = new InputFrame();
+        foreach (var character in text) frame.Type(character);
         return frame;
     }
 

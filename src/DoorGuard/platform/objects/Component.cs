@@ -6,6 +6,8 @@ public abstract class Component
     private bool _enabled = true;
 
     public GameObject GameObject { get; internal set; } = null!;
+    /// <summary>Unique within the run, drawn from the same count as the objects' numbers.</summary>
+    public int InstanceId { get; internal set; }
     public Transform Transform => GameObject.Transform;
     protected Engine Engine => GameObject.Engine;
 
@@ -25,6 +27,7 @@ public abstract class Component
     // Lifecycle bookkeeping, owned by the object registry.
     internal bool Pending;
     internal bool Awoken;
+    internal bool Waking;
     internal bool Live;
     internal bool Started;
     internal bool Destroyed;

@@ -89,7 +89,8 @@ public sealed class GameObject
         ActiveInHierarchy = now;
         if (!now) Engine.Routines.StopAll(this);
         foreach (var component in _components) Engine.Objects.Sync(component);
-        foreach (var child in Transform.Children) child.GameObject.RefreshActive();
+        // By index: a foreach over the read-only child list would allocate on every switch of a figure.
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.RefreshActive();
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>

@@ -7,7 +7,8 @@ public sealed class ObjectRegistry
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
-    private readonly List<Component> _pending = [];
+    private List<Component> _pending = [];
+    private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<GameObject> _doomed = [];
     private readonly List<GameObject> _doomedNow = [];
     private int _nextId = 1;
@@ -22,6 +23,7 @@ public sealed class ObjectRegistry
 
     internal void Added(Component component)
     {
+        component.InstanceId = _nextId++;
         _components.Add(component);
         if (_building > 0)
         {
@@ -47,14 +49,18 @@ public sealed class ObjectRegistry
 
     private void WakePending()
     {
-        // A component woken here may build more objects; those join the same list.
-        for (var i = 0; i < _pending.Count; i++)
+        // The batch is taken off the shared list first: an Awake that builds objects wakes that new
+        // batch completely before it goes on, and never touches the rest of this one.
+        var batch = _pending;
+        _pending = _spareBatches.Count > 0 ? _spareBatches.Pop() : [];
+        for (var i = 0; i < batch.Count; i++)
         {
-            var component = _pending[i];
+            var component = batch[i];
             component.Pending = false;
             Sync(component);
         }
-        _pending.Clear();
+        batch.Clear();
+        _spareBatches.Push(batch);
     }
 
     public GameObject Instantiate(Template template, Vector3 position, float rotation = 0f, Transform? parent = null)
@@ -72,14 +78,22 @@ public sealed class ObjectRegistry
     /// <summary>Brings a component's Awake/OnEnable/OnDisable state in line with its flags.</summary>
     internal void Sync(Component component)
     {
-        if (component.Pending || component.Destroyed) return;
-        var active = component.GameObject.ActiveInHierarchy;
-        if (active && !component.Awoken)
+        // While its own Awake runs, a component is brought in line only once that Awake has returned.
+        if (component.Pending || component.Destroyed || component.Waking) return;
+        if (component.GameObject.ActiveInHierarchy && !component.Awoken)
         {
             component.Awoken = true;
-            component.RunAwake();
+            component.Waking = true;
+            try
+            {
+                component.RunAwake();
+            }
+            finally
+            {
+                component.Waking = false;
+            }
         }
-        var live = active && component.Enabled && !component.Destroyed;
+        var live = component.GameObject.ActiveInHierarchy && component.Enabled && !component.Destroyed;
         if (live == component.Live) return;
         component.Live = live;
         if (live) component.RunOnEnable();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static DoorGuard.Platform.OverlayBox;
 
 namespace DoorGuard.Platform;
 
@@ -105,7 +106,7 @@ public sealed class RewardedVideoOverlay : Component
         _screen.Add(new Canvas { SortingOrder = SortingOrder });
         Box(_screen.Transform, "Dim", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).Add(new Image { Color = Dim });
 
-        var card = Box(_screen.Transform, "Card", Half, Half, Vector2.Zero, new Vector2(1000f, 620f));
+        var card = Box(_screen.Transform, "Card", Middle, Middle, Vector2.Zero, new Vector2(1000f, 620f));
         card.Add(new Image { Color = CardColor, CornerRadius = 32f, RaycastTarget = false });
         _card = card.Transform;
 
@@ -113,7 +114,7 @@ public sealed class RewardedVideoOverlay : Component
         _sky = stage.Add(new Image { Color = SkyFrom, CornerRadius = 24f, RaycastTarget = false });
         Box(stage.Transform, "Ground", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(940f, 100f))
             .Add(new Image { Color = Ground, CornerRadius = 24f, RaycastTarget = false });
-        var ball = Box(stage.Transform, "Ball", Half, Half, Vector2.Zero, new Vector2(110f, 110f));
+        var ball = Box(stage.Transform, "Ball", Middle, Middle, Vector2.Zero, new Vector2(110f, 110f));
         ball.Add(new Image { Color = Ball, CornerRadius = 55f, RaycastTarget = false });
         _ball = ball.GetComponent<LayoutRect>()!;
 
@@ -129,21 +130,8 @@ public sealed class RewardedVideoOverlay : Component
         _skip = Box(stage.Transform, "Skip", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-100f, 60f), new Vector2(150f, 76f));
         _skip.Add(new Image { Color = Badge, CornerRadius = 38f });
         _skip.AddComponent<Button>().OnClick.AddPersistentListener(Skip);
-        Box(_skip.Transform, "Icon", Half, Half, Vector2.Zero, new Vector2(70f, 44f)).Add(new Image { Sprite = SkipIcon, RaycastTarget = false });
+        Box(_skip.Transform, "Icon", Middle, Middle, Vector2.Zero, new Vector2(70f, 44f)).Add(new Image { Sprite = SkipIcon, RaycastTarget = false });
 
         _screen.SetActive(false);
-    }
-
-    private static readonly Vector2 Half = new(0.5f, 0.5f);
-
-    private static GameObject Box(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var box = new GameObject(name, parent);
-        var layout = box.AddComponent<LayoutRect>();
-        layout.AnchorMin = anchorMin;
-        layout.AnchorMax = anchorMax;
-        layout.AnchoredPosition = position;
-        layout.SizeDelta = size;
-        return box;
     }
 }

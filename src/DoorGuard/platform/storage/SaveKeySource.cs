@@ -9,9 +9,14 @@ namespace DoorGuard.Platform;
 internal static class SaveKeySource
 {
     public const string FileName = "save.key";
-    private const int KeySize = 32;
+    public const int KeySize = 32;
 
-    public static byte[] Resolve(string dataDirectory, string? setting)
+    /// <summary>
+    /// The key, or null when the key file exists but cannot be read, or cannot be made: then no key
+    /// is made up, so nothing sealed under the real one is ever overwritten by this run. With
+    /// <paramref name="mayCreate"/> false a missing file is not made either, and the result is null.
+    /// </summary>
+    public static byte[]? Resolve(string dataDirectory, string? setting, bool mayCreate = true)
     {
         if (!string.IsNullOrEmpty(setting))
         {
@@ -19,24 +24,47 @@ internal static class SaveKeySource
             Log.Error("the save key setting is not 32 bytes in base64; using the key file instead");
         }
         var path = Path.Combine(dataDirectory, FileName);
+        string text;
         try
         {
-            return File.Exists(path) ? ReadOrReplace(path) : Create(path);
+            text = File.ReadAllText(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return mayCreate ? TryCreate(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not read or make the save key file {path}: {e.Message}; secure values of this run will not be readable later");
-            return RandomNumberGenerator.GetBytes(KeySize);
+            Log.Error($"could not read the save key file {path}: {e.Message}; secure values of this run are kept in memory only");
+            return null;
         }
+        if (TryDecode(text.Trim(), out var key)) return key;
+        if (!mayCreate) return null;
+        try
+        {
+            // Keep the damaged file: the secure values it sealed may still be recovered by hand.
+            var aside = SaveFolder.MoveAside("bad", path);
+            Log.Error($"the save key file is not 32 bytes in base64; kept it as {aside} and made a new one");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the save key file {path} is not 32 bytes in base64 and could not be moved aside: {e.Message}; secure values of this run are kept in memory only");
+            return null;
+        }
+        return TryCreate(path);
     }
 
-    private static byte[] ReadOrReplace(string path)
+    private static byte[]? TryCreate(string path)
     {
-        if (TryDecode(File.ReadAllText(path).Trim(), out var key)) return key;
-        // Keep the damaged file: the secure values it sealed may still be recovered by hand.
-        var aside = SaveFolder.MoveAside("bad", path);
-        Log.Error($"the save key file is not 32 bytes in base64; kept it as {aside} and made a new one, so secure values saved before read as their defaults");
-        return Create(path);
+        try
+        {
+            return Create(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not make the save key file {path}: {e.Message}; secure values of this run are kept in memory only");
+            return null;
+        }
     }
 
     private static byte[] Create(string path)

@@ -4,7 +4,8 @@ namespace DoorGuard.Platform;
 
 /// <summary>
 /// Keyed tweens on objects, advanced in scaled time after the routines. A new tween under a running
-/// key replaces the old one without running its completion.
+/// key replaces the old one without running its completion. Tweens are pooled and keep their ends as
+/// values, so a caller that keeps its callbacks starts legs without allocating.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -15,27 +16,27 @@ public sealed class TweenRunner
     /// <summary>Runs a tween that reports eased progress from 0 to 1.</summary>
     public void Run(GameObject owner, string key, float duration, Ease ease, Action<float> progress, Action? completed = null)
     {
-        Cancel(owner, key);
-        var tween = _pool.Count > 0 ? _pool.Pop() : new Tween();
-        tween.Owner = owner;
-        tween.Key = key;
-        tween.Duration = duration;
-        tween.Elapsed = 0f;
-        tween.Ease = ease;
-        tween.Progress = progress;
-        tween.Completed = completed;
-        tween.Done = false;
-        _tweens.Add(tween);
+        var tween = Start(owner, key, duration, ease, TweenKind.Progress, default, default, completed);
+        tween.OnFloat = progress;
     }
 
-    public void Float(GameObject owner, string key, float from, float to, float duration, Ease ease, Action<float> set, Action? completed = null) =>
-        Run(owner, key, duration, ease, t => set(from + (to - from) * t), completed);
+    public void Float(GameObject owner, string key, float from, float to, float duration, Ease ease, Action<float> set, Action? completed = null)
+    {
+        var tween = Start(owner, key, duration, ease, TweenKind.Float, new Vector4(from, 0f, 0f, 0f), new Vector4(to, 0f, 0f, 0f), completed);
+        tween.OnFloat = set;
+    }
 
-    public void Vector(GameObject owner, string key, Vector3 from, Vector3 to, float duration, Ease ease, Action<Vector3> set, Action? completed = null) =>
-        Run(owner, key, duration, ease, t => set(Vector3.Lerp(from, to, t)), completed);
+    public void Vector(GameObject owner, string key, Vector3 from, Vector3 to, float duration, Ease ease, Action<Vector3> set, Action? completed = null)
+    {
+        var tween = Start(owner, key, duration, ease, TweenKind.Vector, new Vector4(from, 0f), new Vector4(to, 0f), completed);
+        tween.OnVector = set;
+    }
 
-    public void Colour(GameObject owner, string key, Color from, Color to, float duration, Ease ease, Action<Color> set, Action? completed = null) =>
-        Run(owner, key, duration, ease, t => set(Color.Lerp(from, to, t)), completed);
+    public void Colour(GameObject owner, string key, Color from, Color to, float duration, Ease ease, Action<Color> set, Action? completed = null)
+    {
+        var tween = Start(owner, key, duration, ease, TweenKind.Colour, new Vector4(from.R, from.G, from.B, from.A), new Vector4(to.R, to.G, to.B, to.A), completed);
+        tween.OnColour = set;
+    }
 
     public bool IsRunning(GameObject owner, string key)
     {
@@ -57,8 +58,27 @@ public sealed class TweenRunner
             if (!tween.Done && ReferenceEquals(tween.Owner, owner)) Retire(tween);
     }
 
+    private Tween Start(GameObject owner, string key, float duration, Ease ease, TweenKind kind, Vector4 from, Vector4 to, Action? completed)
+    {
+        Cancel(owner, key);
+        var tween = _pool.Count > 0 ? _pool.Pop() : new Tween();
+        tween.Owner = owner;
+        tween.Key = key;
+        tween.Duration = duration;
+        tween.Elapsed = 0f;
+        tween.Ease = ease;
+        tween.Kind = kind;
+        tween.From = from;
+        tween.To = to;
+        tween.Completed = completed;
+        tween.Done = false;
+        _tweens.Add(tween);
+        return tween;
+    }
+
     internal void Advance(float deltaTime)
     {
+        // Legs started by a completion join the list and take their first step next frame.
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {
@@ -66,7 +86,7 @@ public sealed class TweenRunner
             if (tween.Done) continue;
             tween.Elapsed += deltaTime;
             var t = tween.Duration <= 0f ? 1f : Math.Min(tween.Elapsed / tween.Duration, 1f);
-            tween.Progress(Easing.Apply(tween.Ease, t));
+            tween.Report(Easing.Apply(tween.Ease, t));
             if (t < 1f || tween.Done) continue;
             Retire(tween);
             tween.Completed?.Invoke();
@@ -87,9 +107,7 @@ public sealed class TweenRunner
             var tween = _tweens[i];
             if (!tween.Done) continue;
             _tweens.RemoveAt(i);
-            tween.Owner = null!;
-            tween.Progress = null!;
-            tween.Completed = null;
+            tween.Clear();
             _pool.Push(tween);
         }
         _compact = false;

@@ -5,7 +5,8 @@ namespace DoorGuard.Platform;
 /// <summary>
 /// Places an interface element inside its parent's rectangle: anchors and pivot in parent fractions
 /// (0,0 top-left, 1,1 bottom-right), an offset of the pivot from the anchor point, and a size added
-/// to the anchored span. The object's scale grows the rectangle about the pivot.
+/// to the anchored span. The object's scale grows the rectangle about the pivot, and its local position
+/// (canvas units, y down) shifts it, so effects that move or scale an object move interface elements too.
 /// </summary>
 public sealed class LayoutRect : Component
 {
@@ -42,7 +43,8 @@ public sealed class LayoutRect : Component
         var spanMax = parent.Min + AnchorMax * parent.Size;
         var scale = Transform.LocalScale;
         var size = (spanMax - spanMin + SizeDelta) * new Vector2(scale.X, scale.Y);
-        var pivotPoint = Vector2.Lerp(spanMin, spanMax, Pivot) + AnchoredPosition;
+        var nudge = Transform.LocalPosition;
+        var pivotPoint = Vector2.Lerp(spanMin, spanMax, Pivot) + AnchoredPosition + new Vector2(nudge.X, nudge.Y);
         var min = pivotPoint - Pivot * size;
         return new CanvasRect(min.X, min.Y, size.X, size.Y);
     }

@@ -20,6 +20,9 @@ public sealed class UiSystem
     /// <summary>The element last clicked, as a keyboard or gamepad would have it selected.</summary>
     public GameObject? Selected { get; set; }
 
+    /// <summary>The text field that takes what is typed, if one is open.</summary>
+    public TextEntry? Keyboard { get; internal set; }
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
@@ -64,25 +67,32 @@ public sealed class UiSystem
         if (input.PointerPressed)
         {
             var hit = HitTest(input.PointerPosition);
-            _pressed = hit is null ? null : Handler<IPointerClickHandler>(hit)?.GameObject;
-            if (hit is not null) (Handler<IPointerDownHandler>(hit) as IPointerDownHandler)?.OnPointerDown();
+            _pressed = hit is null ? null : HandlerObject<IPointerClickHandler>(hit);
+            if (hit is not null && HandlerObject<IPointerDownHandler>(hit) is { } down)
+            {
+                var components = down.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is IPointerDownHandler handler && components[i].IsActiveAndEnabled) handler.OnPointerDown();
+            }
         }
         if (!input.PointerReleased || _pressed is null) return;
         var pressed = _pressed;
         _pressed = null;
         var released = HitTest(input.PointerPosition);
-        if (released is null || !ReferenceEquals(Handler<IPointerClickHandler>(released)?.GameObject, pressed)) return;
-        (Handler<IPointerClickHandler>(released) as IPointerClickHandler)?.OnPointerClick();
+        if (released is null || !ReferenceEquals(HandlerObject<IPointerClickHandler>(released), pressed)) return;
+        var clicked = pressed.Components;
+        for (var i = 0; i < clicked.Count; i++)
+            if (clicked[i] is IPointerClickHandler handler && clicked[i].IsActiveAndEnabled) handler.OnPointerClick();
     }
 
-    /// <summary>The nearest component on the object or its ancestors that handles the event.</summary>
-    private static Component? Handler<T>(GameObject from) where T : class
+    /// <summary>The nearest object, the hit one or an ancestor, with a component that handles the event; all its handlers hear it.</summary>
+    private static GameObject? HandlerObject<T>(GameObject from) where T : class
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is T && components[i].IsActiveAndEnabled) return components[i];
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
         }
         return null;
     }

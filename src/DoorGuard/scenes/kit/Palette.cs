@@ -13,6 +13,8 @@ public static class Palette
     /// <summary>Cards and captions on dark panels.</summary>
     public static readonly Color Paper = Color.FromHex("#F8F4EC");
     public static readonly Color PanelDark = Color.FromHex("#1D2033E6");
+    /// <summary>The level's panels: opaque, so busy halls do not show through the numbers.</summary>
+    public static readonly Color HudPanel = Color.FromHex("#1D2033");
     public static readonly Color Ink = Color.FromHex("#2B2D42");
     public static readonly Color InkSoft = Color.FromHex("#4A4E69");
     public static readonly Color Steel = Color.FromHex("#8D99AE");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Kit;
 
@@ -54,6 +55,18 @@ public static class UiKit
         return element.Add(new Text { Value = text, FontSize = fontSize, Color = color, Align = align, Wrap = true });
     }
 
+    /// <summary>A label that shows <paramref name="caption"/> in the current language and follows a change of it.</summary>
+    public static Text Caption(Transform parent, string name, Caption caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center, Vector2? pivot = null) =>
+        Localize(Label(parent, name, "", anchor, position, size, fontSize, color, align, pivot), caption);
+
+    /// <summary>Makes <paramref name="label"/> show <paramref name="caption"/> in the current language from now on.</summary>
+    public static Text Localize(Text label, Caption caption)
+    {
+        label.Value = Localization.Text(caption);
+        label.GameObject.Add(new LocalizedText { caption = caption });
+        return label;
+    }
+
     /// <summary>A bar that fills from the left: a track and a fill image whose fill amount shows progress.</summary>
     public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill)
     {
@@ -70,5 +83,17 @@ public static class UiKit
         var icon = Element(pill, "Icon", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(60f, 60f));
         icon.Add(new Image { Color = coin, CornerRadius = 30f, RaycastTarget = false });
         return Label(pill, "Value", "0", Center, new Vector2(30f, 0f), new Vector2(200f, 80f), 50f, Color.White);
+    }
+
+    /// <summary>
+    /// A caption kept in the scene for code to read, never drawn itself: the label is switched off, its
+    /// object stays on so that the caption follows a change of language.
+    /// </summary>
+    public static Text Hidden(Transform parent, string name, Caption caption)
+    {
+        var holder = new GameObject(name, parent);
+        var text = holder.Add(new Text());
+        text.Enabled = false;
+        return Localize(text, caption);
     }
 }

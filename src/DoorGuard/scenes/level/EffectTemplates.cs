@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -12,6 +13,8 @@ public static class EffectTemplates
     private const float CoinHeight = 2.9f;
     /// <summary>Height of the ceiling turret above the testing point's floor.</summary>
     public const float BeamLength = 6.2f;
+    /// <summary>Behind the persons, so a coin in flight never hides a face; the interface is drawn over it anyway.</summary>
+    private const int CoinOrder = -30;
 
     public static Sprite Coin(Color face, Color rim) => new("coin", [
         Shape.Circle(Vector2.Zero, 0.5f, rim),
@@ -36,13 +39,14 @@ public static class EffectTemplates
     public static readonly Vector3 SilverCounter = new(6.3f, 3.6f, 0f);
 
     /// <summary>A coin that pops out of the judged person and flies to its counter.</summary>
-    public static Template CoinEffect(string name, Sprite coin, Vector3 counter) => new(name, () =>
+    public static Template CoinEffect(string name, Sprite coin, Vector3 counter, AudioClip sound) => new(name, () =>
     {
         var root = new GameObject(name);
-        root.Transform.LocalScale = new Vector3(0.7f);
-        root.Add(new SpriteRenderer { Sprite = coin, SortingOrder = 300 });
+        root.Transform.LocalScale = new Vector3(0.55f);
+        root.Add(new SpriteRenderer { Sprite = coin, SortingOrder = CoinOrder });
         root.Add(new Body2D { GravityScale = 0f });
         root.Add(new CoinAnimate { endPint = counter, startOffset = new Vector3(0f, CoinHeight, 0f) });
+        root.Add(new SoundOnEnable { clip = sound });
         return root;
     });
 
@@ -51,6 +55,7 @@ public static class EffectTemplates
         var root = new GameObject("LaserEffect");
         new GameObject("Beam", root.Transform).Add(new SpriteRenderer { Sprite = Beam, SortingOrder = 200 });
         root.Add(new EffectFade { Lifetime = 0.45f });
+        root.Add(new SoundOnEnable { clip = SoundBank.Laser });
         return root;
     });
 }

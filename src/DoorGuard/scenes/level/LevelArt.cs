@@ -19,6 +19,8 @@ public static class LevelArt
     private const int WallOrder = 140;
     private const int FloorOrder = 150;
     private const int FurnitureOrder = 160;
+    /// <summary>Over the persons let through, who walk behind the desk, so they never cover his face.</summary>
+    private const int GuardOrder = 110;
 
     private const float FloorY = LevelSceneBuilder.FloorY;
     private const float GateX = LevelSceneBuilder.GateX;
@@ -110,13 +112,7 @@ public static class LevelArt
     public static void GuardDesk(Transform level, LevelTheme theme)
     {
         const float x = 5.8f;
-        Art(level, "Guard", Vector3.Zero, HallOrder + 10,
-            Shape.Rect(V(x + 0.3f, FloorY + 1.6f), V(0.9f, 1.4f), Palette.InkSoft, 0.2f),
-            Shape.Circle(V(x + 0.3f, FloorY + 2.6f), 0.36f, Palette.Skins[1]),
-            Shape.Ellipse(V(x + 0.06f, FloorY + 2.66f), V(0.1f, 0.14f), Palette.Ink),
-            Shape.Rect(V(x + 0.3f, FloorY + 2.94f), V(0.84f, 0.22f), Palette.Ink, 0.08f),
-            Shape.Rect(V(x + 0.12f, FloorY + 2.86f), V(0.9f, 0.07f), Palette.Ink),
-            Shape.Circle(V(x + 0.3f, FloorY + 2.95f), 0.07f, Palette.Gold));
+        GuardFigure.Build(level, new Vector3(x + 0.6f, FloorY + 0.9f, 0f), GuardOrder);
         Art(level, "Desk", Vector3.Zero, FurnitureOrder,
             Shape.Rect(V(x, FloorY + 0.65f), V(2.2f, 1.3f), theme.Accent, 0.08f),
             Shape.Rect(V(x, FloorY + 1.34f), V(2.4f, 0.14f), Palette.Ink, 0.05f),

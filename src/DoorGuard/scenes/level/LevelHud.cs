@@ -1,7 +1,9 @@
 using System.Numerics;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -14,13 +16,20 @@ public sealed class LevelHud
     public const string WantedViewName = "WantedView";
     private static readonly Vector2 VerdictSize = new(380f, 170f);
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail)
+    public const string WantedNoticeName = "NewWanted";
+    public const string LevelLabelName = "LevelNumber";
+    public const string CountLabelName = "JudgedCount";
+
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons, TweenBtn? passButton)
     {
+        PassButton = passButton;
         GoldLabel = gold;
         SilverLabel = silver;
         ReactionLine = line;
         WinScreen = win;
         FailScreen = fail;
+        Gui = gui;
+        PlayButtons = playButtons;
     }
 
     public Text GoldLabel { get; }
@@ -28,35 +37,50 @@ public sealed class LevelHud
     public LayoutRect ReactionLine { get; }
     public GameObject WinScreen { get; }
     public GameObject FailScreen { get; }
+    public Game_UI_Controller Gui { get; }
+    /// <summary>The verdict buttons and the controls, which a tutorial page hides.</summary>
+    public GameObject[] PlayButtons { get; }
+    /// <summary>The pass verdict's press effect.</summary>
+    public TweenBtn? PassButton { get; }
 
-    public static LevelHud Build(GameController gc, RenderTexture wantedView, Transform level)
+    public static LevelHud Build(GameController gc, TargetPersonDisplay display, RenderTexture wantedView, Transform level, Door_Bonus_System modules)
     {
         var canvas = new GameObject("LevelCanvas");
         canvas.Add(new Canvas());
         var root = canvas.Transform;
 
-        var wanted = Panel(root, "WantedPanel", UiKit.TopLeft, new Vector2(32f, 32f), new Vector2(340f, 430f), Palette.PanelDark);
-        Label(wanted, "Title", "WANTED", 44f, Palette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 56f));
+        var wanted = Panel(root, "WantedPanel", UiKit.TopLeft, new Vector2(32f, 32f), new Vector2(340f, 430f), Palette.HudPanel);
+        Label(wanted, "Title", Strings.Wanted, 44f, Palette.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(300f, 56f));
         var view = Element(wanted, WantedViewName, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(300f, 300f));
         view.GameObject.Add(new Image { Texture = wantedView, CornerRadius = 16f, RaycastTarget = false });
-        Label(wanted, "Hint", "stop this person", 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
+        Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
+        var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(-4f, 62f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopRight);
+        UiKit.Caption(badge.Transform, "Caption", Strings.NewWanted, UiKit.Center, Vector2.Zero, new Vector2(150f, 60f), 34f, Palette.Paper);
+        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Gold });
 
-        var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.PanelDark);
+        var progress = Panel(root, "Progress", UiKit.Top, new Vector2(0f, 24f), new Vector2(380f, 120f), Palette.HudPanel);
+        var levelLabel = UiKit.Label(progress, LevelLabelName, "", UiKit.Top, new Vector2(0f, 8f), new Vector2(360f, 48f), 38f, Palette.Gold, pivot: UiKit.Top);
+        var countLabel = UiKit.Label(progress, CountLabelName, "", UiKit.Top, new Vector2(0f, 56f), new Vector2(360f, 56f), 50f, Palette.Paper, pivot: UiKit.Top);
+        progress.GameObject.Add(new LevelProgress { gc = gc, levelLabel = levelLabel, countLabel = countLabel });
+
+        var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.HudPanel);
         var gold = Counter(money, "Gold", EffectTemplates.GoldCoin, 20f);
         var silver = Counter(money, "Silver", EffectTemplates.SilverCoin, 92f);
 
-        var line = Panel(root, "ReactionLine", UiKit.Bottom, new Vector2(0f, -70f), new Vector2(LineWidth + 24f, 60f), Palette.PanelDark);
-        Label(line, "Caption", "patience", 30f, Palette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(400f, 40f));
-        var fill = Element(line, "MaskRedLine", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(LineWidth, 36f));
+        // The caption sits inside the dark panel, so it reads on light floors too.
+        var line = Panel(root, "ReactionLine", UiKit.Bottom, new Vector2(0f, -50f), new Vector2(LineWidth + 24f, 100f), Palette.HudPanel);
+        Label(line, "Caption", Strings.Patience, 30f, Palette.Paper, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(400f, 38f));
+        var fill = Element(line, "MaskRedLine", new Vector2(0f, 1f), new Vector2(12f, -32f), new Vector2(LineWidth, 36f));
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        Verdict(root, StopButtonName, "STOP", "\u2190", UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        Verdict(root, PassButtonName, "PASS", "\u2192", UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        var stop = Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
+        var pass = Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        var (gui, controls) = LevelControls.Build(root, gc, modules);
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail);
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<TweenBtn>());
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.
@@ -66,19 +90,22 @@ public sealed class LevelHud
     private static Transform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour) =>
         UiKit.Panel(parent, name, anchor, position, size, colour, pivot: anchor).Transform;
 
-    private static Text Label(Transform parent, string name, string value, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box) =>
-        UiKit.Label(parent, name, value, anchor, position, box, size, colour, pivot: anchor);
+    private static Text Label(Transform parent, string name, Caption caption, float size, Color colour, Vector2 anchor, Vector2 position, Vector2 box) =>
+        UiKit.Caption(parent, name, caption, anchor, position, box, size, colour, pivot: anchor);
 
     private static Text Counter(Transform panel, string name, Sprite coin, float top)
     {
         var icon = Element(panel, name + "Icon", UiKit.TopLeft, new Vector2(24f, top), new Vector2(60f, 60f));
         icon.GameObject.Add(new Image { Sprite = coin, RaycastTarget = false });
-        var label = Label(panel, name + "Label", "0", 48f, Palette.Paper, UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f));
-        label.Align = TextAlign.Left;
-        return label;
+        return UiKit.Label(panel, name + "Label", "0", UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f), 48f, Palette.Paper, TextAlign.Left, pivot: UiKit.TopLeft);
     }
 
-    // Tagged so that the level's end hides both verdicts.
-    private static void Verdict(Transform root, string name, string caption, string key, Vector2 anchor, Vector2 position, Color colour, Action verdict) =>
-        ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: key, pivot: anchor).GameObject.Tag = GameController.ButtonTag;
+    // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
+    private static GameObject Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    {
+        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(hint), pivot: anchor);
+        button.GameObject.Tag = GameController.ButtonTag;
+        button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
+        return button.GameObject;
+    }
 }

@@ -9,6 +9,7 @@ public sealed record LevelScene(
     Character_Spawner_new Spawner,
     Character_Queue Queue,
     Doors_Controller Door,
+    Door_Bonus_System Modules,
     TargetPersonDisplay Display,
     LevelHud Hud,
     BlackScreenController Cover);

@@ -4,6 +4,7 @@ using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Scenes.Persons;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Level;
 
@@ -27,14 +28,14 @@ public static class LevelSceneBuilder
     public static readonly Vector3 DisplayPosition = new(1000f, 0f, 0f);
     public static readonly Vector2 QueueGaps = new(1.1f, 1.5f);
 
-    public static LevelScene Build(LevelTheme theme)
+    public static LevelScene Build(LevelTheme theme, int buildIndex)
     {
         var level = new GameObject("Level");
         MainCamera(level.Transform, theme);
         LevelArt.Backdrop(level.Transform, theme);
 
         var gcObject = new GameObject("GameController", level.Transform);
-        var gc = gcObject.Add(new GameController { handOverTemplate = HandOverTemplate.Template });
+        var gc = gcObject.Add(new GameController { handOverTemplate = HandOverTemplate.For(buildIndex) });
 
         var path = Waypoints(level.Transform);
         var queue = gcObject.Add(new Character_Queue { addDistance = QueueGaps, MaxGroup = 5 });
@@ -43,12 +44,15 @@ public static class LevelSceneBuilder
             persons = PersonTemplates.Create(), PointsWay = path, queue = queue, GC = gc,
         });
         var door = Gate(level.Transform);
+        var modules = door.GameObject.Add(new Door_Bonus_System());
+        DoorModuleArt.Fit(modules, door.Transform);
         LevelArt.Scanner(level.Transform, theme);
         LevelArt.GuardDesk(level.Transform, theme);
 
         var view = new RenderTexture("wanted", 320, 320);
         var display = Display(view, gc);
-        var hud = LevelHud.Build(gc, view, level.Transform);
+        var hud = LevelHud.Build(gc, display, view, level.Transform, modules);
+        DoorModuleArt.Presets(modules, hud.PassButton);
 
         gc.CS = spawner;
         gc.doors_Controller = door;
@@ -58,11 +62,12 @@ public static class LevelSceneBuilder
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.failMenu = hud.FailScreen;
-        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter);
-        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter);
+        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
+        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.laser = EffectTemplates.Laser;
+        SoundScene.Build();
         var cover = BlackScreen.Build();
-        return new LevelScene(gc, spawner, queue, door, display, hud, cover);
+        return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);
     }
 
     private static void MainCamera(Transform level, LevelTheme theme)
@@ -114,6 +119,7 @@ public static class LevelSceneBuilder
             OpenSpeed = 10f,
             CloseAdditional = 2f,
             OpenTime = 0.1f,
+            openSound = SoundBank.Door,
         });
     }
 

@@ -11,7 +11,8 @@ public static class LevelScenes
         for (var i = 0; i < LevelThemes.All.Count; i++)
         {
             var theme = LevelThemes.All[i];
-            scenes.Register(SceneIndex.FirstLevel + i, "level " + theme.Name, () => LevelSceneBuilder.Build(theme));
+            var buildIndex = SceneIndex.FirstLevel + i;
+            scenes.Register(buildIndex, "level " + theme.Name, () => LevelSceneBuilder.Build(theme, buildIndex));
         }
     }
 }

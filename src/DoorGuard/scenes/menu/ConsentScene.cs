@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -25,12 +26,12 @@ public static class ConsentScene
         var gdpr = consent.Add(new GDPR { privacyPage = Engine.Current.Settings.PrivacyPageUrl });
 
         var panel = UiKit.Panel(canvas.Transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(1100f, 640f), Palette.Paper, 36f).Transform;
-        UiKit.Label(panel, "Title", "DoorGuard", UiKit.Top, new Vector2(0f, 90f), new Vector2(1000f, 110f), 84f, Palette.Ink);
-        UiKit.Label(panel, "Question",
-            "Мы бережём ваши данные. Чтобы показывать рекламу и улучшать игру, нам нужно ваше согласие на обработку персональных данных.",
+        UiKit.Caption(panel, "Title", Strings.GameTitle, UiKit.Top, new Vector2(0f, 90f), new Vector2(1000f, 110f), 84f, Palette.Ink);
+        UiKit.Caption(panel, "Question", Strings.ConsentQuestion,
             UiKit.Top, new Vector2(0f, 250f), new Vector2(940f, 190f), 38f, Palette.InkSoft);
-        ButtonFactory.Create(panel, "Privacy", "Политика конфиденциальности", UiKit.Top, new Vector2(0f, 395f), new Vector2(620f, 64f), Palette.Neutral, gdpr.openPrivacy);
-        ButtonFactory.Create(panel, "No", "Отказаться", UiKit.Bottom, new Vector2(-240f, -90f), new Vector2(400f, 100f), Palette.Danger, gdpr.pressNo);
-        ButtonFactory.Create(panel, "Yes", "Принять", UiKit.Bottom, new Vector2(240f, -90f), new Vector2(400f, 100f), Palette.Go, gdpr.pressYes);
+        SoundScene.Build();
+        ButtonFactory.Create(panel, "Privacy", Strings.PrivacyPolicy, UiKit.Top, new Vector2(0f, 395f), new Vector2(620f, 64f), Palette.Neutral, gdpr.openPrivacy);
+        ButtonFactory.Create(panel, "No", Strings.Decline, UiKit.Bottom, new Vector2(-240f, -90f), new Vector2(400f, 100f), Palette.Danger, gdpr.pressNo);
+        ButtonFactory.Create(panel, "Yes", Strings.Accept, UiKit.Bottom, new Vector2(240f, -90f), new Vector2(400f, 100f), Palette.Go, gdpr.pressYes);
     }
 }

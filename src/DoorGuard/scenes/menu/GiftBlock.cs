@@ -1,8 +1,10 @@
 using System.Numerics;
 using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -17,6 +19,10 @@ public static class GiftBlock
     public const string GoldVideoName = "GoldVideo";
     public const string RewardName = "SurpriseBonus";
     public const string CollectName = "Collect";
+    /// <summary>The gift icon's effect while the gift is waiting: still.</summary>
+    public const string WaitingPreset = "GiftWaiting";
+    /// <summary>The gift icon's effect once the gift is ready: a bouncing pulse and a breathing glow, without end.</summary>
+    public const string ReadyPreset = "GiftReady";
     /// <summary>Above the menu, below the black cover and the service overlays.</summary>
     public const int RewardSortingOrder = 50;
     private const float CardCorner = 40f;
@@ -25,26 +31,29 @@ public static class GiftBlock
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color Waiting = Palette.SteelLight.WithAlpha(0.5f);
 
-    public static Surprise_Manager Attach(Transform canvas, Main_Menu_Controller menu, GiftCaptions captions)
+    public static Surprise_Manager Attach(Transform canvas, Main_Menu_Controller menu)
     {
         var manager = new GameObject(Surprise_Manager.ObjectName).Add(new Surprise_Manager
         {
             main_Menu_Controller = menu,
             goldSprite = GiftIcons.GoldCoin,
             silverSprite = GiftIcons.SilverCoin,
+            Present = SoundBank.Present,
+            defaultPreset = TweenBtnPresets.Get(WaitingPreset),
+            giftPreset = TweenBtnPresets.Get(ReadyPreset),
         });
-        BuildGift(canvas, manager, captions);
-        BuildSkipOffer(canvas, manager, captions);
-        BuildGoldVideo(canvas, manager, captions);
-        BuildReward(manager, captions);
-        manager.MainNoti = Hidden(manager.Transform, "MainNoti", captions.NoticeTitle);
-        manager.customNoti = Hidden(manager.Transform, "customNoti", captions.NoticeText);
+        BuildGift(canvas, manager);
+        BuildSkipOffer(canvas, manager);
+        BuildGoldVideo(canvas, manager);
+        BuildReward(manager);
+        manager.MainNoti = UiKit.Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
+        manager.customNoti = UiKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
         return manager;
     }
 
-    private static void BuildGift(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    private static void BuildGift(Transform canvas, Surprise_Manager manager)
     {
-        var card = Card(ButtonFactory.Create(canvas, GiftName, "", Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
+        var card = Card(ButtonFactory.Create(canvas, GiftName, Caption.Same(""), Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
         var face = UiKit.Element(card, "Face", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f)).Transform;
 
         // The gift icon comes first among the countdown's siblings: a warm glow with the present on it.
@@ -52,27 +61,29 @@ public static class GiftBlock
         icon.Add(new Image { Color = Palette.Gold.WithAlpha(0.16f), CornerRadius = 125f, RaycastTarget = false });
         UiKit.Element(icon.Transform, "Present", UiKit.Center, Vector2.Zero, new Vector2(210f, 210f))
             .Add(new Image { Sprite = GiftIcons.Present, RaycastTarget = false });
-        manager.tweenBtn = icon.AddComponent<GiftPulse>();
+        // The effect tints the glow (the icon's own image) and scales the whole icon.
+        manager.tweenBtn = icon.Add(new TweenBtn());
+        manager.tweenBtn.FillRefs();
         icon.SetActive(false);
 
         var timer = UiKit.Element(face, "Timer", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
-        UiKit.Label(timer.Transform, "Caption", captions.NextGift, UiKit.Center, new Vector2(0f, -180f), new Vector2(360f, 50f), 36f, Palette.Glow);
+        UiKit.Caption(timer.Transform, "Caption", Strings.NextGift, UiKit.Center, new Vector2(0f, -180f), new Vector2(360f, 50f), 36f, Palette.Glow);
         UiKit.Element(timer.Transform, "Box", UiKit.Center, new Vector2(0f, -35f), new Vector2(190f, 190f))
             .Add(new Image { Sprite = GiftIcons.PresentOutline, Color = Waiting, RaycastTarget = false });
         manager.Timer = timer;
 
         var ready = UiKit.Element(face, "Localize", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
-        UiKit.Label(ready.Transform, "Caption", captions.TapToOpen, UiKit.Center, new Vector2(0f, -185f), new Vector2(380f, 50f), 34f, Palette.Glow);
+        UiKit.Caption(ready.Transform, "Caption", Strings.TapToOpen, UiKit.Center, new Vector2(0f, -185f), new Vector2(380f, 50f), 34f, Palette.Glow);
         ready.SetActive(false);
         manager.Localize = ready;
 
         manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
-        manager.LocalizeText = Hidden(face, "LocalizeText", captions.Ready);
+        manager.LocalizeText = UiKit.Hidden(face, "LocalizeText", Strings.GiftReady);
     }
 
-    private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager)
     {
-        var offer = ButtonFactory.Create(canvas, SkipOfferName, captions.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickAdv);
+        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickAdv);
         // The caption moves right to make room for the video sign.
         var caption = offer.Transform.Find("Caption")!.GameObject.GetComponent<LayoutRect>()!;
         caption.AnchoredPosition = new Vector2(45f, 0f);
@@ -83,10 +94,10 @@ public static class GiftBlock
         manager.surpriseObjectFreeze = offer.GameObject;
     }
 
-    private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager, GiftCaptions captions)
+    private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager)
     {
-        var button = ButtonFactory.Create(canvas, GoldVideoName, "+" + Surprise_Manager.VideoGold, Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
-            Palette.PanelDark, manager.Pressed, hint: captions.WatchVideo);
+        var button = ButtonFactory.Create(canvas, GoldVideoName, Caption.Same("+" + Surprise_Manager.VideoGold), Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
+            Palette.PanelDark, manager.Pressed, hint: Strings.WatchVideo);
         var face = Card(button);
         face.Find("Caption")!.GameObject.GetComponent<Text>()!.Color = Palette.Gold;
         UiKit.Element(face, "Play", UiKit.Center, new Vector2(-140f, -16f), new Vector2(96f, 70f))
@@ -96,16 +107,18 @@ public static class GiftBlock
         manager.advertising = button.GameObject;
     }
 
-    private static void BuildReward(Surprise_Manager manager, GiftCaptions captions)
+    private static void BuildReward(Surprise_Manager manager)
     {
         var canvas = UiKit.Canvas("SurpriseCanvas", RewardSortingOrder);
         var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
         panel.GetComponent<Image>()!.RaycastTarget = true;
         panel.Add(new CanvasGroup());
+        // A panel like the others: Escape closes it, and keys go to it, not to the menu beneath.
+        panel.AddComponent<UiPanel>();
         var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(900f, 680f), Palette.Paper, CardCorner).Transform;
-        UiKit.Label(card, "Title", captions.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
-        manager.GoldText = Hidden(card, "GoldText", captions.Gold);
-        manager.SilverText = Hidden(card, "SilverText", captions.Silver);
+        UiKit.Caption(card, "Title", Strings.Surprise, UiKit.Center, new Vector2(0f, -250f), new Vector2(800f, 100f), 84f, Palette.Ink);
+        manager.GoldText = UiKit.Hidden(card, "GoldText", Strings.Gold);
+        manager.SilverText = UiKit.Hidden(card, "SilverText", Strings.Silver);
         for (var slot = 0; slot < 2; slot++)
         {
             var x = slot == 0 ? -200f : 200f;
@@ -115,7 +128,7 @@ public static class GiftBlock
             UiKit.Label(image.Transform, "Amount", "", UiKit.Center, new Vector2(0f, 135f), new Vector2(300f, 80f), 64f, Palette.Ink);
             manager.imageSlots[slot] = image;
         }
-        ButtonFactory.Create(card, CollectName, captions.Collect, UiKit.Center, new Vector2(0f, 262f), new Vector2(360f, 100f), Palette.Go, manager.ClickOK);
+        ButtonFactory.Create(card, CollectName, Strings.Collect, UiKit.Center, new Vector2(0f, 262f), new Vector2(360f, 100f), Palette.Go, manager.ClickOK);
         panel.SetActive(false);
         manager.surpriseBonus = panel;
     }
@@ -123,16 +136,7 @@ public static class GiftBlock
     /// <summary>A button drawn as a card: square corners rather than the factory's pill.</summary>
     private static Transform Card(Button button)
     {
-        button.GetComponent<Image>()!.CornerRadius = CardCorner;
+        ButtonFactory.SetCorner(button, CardCorner);
         return button.Transform;
-    }
-
-    /// <summary>A caption kept in the scene for code to read, never drawn itself.</summary>
-    private static Text Hidden(Transform parent, string name, string caption)
-    {
-        var holder = new GameObject(name, parent);
-        var text = holder.Add(new Text { Value = caption });
-        holder.SetActive(false);
-        return text;
     }
 }

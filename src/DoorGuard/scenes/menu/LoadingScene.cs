@@ -2,6 +2,8 @@ using System.Numerics;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -17,9 +19,10 @@ public static class LoadingScene
         var backdrop = UiKit.Fill(canvas.Transform, "LoadingBackScreen", Color.White).GetComponent<Image>()!;
         var shade = UiKit.Element(canvas.Transform, "Shade", UiKit.Bottom, new Vector2(0f, -110f), new Vector2(1920f, 220f));
         shade.Add(new Image { Color = Palette.NightDeep.WithAlpha(0.7f), RaycastTarget = false });
-        UiKit.Label(canvas.Transform, "Caption", "Загрузка…", UiKit.Bottom, new Vector2(0f, -160f), new Vector2(800f, 70f), 48f, Color.White);
+        UiKit.Caption(canvas.Transform, "Caption", Strings.Loading, UiKit.Bottom, new Vector2(0f, -160f), new Vector2(800f, 70f), 48f, Color.White);
         var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(900f, 44f), Palette.Night, Palette.Gold);
 
+        SoundScene.Build();
         AdsObject.Build();
         var controller = new GameObject("Loading");
         controller.Add(new Loading_Level { startImage = Backdrops.Doorway, progressBar = bar, loadingBackScreen = backdrop });

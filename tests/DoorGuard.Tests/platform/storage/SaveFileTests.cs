@@ -1,6 +1,5 @@
 using System.Runtime.Versioning;
 using DoorGuard.Platform;
-using Microsoft.Data.Sqlite;
 
 namespace DoorGuard.Tests.Platform.Storage;
 
@@ -199,29 +198,15 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(80, reopened.Stores.Secure.GetInt("Gold"));
     }
 
-    private byte[] ReadSealed(string key)
-    {
-        using var connection = RawConnection();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM secure WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return (byte[])command.ExecuteScalar()!;
-    }
+    private byte[] ReadSealed(string key) => (byte[])RawSave.Read(_folder.Path, "secure", key)!;
 
     private void WriteSealed(string key, byte[] value)
     {
-        using var connection = RawConnection();
+        using var connection = RawSave.Connect(_folder.Path);
         using var command = connection.CreateCommand();
         command.CommandText = "UPDATE secure SET value = $value WHERE key = $key";
         command.Parameters.AddWithValue("$key", key);
         command.Parameters.AddWithValue("$value", value);
         Assert.Equal(1, command.ExecuteNonQuery());
-    }
-
-    private SqliteConnection RawConnection()
-    {
-        var connection = new SqliteConnection($"Data Source={_folder.File(SaveFile.FileName)};Pooling=False");
-        connection.Open();
-        return connection;
     }
 }

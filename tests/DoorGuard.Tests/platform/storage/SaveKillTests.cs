@@ -4,8 +4,9 @@ using DoorGuard.Platform;
 namespace DoorGuard.Tests.Platform.Storage;
 
 /// <summary>
-/// Kills a process that keeps writing to a save at random moments and checks that every write it
-/// had seen return is still there and that the file still opens.
+/// Kills a process that holds the data folder and keeps writing to a save at random moments and checks
+/// that every write it had seen return is still there, that the file still opens, and that the folder
+/// is free again and marked as not ended cleanly.
 /// </summary>
 public sealed class SaveKillTests : IDisposable
 {
@@ -32,6 +33,12 @@ public sealed class SaveKillTests : IDisposable
         {
             var acknowledged = RunAndKill(probe, TimeSpan.FromMilliseconds(random.Next(0, 301)));
 
+            // The system lets the folder go with the killed process, and the next start knows to check the save.
+            using (var folderLock = DataFolderLock.TryTake(_folder.Path))
+            {
+                Assert.NotNull(folderLock);
+                Assert.False(folderLock.PreviousRunEndedCleanly, $"round {round}: a killed run counts as ended cleanly");
+            }
             using var save = SaveFile.Open(_folder.Path, null);
             var plain = save.Stores.Plain.GetInt(PlainKey);
             var secure = save.Stores.Secure.GetInt(SecureKey);
@@ -39,6 +46,32 @@ public sealed class SaveKillTests : IDisposable
             Assert.True(secure >= acknowledged, $"round {round}: secure {secure} < acknowledged {acknowledged}");
             Assert.Empty(_log.Errors);
         }
+    }
+
+    [Fact]
+    public void A_group_of_writes_killed_before_it_ends_leaves_none_of_them()
+    {
+        var probe = ProbeAssembly();
+        using (var before = SaveFile.Open(_folder.Path, null))
+        {
+            before.Stores.Plain.SetInt(PlainKey, 7);
+            before.Stores.Secure.SetInt(SecureKey, 40);
+        }
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var process = new Process { StartInfo = new ProcessStartInfo(host, [probe, _folder.Path, PlainKey, SecureKey, "group"]) { RedirectStandardOutput = true, UseShellExecute = false } };
+        var written = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data == "written") written.Set();
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        Assert.True(written.Wait(StartUpLimit), "the probe never wrote its group");
+        process.Kill();
+        process.WaitForExit();
+
+        using var save = SaveFile.Open(_folder.Path, null);
+        Assert.Equal((7, 40), (save.Stores.Plain.GetInt(PlainKey), save.Stores.Secure.GetInt(SecureKey)));
     }
 
     /// <summary>Starts the probe, waits for its first acknowledged write, then kills it <paramref name="after"/> later.</summary>

@@ -8,12 +8,14 @@ namespace DoorGuard.Tests.Scenes.Level;
 /// <summary>A level scene built by the real builder, with a hand-over object carrying the level number.</summary>
 public sealed class LevelRun
 {
-    public LevelRun(int level = 1, int seed = 1)
+    /// <param name="build">Builds the scene; the first location's regular level unless given.</param>
+    public LevelRun(int level = 1, int seed = 1, Func<LevelScene>? build = null)
     {
         Run = new TestRun(seed);
         LevelScene? scene = null;
-        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = LevelSceneBuilder.Build(LevelThemes.All[0]));
-        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.Template, default).GetComponent<Loading_Settings>()!;
+        build ??= () => LevelSceneBuilder.Build(LevelThemes.All[0], SceneIndex.FirstLevel);
+        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = build());
+        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default).GetComponent<Loading_Settings>()!;
         handOver.NumberLevelInAll = level;
         Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         Run.Host.Step();

@@ -1,0 +1,62 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Flow;
+
+public sealed partial class TweenBtn
+{
+    /// <summary>What an effect plays: a plain record, owned by one component or shared through a preset.</summary>
+    public sealed class Data
+    {
+        public EffectType type;
+        public Vector3 ScaleFrom = Vector3.One;
+        public Vector3 ScaleTo = new(1.1f, 1.1f, 1.1f);
+        public float ScaleTime = 0.1f;
+        public Looping ScaleLoop = Looping.PingPong;
+        public Color ColorFromImage = Color.White;
+        public Color ColorToImage = new(0.8f, 0.8f, 0.8f);
+        public Color ColorFromText = Color.White;
+        public Color ColorToText = new(0.8f, 0.8f, 0.8f);
+        public float ColorTime = 0.1f;
+        public Looping ColorLoop = Looping.PingPong;
+        public float RotFrom;
+        public float RotTo = 5f;
+        public float RotTime = 0.1f;
+        public int RotCount = 3;
+        public Looping RotLoop = Looping.PingPong;
+        public Vector3 PosFrom = Vector3.Zero;
+        public Vector3 PosTo = new(0f, 1f, 0f);
+        public float PosTime = 0.1f;
+        public Looping PosLoop = Looping.PingPong;
+        public AudioClip? clip;
+        public float volume = 1f;
+
+        // The copy goes through JSON with the field names as keys; the clip is a reference and is shared, not written.
+        private static readonly JsonSerializerOptions CopyOptions = new()
+        {
+            IncludeFields = true,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver
+            {
+                Modifiers =
+                {
+                    info =>
+                    {
+                        if (info.Type != typeof(Data)) return;
+                        for (var i = info.Properties.Count - 1; i >= 0; i--)
+                            if (info.Properties[i].Name == nameof(clip)) info.Properties.RemoveAt(i);
+                    },
+                },
+            },
+        };
+
+        /// <summary>A record of its own with the same values and the same clip.</summary>
+        public Data DeepCopy()
+        {
+            var copy = JsonSerializer.Deserialize<Data>(JsonSerializer.Serialize(this, CopyOptions), CopyOptions)!;
+            copy.clip = clip;
+            return copy;
+        }
+    }
+}

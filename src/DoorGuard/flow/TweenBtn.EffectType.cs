@@ -1,0 +1,15 @@
+namespace DoorGuard.Flow;
+
+public sealed partial class TweenBtn
+{
+    /// <summary>Which effects play; tested with <see cref="ExtensionTools.Contains"/>. Position shares the bit of Rotate, so either plays both.</summary>
+    [Flags]
+    public enum EffectType
+    {
+        Color = 1,
+        Rotate = 2,
+        Scale = 4,
+        Sound = 8,
+        Position = 50,
+    }
+}

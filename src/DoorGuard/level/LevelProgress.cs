@@ -1,0 +1,39 @@
+using System.Globalization;
+using DoorGuard.Platform;
+using DoorGuard.Services;
+
+namespace DoorGuard.Level;
+
+/// <summary>The HUD's level number and the persons judged against the quota ("7 / 20"), rewritten only when they change.</summary>
+public sealed class LevelProgress : Component
+{
+    public GameController? gc;
+    public Text? levelLabel;
+    public Text? countLabel;
+
+    private int _level = -1;
+    private int _judged = -1;
+    private int _quota = -1;
+    private Action? _relabel;
+
+    protected override void Awake() => _relabel = () => _level = -1;
+
+    protected override void OnEnable() => Localization.Changed += _relabel;
+
+    protected override void OnDisable() => Localization.Changed -= _relabel;
+
+    protected override void Update()
+    {
+        if (gc is null) return;
+        if (gc.level != _level && levelLabel is not null)
+        {
+            _level = gc.level;
+            levelLabel.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.LevelNumber), _level);
+        }
+        var quota = gc.CS?.TargetCountPersone ?? 0;
+        if ((gc.CountPeopleRequested == _judged && quota == _quota) || countLabel is null) return;
+        _judged = gc.CountPeopleRequested;
+        _quota = quota;
+        countLabel.Value = string.Create(CultureInfo.InvariantCulture, $"{_judged} / {_quota}");
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using DoorGuard.Platform;
+using DoorGuard.Services;
+
+namespace DoorGuard.Level;
+
+/// <summary>
+/// The temperature panel's report: the average wait so far against the waits that earn three and two
+/// stars, refreshed a few times a second while the panel is open.
+/// </summary>
+public sealed class PaceReadout : Component
+{
+    public const float RefreshSeconds = 0.25f;
+
+    public GameController? gc;
+    /// <summary>The three lines: the average wait, the three-star wait, the two-star wait.</summary>
+    public Text?[] report = [];
+    private float _wait;
+
+    protected override void OnEnable()
+    {
+        _wait = 0f;
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        _wait += Engine.Clock.UnscaledDeltaTime;
+        if (_wait < RefreshSeconds) return;
+        _wait = 0f;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (gc is null || report.Length < 3) return;
+        var fillTime = gc.WidthStandartMaskRedLine / DifficultyCurve.LineSpeed(gc.difficulty());
+        var average = gc.CountPeopleRequested > 0 ? gc.timerReaction / gc.CountPeopleRequested : 0f;
+        // The win rates the average wait: three stars below a sixth of the line's fill time, two below a quarter.
+        Write(report[0], Strings.PaceAverage, average);
+        Write(report[1], Strings.PaceThreeStars, fillTime / 6f);
+        Write(report[2], Strings.PaceTwoStars, fillTime / 4f);
+    }
+
+    private static void Write(Text? line, Caption caption, float seconds)
+    {
+        if (line is not null) line.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(caption), seconds);
+    }
+}

@@ -1,0 +1,9 @@
+namespace DoorGuard.Platform;
+
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable,
+    ProductUnavailable,
+    UserCancelled,
+    ExistingPurchasePending,
+}

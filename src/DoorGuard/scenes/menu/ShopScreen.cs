@@ -1,0 +1,91 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>
+/// The shop screen over the main menu: tabs for the location page and the four buy categories, the two
+/// pages, and the confirmation panel. The pages are attached with one call each, so a main menu with
+/// its own screens can host them.
+/// </summary>
+public sealed class ShopScreen : Component
+{
+    public const string ScreenName = "ShopMenu";
+    public const string OpenName = "ShopButton";
+    public const string BackName = "ShopBack";
+    public const string TabPrefix = "Tab";
+    /// <summary>Above the menu, below the counters, the confirmation and the gift's reward.</summary>
+    public const int SortingOrder = 30;
+
+    private static readonly (string Tab, Caption Caption, ShopItemCategory Category)[] Tabs =
+    [
+        ("Location", Strings.Locations, ShopItemCategory.Location),
+        ("Gold", Strings.Gold, ShopItemCategory.Gold),
+        ("Silver", Strings.Silver, ShopItemCategory.Silver),
+        ("Booster", Strings.Boosters, ShopItemCategory.Booster),
+        ("Module", Strings.Modules, ShopItemCategory.Module),
+    ];
+
+    public UiPanel panel = null!;
+    public ShopLocation_Menu_Controller locations = null!;
+    public Buy_Menu_Controller buy = null!;
+    private Image[] _tabs = [];
+    private bool _paged;
+
+    public static ShopScreen Build(Main_Menu_Controller menu)
+    {
+        var (confirmPanel, confirm) = ConfirmPanel.Build();
+        var canvas = UiKit.Canvas("ShopCanvas", SortingOrder);
+        var root = UiKit.Fill(canvas.Transform, ScreenName, Palette.NightDeep);
+        root.GetComponent<Image>()!.RaycastTarget = true;
+        root.Add(new CanvasGroup());
+        var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()) });
+        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(520f, 90f), new Vector2(500f, 110f), 90f, Palette.Paper);
+        ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.panel.Hide);
+
+        var tabs = new List<Image>();
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var category = Tabs[i].Category;
+            var tab = ButtonFactory.Create(root.Transform, TabPrefix + Tabs[i].Tab, Tabs[i].Caption, UiKit.Top, new Vector2((i - 2) * 330f, 215f), new Vector2(310f, 90f),
+                Palette.Dusk, () => screen.Open(category));
+            tabs.Add(tab.GetComponent<Image>()!);
+        }
+        screen._tabs = [.. tabs];
+
+        var pages = UiKit.Element(root.Transform, "Pages", UiKit.Center, new Vector2(0f, 80f), new Vector2(1920f, 800f)).Transform;
+        screen.locations = LocationPanel.Attach(pages, menu, confirmPanel, confirm);
+        screen.buy = BuyPanel.Attach(pages, menu, confirmPanel, confirm);
+        root.SetActive(false);
+        return screen;
+    }
+
+    // Shown some other way (--show), the shop opens on its front page.
+    protected override void OnEnable()
+    {
+        if (!_paged) Open(ShopItemCategory.Location);
+    }
+
+    /// <summary>Shows the shop on the page of <paramref name="category"/>: the location page, or the buy panel of a category.</summary>
+    public void Open(ShopItemCategory category)
+    {
+        _paged = true;
+        panel.Show();
+        var front = category == ShopItemCategory.Location;
+        // The page is filled before it is switched on, so it does not load its list twice.
+        if (front) locations.Init();
+        locations.GameObject.SetActive(front);
+        buy.GameObject.SetActive(!front);
+        if (!front)
+        {
+            // Gold is the only category sold for real money.
+            buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
+            BuyPanel.ShowIcons(buy, category);
+        }
+        for (var i = 0; i < _tabs.Length; i++) _tabs[i].Color = Tabs[i].Category == category ? Palette.Go : Palette.Dusk;
+    }
+}

@@ -1,0 +1,8 @@
+namespace DoorGuard.Services;
+
+/// <summary>The languages the game speaks.</summary>
+public enum Language
+{
+    English = 0,
+    Russian = 1,
+}

@@ -1,0 +1,11 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Services.Sound;
+
+/// <summary>The music of one scene or situation: its tracks in order and how the next one is chosen.</summary>
+public sealed class LevelMusic
+{
+    public string Level = "";
+    public MusicMixType MixType;
+    public List<AudioClip> music = [];
+}

@@ -1,0 +1,72 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
+
+namespace DoorGuard.Tests.Economy;
+
+/// <summary>The main menu with its shop over a save that outlives runs, with the products of the settings file.</summary>
+public sealed class ShopMenu
+{
+    public static readonly GameSettings Settings = new()
+    {
+        PurchaseProducts =
+        [
+            new PurchaseProduct("doorguard.gold.small", "Handful of gold", "$0.99"),
+            new PurchaseProduct("doorguard.gold.medium", "Bag of gold", "$2.99"),
+        ],
+    };
+
+    public ShopMenu(SaveStores? stores = null)
+    {
+        Stores = stores ?? SaveStores.InMemory();
+        Run = new TestRun(stores: Stores, settings: Settings);
+        GameScenes.Register(Run.Engine.Scenes);
+        Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
+        Run.Host.Step();
+    }
+
+    public SaveStores Stores { get; }
+    public TestRun Run { get; }
+    public LocalPurchaseService Store => (LocalPurchaseService)Run.Engine.Services.Purchases;
+    public static int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();
+    public static int Silver => Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+    public static int Count(string id) => Inventory_Manager.GetItem(id)!.GetCount();
+    public bool Confirming => Find(ConfirmPanel.PanelName)?.GetComponent<UiPanel>() is { IsOpen: true };
+
+    public static GameObject? Find(string name) => GameObject.Find(name);
+
+    /// <summary>Clicks the active object of that name and lets the fades end.</summary>
+    public void Press(string name)
+    {
+        var button = Find(name);
+        Assert.True(button is { ActiveInHierarchy: true }, $"no {name} to press");
+        var point = UiSystem.CenterOf(button);
+        // The black cover of a freshly loaded scene takes the pointer until it has faded.
+        Assert.True(Run.Host.RunUntil(() => Run.Engine.Ui.HitTest(point) is { } hit && IsWithin(hit.Transform, button.Transform), 120), name + " stays covered");
+        Run.Host.Step(InputFrame.Click(point));
+        Steps(30);
+    }
+
+    private static bool IsWithin(Transform? node, Transform target)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node == target) return true;
+        return false;
+    }
+
+    public void Steps(int frames)
+    {
+        for (var i = 0; i < frames; i++) Run.Host.Step();
+    }
+
+    public void OpenTab(string tab)
+    {
+        if (Find(ShopScreen.ScreenName) is not { ActiveInHierarchy: true }) Press(ShopScreen.OpenName);
+        Press(ShopScreen.TabPrefix + tab);
+    }
+
+    public Buy_Menu_Controller BuyPanel => Find(DoorGuard.Scenes.Menu.BuyPanel.PanelName)!.GetComponent<Buy_Menu_Controller>()!;
+    public ShopLocation_Menu_Controller LocationPage => Find(LocationPanel.PanelName)!.GetComponent<ShopLocation_Menu_Controller>()!;
+}

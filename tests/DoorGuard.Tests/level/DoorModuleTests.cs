@@ -1,0 +1,176 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
+using DoorGuard.Tests.Scenes.Level;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class DoorModuleTests
+{
+    private static void Seconds(LevelRun level, float seconds) => level.Host.Run((int)MathF.Round(seconds * 60f));
+
+    /// <summary>A level whose run controller is off, so no full patience line freezes the game under the test.</summary>
+    private static LevelRun Quiet()
+    {
+        var level = new LevelRun();
+        level.Gc.Enabled = false;
+        return level;
+    }
+
+    private static bool Shown(Transform? part) => part is { GameObject.ActiveSelf: true };
+
+    private static (float Close, float Open, float Additional, float Time) Tuning(Doors_Controller door) =>
+        (door.CloseSpeed, door.OpenSpeed, door.CloseAdditional, door.OpenTime);
+
+    [Fact]
+    public void A_second_module_replaces_the_first_and_runs_its_own_full_time()
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        var door = level.Scene.Door;
+
+        modules.ActivateID(Keys.MODULE_4);
+        Assert.True(Shown(modules._reactor) && Shown(modules._reactorLeft) && Shown(modules._reactorRight));
+        Assert.Equal((3f, 10f, 4f, 0.3f), Tuning(door));
+        Seconds(level, 5f);
+        modules.ActivateID(Keys.MODULE_2);
+
+        Assert.False(Shown(modules._reactor) || Shown(modules._reactorLeft) || Shown(modules._reactorRight));
+        Assert.True(Shown(modules._scanner) && Shown(modules._scannerLeft) && Shown(modules._scannerRight));
+        Assert.Equal((1.6f, 11f, 5f, 0.12f), Tuning(door));
+        Seconds(level, 11.8f);
+        Assert.Equal(Keys.MODULE_2, modules.FittedId);
+        Seconds(level, 0.4f);
+        Assert.Null(modules.FittedId);
+        Assert.False(Shown(modules._scanner));
+        Assert.Equal((0.5f, 10f, 2f, 0.1f), Tuning(door));
+    }
+
+    [Fact]
+    public void An_unknown_id_fits_nothing_but_restarts_the_time()
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        modules.ActivateEngine();
+        using var log = new ListLogSink();
+
+        modules.ActivateID("module_9");
+
+        Assert.Equal(Keys.MODULE_1, modules.FittedId);
+        Assert.True(Shown(modules._engineLeft));
+        Assert.Contains(log.Lines, line => line.Contains("module_9", StringComparison.Ordinal));
+        Seconds(level, 12.2f);
+        Assert.Null(modules.FittedId);
+        Assert.False(Shown(modules._engineLeft));
+    }
+
+    [Fact]
+    public void The_time_runs_in_game_time_and_stands_while_the_game_is_frozen()
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        modules.ActivateID(Keys.MODULE_3);
+        Seconds(level, 4f);
+        Assert.Equal(8f, modules.Remaining!.Value, 1);
+
+        level.Run.Engine.Clock.TimeScale = 0f;
+        Seconds(level, 30f);
+
+        Assert.Equal(Keys.MODULE_3, modules.FittedId);
+        Assert.Equal(8f, modules.Remaining!.Value, 1);
+    }
+
+    [Fact]
+    public void God_mode_keeps_a_module_until_another_is_fitted()
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        modules.godMode = true;
+        modules.ActivateID(Keys.MODULE_1);
+        Seconds(level, 30f);
+        Assert.Equal(Keys.MODULE_1, modules.FittedId);
+        Assert.Null(modules.Remaining);
+
+        modules.ActivateID(Keys.MODULE_3);
+        Assert.Equal(Keys.MODULE_3, modules.FittedId);
+        Assert.False(Shown(modules._engineLeft));
+    }
+
+    [Fact]
+    public void A_press_on_an_owned_module_fits_it_consumes_nothing_and_shows_its_time()
+    {
+        var level = Quiet();
+        Inventory_Manager.scanner.SetCount(2);
+        var gui = level.Scene.Hud.Gui;
+        gui.Click_PannelEnergy();
+        // Past the opening fade of the black cover, which takes the pointer while it shows.
+        level.Host.Run(60);
+        Assert.Null(GameObject.Find(Keys.MODULE_1));
+        var button = GameObject.Find(Keys.MODULE_2)!;
+        Assert.Equal("×2", button.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value);
+
+        Assert.Equal(button, level.Run.Engine.Ui.HitTest(UiSystem.CenterOf(button)));
+        level.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
+        level.Host.Step();
+
+        Assert.Equal(Keys.MODULE_2, level.Scene.Modules.FittedId);
+        Assert.Equal(2, Inventory_Manager.scanner.GetCount());
+        var timer = button.Transform.Find("Timer")!.GameObject;
+        Assert.True(timer.ActiveSelf);
+        Assert.Equal("12s", timer.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void With_no_module_owned_the_panel_says_so()
+    {
+        var level = Quiet();
+        level.Scene.Hud.Gui.Click_PannelEnergy();
+        level.Host.Step();
+        Assert.NotNull(GameObject.Find(LevelControls.GetModulesName));
+        Inventory_Manager.reactor.SetCount(1);
+        level.Host.Step();
+        Assert.Null(GameObject.Find(LevelControls.GetModulesName));
+        Assert.NotNull(GameObject.Find(Keys.MODULE_4));
+    }
+
+    [Fact]
+    public void The_test_buttons_show_in_debug_mode_and_fit_without_expiry()
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        level.Host.Step();
+        Assert.Empty(level.Run.Engine.Gui.Buttons);
+        modules.debugMode = true;
+        level.Host.Step();
+        var buttons = level.Run.Engine.Gui.Buttons;
+        Assert.Equal(Door_Bonus_System.TestLabels, buttons.Select(b => b.Label));
+
+        level.Host.Step(InputFrame.Click(buttons[1].Rect.Center));
+
+        Assert.Equal(Keys.MODULE_2, modules.FittedId);
+        Assert.Null(modules.Remaining);
+        Seconds(level, 20f);
+        Assert.Equal(Keys.MODULE_2, modules.FittedId);
+    }
+
+    [Theory]
+    [InlineData("module_1", "ModuleEngine")]
+    [InlineData("module_2", "ModuleScanner")]
+    [InlineData("module_3", "ModuleAzot")]
+    [InlineData("module_4", "ModuleReactor")]
+    public void The_door_buttons_press_follows_the_fitted_modules_preset_and_returns_to_the_plain_press(string id, string preset)
+    {
+        var level = Quiet();
+        var modules = level.Scene.Modules;
+        var pass = GameObject.Find(LevelHud.PassButtonName)!.GetComponent<TweenBtn>()!;
+        Assert.Same(modules.doorButton, pass);
+
+        modules.ActivateID(id);
+        Assert.Same(TweenBtnPresets.Get(preset).data, pass.data);
+        modules.DisableAllBonus();
+
+        Assert.Same(TweenBtnPresets.Get(TweenBtnPresets.Button).data, pass.data);
+    }
+}

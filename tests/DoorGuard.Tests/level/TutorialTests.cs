@@ -1,0 +1,89 @@
+using DoorGuard.Flow;
+using DoorGuard.Level;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
+using DoorGuard.Tests.Scenes.Level;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class TutorialTests
+{
+    private static LevelRun Tutorial() => new(build: TutorialScene.Build);
+
+    private static Tutorial TutorialOf() => GameObject.Find("Tutorial")!.GetComponent<Tutorial>()!;
+
+    private static GameObject Page(int number) => GameObject.Find("TutorialCanvas")!.Transform.Find(TutorialScene.PageName + number)!.GameObject;
+
+    [Fact]
+    public void The_first_frame_shows_the_first_page_freezes_the_game_hides_the_buttons_and_sets_the_quota_to_ten()
+    {
+        var level = Tutorial();
+        Assert.Equal(10, level.Scene.Spawner.TargetCountPersone);
+        Assert.True(Page(1).ActiveSelf);
+        Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
+        Assert.All(level.Scene.Hud.PlayButtons, button => Assert.False(button.ActiveSelf));
+        level.Host.Run(120);
+        Assert.Null(level.Gc.CurCharacter);
+        Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Taps_show_the_pages_in_turn_and_the_last_tap_lets_the_game_run()
+    {
+        var level = Tutorial();
+        var tutorial = TutorialOf();
+        var taps = new[] { InputFrame.Press(Key.Space), InputFrame.Press(Key.Enter), InputFrame.Click(new(960f, 540f)), InputFrame.Press(Key.Space) };
+        for (var i = 0; i < taps.Length; i++)
+        {
+            level.Host.Step(taps[i]);
+            Assert.False(Page(i + 1).ActiveSelf);
+            Assert.True(Page(i + 2).ActiveSelf);
+            Assert.True(tutorial.pause);
+        }
+
+        level.Press(Key.Space);
+        level.Host.Step();
+
+        Assert.False(Page(5).ActiveSelf);
+        Assert.False(tutorial.pause);
+        Assert.All(level.Scene.Hud.PlayButtons, button => Assert.True(button.ActiveSelf));
+        Assert.Equal(1f, level.Run.Engine.Clock.TimeScale);
+        level.UntilJudging();
+    }
+
+    private static LevelRun Finished()
+    {
+        var level = Tutorial();
+        for (var i = 0; i < 5; i++) level.Press(Key.Space);
+        level.Host.Step();
+        return level;
+    }
+
+    [Fact]
+    public void After_the_pages_slow_motion_is_undone_but_the_pause_menu_holds()
+    {
+        var level = Finished();
+        var gui = level.Scene.Hud.Gui;
+        gui.Click_PannelTemp();
+        level.Host.Run(3);
+        Assert.Equal(1f, level.Run.Engine.Clock.TimeScale);
+
+        gui.PauseController();
+        level.Host.Run(30);
+        Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_end_screens_freeze_wins_over_the_tutorials_rule()
+    {
+        var level = Finished();
+        level.Gc.WinShow();
+        level.Host.Run(30);
+        Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
+        var time = level.Run.Engine.Clock.Time;
+        level.Press(Key.Space);
+        level.Host.Run(30);
+        Assert.Equal(time, level.Run.Engine.Clock.Time);
+        Assert.All(level.Scene.Hud.PlayButtons.Take(2), button => Assert.False(button.ActiveSelf));
+    }
+}

@@ -1,0 +1,91 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Scenes;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
+
+namespace DoorGuard.Tests.Scenes.Menu;
+
+public sealed class SettingsPanelTests
+{
+    private readonly TestRun _run = new();
+
+    public SettingsPanelTests()
+    {
+        GameScenes.Register(_run.Engine.Scenes);
+        _run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
+        // Past the black cover that uncovers a new scene.
+        _run.Host.Run(60);
+    }
+
+    private static GameObject Named(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no {name} on screen");
+
+    private void Click(string name)
+    {
+        _run.Host.Step(InputFrame.Click(UiSystem.CenterOf(Named(name))));
+        _run.Host.Run(30);
+    }
+
+    [Fact]
+    public void The_menus_settings_button_opens_the_panel_whose_clicks_store_the_choices()
+    {
+        Assert.Null(GameObject.Find(SettingsPanel.PanelName));
+        Click("Settings");
+        Assert.True(Named(SettingsPanel.PanelName).ActiveInHierarchy);
+        Click(SettingsPanel.Fps60Name);
+        Click(SettingsPanel.MusicName);
+        var plain = _run.Engine.Stores.Plain;
+        Assert.Equal((1, 0, 1), (plain.GetInt(PlainKeys.FpsCount), plain.GetInt(PlainKeys.MusicEnable), plain.GetInt(PlainKeys.SoundEnable)));
+        Assert.Equal(60, _run.Engine.Clock.TargetFrameRate);
+        Assert.Same(SettingsIcons.MusicOff, Named(SettingsPanel.MusicName).Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite);
+        Click(SettingsPanel.CloseName);
+        Assert.Null(GameObject.Find(SettingsPanel.PanelName));
+    }
+
+    [Fact]
+    public void Feedback_typed_after_a_click_on_the_field_is_sent_whole_and_closing_takes_the_keyboard()
+    {
+        Click("Settings");
+        Click(SettingsPanel.FeedbackName);
+        var entry = Named(SettingsPanel.FeedbackName).GetComponent<TextEntry>()!;
+        Assert.Same(entry, Settings_Menu.keyboard);
+        _run.Host.Step(InputFrame.TypeText("Игра & "));
+        _run.Host.Step(InputFrame.TypeText("музыка = класс?"));
+        Click(SettingsPanel.SendName);
+        var sent = Assert.Single(((LoggingUrlOpener)_run.Engine.Services.Urls).Opened);
+        Assert.EndsWith("&body=" + Uri.EscapeDataString("Игра & музыка = класс?"), sent);
+        Click(SettingsPanel.CloseName);
+        Assert.Null(Settings_Menu.keyboard);
+        Assert.False(entry.IsOpen);
+        _run.Host.Step(InputFrame.TypeText("lost"));
+        Assert.Equal("Игра & музыка = класс?", entry.Value);
+    }
+
+    [Fact]
+    public void A_field_whose_panel_was_closed_by_escape_takes_the_keyboard_again_on_the_next_click()
+    {
+        Click("Settings");
+        Click(SettingsPanel.FeedbackName);
+        _run.Host.Step(InputFrame.Press(Key.Escape));
+        _run.Host.Run(30);
+        Assert.Null(GameObject.Find(SettingsPanel.PanelName));
+        Click("Settings");
+        Click(SettingsPanel.FeedbackName);
+        _run.Host.Step(InputFrame.TypeText("ok"));
+        Assert.Equal("ok", Named(SettingsPanel.FeedbackName).GetComponent<TextEntry>()!.Value);
+    }
+
+    [Fact]
+    public void Every_button_of_the_menu_and_its_panel_carries_the_shared_press_effect()
+    {
+        Click("Settings");
+        var buttons = new List<Button>();
+        var roots = new List<GameObject>();
+        _run.Engine.Objects.Roots(roots);
+        foreach (var root in roots) root.GetComponentsInChildren(buttons);
+        Assert.True(buttons.Count >= 8, $"only {buttons.Count} buttons");
+        var preset = TweenBtnPresets.Get(TweenBtnPresets.Button);
+        Assert.All(buttons, b => Assert.Same(preset.data, b.GetComponent<TweenBtn>()?.data));
+    }
+}

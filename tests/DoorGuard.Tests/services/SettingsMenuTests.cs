@@ -1,0 +1,137 @@
+using DoorGuard.Desktop;
+using DoorGuard.Economy;
+using DoorGuard.Platform;
+using DoorGuard.Services;
+using DoorGuard.Services.Sound;
+
+namespace DoorGuard.Tests.Services;
+
+public sealed class SettingsMenuTests
+{
+    private static readonly Sprite On = new("on", []);
+    private static readonly Sprite Off = new("off", []);
+
+    private static Settings_Menu Menu(TestRun run)
+    {
+        var menu = new GameObject("Settings").Add(new Settings_Menu
+        {
+            musicOn = On, musicOff = Off, soundOn = On, soundOff = Off, fps_on = On, fps_off = Off,
+            musicImage = new GameObject("music").Add(new Image()),
+            soundImage = new GameObject("sound").Add(new Image()),
+            fps_30 = new GameObject("30").Add(new Image()),
+            fps_60 = new GameObject("60").Add(new Image()),
+            Version = new GameObject("version").Add(new Text()),
+            Mail = "support@doorguard.example",
+            MailText = new GameObject("feedback").Add(new TextEntry()),
+        });
+        run.Host.Step();
+        return menu;
+    }
+
+    private static (int Fps, int Settings, int Music, int Sound) Stored(IPlainStore plain) =>
+        (plain.GetInt(PlainKeys.FpsCount), plain.GetInt(PlainKeys.MusicSettings), plain.GetInt(PlainKeys.MusicEnable), plain.GetInt(PlainKeys.SoundEnable));
+
+    [Fact]
+    public void A_first_start_runs_at_thirty_with_music_and_sounds_on_and_stores_the_keys()
+    {
+        var run = new TestRun();
+        var menu = Menu(run);
+        Assert.Equal(30, run.Engine.Clock.TargetFrameRate);
+        Assert.Equal((0, 1, 1, 1), Stored(run.Engine.Stores.Plain));
+        Assert.True(menu.musicStatus && menu.soundStatus);
+        Assert.Same(On, menu.musicImage!.Sprite);
+        Assert.Same(On, menu.fps_30!.Sprite);
+        Assert.Same(Off, menu.fps_60!.Sprite);
+    }
+
+    [Fact]
+    public void A_later_start_applies_what_was_stored()
+    {
+        var stores = SaveStores.InMemory();
+        var first = new TestRun(stores: stores);
+        var menu = Menu(first);
+        menu.set60Fps();
+        menu.ClickMusicButton();
+
+        var later = new TestRun(stores: stores);
+        var again = Menu(later);
+        Assert.Equal(60, later.Engine.Clock.TargetFrameRate);
+        Assert.Equal((1, 1, 0, 1), Stored(stores.Plain));
+        Assert.False(again.musicStatus);
+        Assert.True(again.soundStatus);
+        Assert.Same(Off, again.musicImage!.Sprite);
+        Assert.Same(On, again.soundImage!.Sprite);
+        Assert.Same(On, again.fps_60!.Sprite);
+        Assert.Equal((0.3f, 1f), (again.musicVolume, again.soundVolume));
+    }
+
+    [Fact]
+    public void The_first_start_leaves_the_sound_managers_volumes_and_later_starts_set_them_from_the_choices()
+    {
+        var stores = SaveStores.InMemory();
+        var first = new TestRun(stores: stores);
+        var (music, sounds) = (SoundManager.Volume_music, SoundManager.Volume_sounds);
+        var menu = Menu(first);
+        Assert.Equal((music, sounds), (SoundManager.Volume_music, SoundManager.Volume_sounds));
+        menu.ClickMusicButton();
+        Assert.Equal(0f, SoundManager.Volume_music);
+
+        var later = new TestRun(stores: stores);
+        var again = Menu(later);
+        Assert.Equal((0f, 1f), (SoundManager.Volume_music, SoundManager.Volume_sounds));
+        again.ClickMusicButton();
+        Assert.Equal(0.3f, SoundManager.Volume_music);
+    }
+
+    [Fact]
+    public void Toggles_store_each_change_at_once()
+    {
+        var run = new TestRun();
+        var menu = Menu(run);
+        menu.ClickSoundButton();
+        Assert.Equal(0, run.Engine.Stores.Plain.GetInt(PlainKeys.SoundEnable));
+        Assert.Same(Off, menu.soundImage!.Sprite);
+        menu.ClickSoundButton();
+        Assert.Equal(1, run.Engine.Stores.Plain.GetInt(PlainKeys.SoundEnable));
+    }
+
+    [Fact]
+    public void The_version_label_reads_major_dot_minor_and_v()
+    {
+        var menu = Menu(new TestRun());
+        Assert.Equal("1.2v", menu.Version!.Value);
+        Assert.Equal("1.2", AppVersion.Format(new Version(1, 2, 0, 0)));
+        Assert.Equal("2.0.3", AppVersion.Format(new Version(2, 0, 3, 0)));
+    }
+
+    [Fact]
+    public void An_empty_feedback_sends_nothing_and_a_typed_one_opens_one_mail_link()
+    {
+        var run = new TestRun();
+        var menu = Menu(run);
+        var urls = (LoggingUrlOpener)run.Engine.Services.Urls;
+        menu.SendEmail();
+        Assert.Empty(urls.Opened);
+        menu.MailText!.Value = "Хорошая игра";
+        menu.SendEmail();
+        Assert.Equal(["mailto:support@doorguard.example?subject=" + Uri.EscapeDataString(Settings_Menu.DefaultMailHeader) + "&body=%D0%A5%D0%BE%D1%80%D0%BE%D1%88%D0%B0%D1%8F%20%D0%B8%D0%B3%D1%80%D0%B0"],
+            urls.Opened);
+    }
+
+    [Theory]
+    [InlineData("Tom & Jerry")]
+    [InlineData("a=b?c#d/e")]
+    [InlineData("&body=injected&cc=other@example.com")]
+    [InlineData("100% sure + more")]
+    [InlineData("Привет, игра!\nВторая строка")]
+    public void A_body_with_reserved_characters_arrives_whole_through_the_desktop_opener(string body)
+    {
+        var url = DesktopUrlOpener.Checked(Settings_Menu.MailUrl("support@doorguard.example", "Фидбек", body))!;
+        var query = url[(url.IndexOf('?') + 1)..];
+        Assert.DoesNotContain('#', url);
+        var fields = query.Split('&').Select(f => f.Split('=')).ToDictionary(f => f[0], f => Uri.UnescapeDataString(f[1]));
+        Assert.Equal(["subject", "body"], fields.Keys);
+        Assert.Equal("Фидбек", fields["subject"]);
+        Assert.Equal(body.ReplaceLineEndings("\r\n"), fields["body"]);
+    }
+}
