@@ -36,7 +36,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var saved = true;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !engine.Services.Application.QuitRequested; frame++)
         {
             var deltaTime = pacer.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();

@@ -14,6 +14,8 @@ public sealed class DrawRecording : IDrawSink
     public const float StandInLetterWidth = 0.5f;
 
     public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen);
+    /// <summary>A blur of everything before fan <paramref name="FirstFanOver"/>, shown at the strength.</summary>
+    public readonly record struct Blur(int FirstFanOver, float Strength);
     public readonly record struct Label(byte[] Utf8, Vector2 Position, float Size, Raylib_cs.Color Color);
 
     private bool _offScreen;
@@ -21,6 +23,7 @@ public sealed class DrawRecording : IDrawSink
     public List<Vector2> Points { get; } = [];
     public List<Fan> Fans { get; } = [];
     public List<Label> Labels { get; } = [];
+    public List<Blur> Blurs { get; } = [];
     public int Textures { get; private set; }
 
     public void BeginFrame(int frame)
@@ -28,6 +31,7 @@ public sealed class DrawRecording : IDrawSink
         Points.Clear();
         Fans.Clear();
         Labels.Clear();
+        Blurs.Clear();
         Textures = 0;
     }
 
@@ -50,6 +54,10 @@ public sealed class DrawRecording : IDrawSink
     public void BeginClip(CanvasRect pixels) { }
 
     public void EndClip() { }
+
+    public bool BeginBlur() => true;
+
+    public void EndBlur(float strength) => Blurs.Add(new Blur(Fans.Count, strength));
 
     public void EndFrame() { }
 }

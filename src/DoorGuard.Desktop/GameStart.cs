@@ -46,7 +46,6 @@ public static class GameStart
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
-        if (options.Show is { Length: > 0 } show) Flow.ScreenOpener.OpenOnStart(engine, show);
         Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }

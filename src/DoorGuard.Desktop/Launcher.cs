@@ -1,4 +1,5 @@
 using DoorGuard.Bots;
+using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 
@@ -32,6 +33,15 @@ public static class Launcher
             {
                 foreach (var entry in session.Save.Entries()) Console.WriteLine(entry);
                 return 0;
+            }
+            if (options.Show is { } name)
+            {
+                if (!ShowTargets.TryGet(name, out var target))
+                {
+                    Console.Error.WriteLine($"--show: no screen or panel is named \"{name}\"; known: {string.Join(", ", ShowTargets.Names)}");
+                    return 2;
+                }
+                ShowTargets.Open(target);
             }
             if (options.Fit is { } module) FitOnStart.Attach(engine, module);
             using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;

@@ -9,6 +9,7 @@ namespace DoorGuard.Desktop;
 public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 {
     private readonly RenderTargets _targets = new();
+    private readonly ScreenBlur _blur = new();
     private int _frame;
 
     public IDrawSink? Recording { get; init; }
@@ -60,7 +61,24 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void EndClip() => Raylib.EndScissorMode();
 
+    public bool BeginBlur()
+    {
+        if (!_blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) return false;
+        Recording?.BeginBlur();
+        return true;
+    }
+
+    public void EndBlur(float strength)
+    {
+        _blur.End(strength);
+        Recording?.EndBlur(strength);
+    }
+
     public void EndFrame() => _targets.ReleaseUnused(_frame);
 
-    public void Dispose() => _targets.Dispose();
+    public void Dispose()
+    {
+        _targets.Dispose();
+        _blur.Dispose();
+    }
 }

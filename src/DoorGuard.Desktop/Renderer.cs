@@ -42,8 +42,33 @@ public sealed class Renderer
         }
     }
 
-    /// <summary>The screen cameras inside the letterbox, then the interface.</summary>
+    /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
     public void DrawScreen(Engine engine, Letterbox box)
+    {
+        var items = engine.Ui.Walk();
+        var blurAt = FirstBlur(items);
+        var blurring = blurAt < items.Count && _sink.BeginBlur();
+        DrawCameras(engine, box);
+        DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
+        if (blurring)
+        {
+            var item = items[blurAt];
+            _sink.EndBlur(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
+            DrawInterface(items, blurAt, items.Count, box);
+        }
+        DrawImmediate(engine.Gui.Buttons, box);
+        if (_frame % TextCachePruneInterval == 0) PruneTexts();
+        _sink.EndFrame();
+    }
+
+    private static int FirstBlur(IReadOnlyList<UiItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Graphic is Image { BlurBelow: true } && items[i].Alpha > 0f) return i;
+        return items.Count;
+    }
+
+    private void DrawCameras(Engine engine, Letterbox box)
     {
         var viewport = box.Viewport;
         var cameras = engine.Drawing.Cameras();
@@ -56,10 +81,6 @@ public sealed class Renderer
             DrawWorld(engine, camera, viewport);
             _sink.EndClip();
         }
-        DrawInterface(engine.Ui.Walk(), box);
-        DrawImmediate(engine.Gui.Buttons, box);
-        if (_frame % TextCachePruneInterval == 0) PruneTexts();
-        _sink.EndFrame();
     }
 
     private void DrawWorld(Engine engine, Camera camera, CanvasRect pixels)
@@ -101,9 +122,9 @@ public sealed class Renderer
         }
     }
 
-    private void DrawInterface(IReadOnlyList<UiItem> items, Letterbox box)
+    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box)
     {
-        for (var i = 0; i < items.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var item = items[i];
             if (item.Alpha <= 0f) continue;
@@ -232,5 +253,4 @@ public sealed class Renderer
             if (_frame - layout.LastUsedFrame > TextCachePruneInterval) _staleTexts.Add(text);
         foreach (var text in _staleTexts) _texts.Remove(text);
     }
-
 }

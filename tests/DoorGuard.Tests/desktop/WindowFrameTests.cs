@@ -1,4 +1,5 @@
 using DoorGuard.Desktop;
+using DoorGuard.Level;
 using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Desktop;
@@ -63,5 +64,19 @@ public sealed class WindowFrameTests
             Assert.True(points.Max(p => p.X) >= 0f && points.Min(p => p.X) <= WantedSize && points.Max(p => p.Y) >= 0f && points.Min(p => p.Y) <= WantedSize,
                 "a shape wholly outside the wanted camera's texture was drawn");
         });
+    }
+
+    [Fact]
+    public void Debug_buttons_are_drawn_over_the_whole_interface()
+    {
+        _level.Scene.Modules.debugMode = true;
+        Frames(1);
+
+        var labels = _recording.Labels.Select(label => System.Text.Encoding.UTF8.GetString(label.Utf8).TrimEnd('\0')).ToList();
+        Assert.Equal(Door_Bonus_System.TestLabels, labels.TakeLast(Door_Bonus_System.TestLabels.Length));
+        var plate = _recording.Fans[^1];
+        var points = _recording.Points.GetRange(plate.First, plate.Count);
+        var last = _box.ToWindow(_level.Run.Engine.Gui.Buttons[^1].Rect);
+        Assert.All(points, p => Assert.True(p.X >= last.X - 1f && p.X <= last.X + last.Width + 1f && p.Y >= last.Y - 1f && p.Y <= last.Y + last.Height + 1f));
     }
 }
