@@ -1,3 +1,4 @@
+using System.Globalization;
 using DoorGuard.Bots;
 using DoorGuard.Flow;
 using DoorGuard.Level;
@@ -47,7 +48,12 @@ public static class Launcher
             using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
             if (options.RecordAudio is not null && recorder is null) return 1;
             if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
-            if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
+            if (options.Headless && options.Autoplay)
+            {
+                var code = AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
+                if (options.Stats) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time: {engine.Clock.RealtimeSinceStartup:F2} s in {engine.Clock.FrameCount} frames"));
+                return code;
+            }
             if (options.Headless)
             {
                 new HeadlessHost(engine).Run(options.Frames ?? 0);
