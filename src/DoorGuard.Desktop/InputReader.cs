@@ -32,6 +32,7 @@ public static class InputReader
         frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.Scroll = Raylib.GetMouseWheelMove();
         // A held backspace repeats, as it does in every text field.
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) frame.KeysDown |= 1u << (int)Key.Backspace;
         // Raylib forgets the characters left unread at the next poll, so take them all.

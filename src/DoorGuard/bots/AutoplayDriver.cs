@@ -9,8 +9,9 @@ namespace DoorGuard.Bots;
 /// <summary>
 /// The bot's side of an autoplay run, one frame at a time, so any host can step it. It plays the whole
 /// road as a player would: accepts consent, opens a ready gift and watches a video for gold on the menu,
-/// starts a level from there, judges each person, then presses next on the win screen (or, shopping, goes
-/// back to the menu and its shop) or retry on the fail screen. It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
+/// starts the tutorial or a level from the level selection there, judges each person, then presses
+/// retry on the fail screen, and on the win screen menu (in a run that came through the menu, or that
+/// shops) or next. It starts nothing itself: it plays whatever scene the run is in. A run that finishes no
 /// level for <see cref="StallSeconds"/> of game time has hung and stops.
 /// </summary>
 public sealed class AutoplayDriver
@@ -27,6 +28,8 @@ public sealed class AutoplayDriver
     private readonly LevelChores _chores;
     private readonly MenuBot _menu;
     private SceneInfo _scene = SceneInfo.None;
+    /// <summary>The run came through the main menu, so wins go back to it for the next level.</summary>
+    private bool _throughMenu;
     private int _sceneFrames;
     private bool _reported;
     private int _finished;
@@ -74,8 +77,9 @@ public sealed class AutoplayDriver
                 }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.failMenu;
-                // A bot that shops goes by the menu after a win, where the shop is.
-                return Press(screen?.Transform.Find(level.WinAct ? _options.Shop ? "Menu" : "Next" : "Retry")?.GameObject);
+                // A run that came through the menu goes back to it after a win, to start the next level (and shop) there.
+                var way = !level.WinAct ? "Retry" : _throughMenu || _options.Shop ? "Menu" : "Next";
+                return Press(screen?.Transform.Find(way)?.GameObject);
             default:
                 return default;
         }
@@ -106,12 +110,14 @@ public sealed class AutoplayDriver
             {
                 _menu.Attach(_wonSinceMenu && _options.Shop);
                 _wonSinceMenu = false;
+                _throughMenu = true;
             }
         }
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
         _output.WriteLine(AutoplayRun.Summary(finished.level, finished));
+        if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.level + 1;
         _wonSinceMenu |= finished.WinAct;
         // What the level paid per verdict, and what its end screen shows it paid on top.
         var screen = (finished.WinAct ? finished.WinMenu : finished.failMenu)?.GetComponent<LevelEndScreen>();

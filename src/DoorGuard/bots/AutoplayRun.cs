@@ -17,7 +17,7 @@ public static class AutoplayRun
         for (var frames = 0; options.Frames is not { } limit || frames < limit; frames++)
         {
             host.Step(driver.Next());
-            if (!driver.AfterStep()) break;
+            if (!driver.AfterStep() || engine.Services.Application.QuitRequested) break;
         }
         if (options.Shop) output.WriteLine(driver.Ledger.Summary());
         return driver.Stalled ? 1 : 0;

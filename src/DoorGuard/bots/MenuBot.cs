@@ -8,8 +8,9 @@ namespace DoorGuard.Bots;
 
 /// <summary>
 /// The bot on the main menu: opens a ready gift and checks that the balances rose by the amounts the
-/// panel shows, watches a video for the gold once per visit when its button is there, visits the shop
-/// after a won level, then plays on.
+/// panel shows, watches a video for the gold once per visit when its button is there, answers the rating
+/// prompt with later, visits the shop after a won level, then plays on: the play entry, and in the level
+/// selection the button of <see cref="NextLevel"/>, paging to it first.
 /// </summary>
 public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotLedger ledger)
 {
@@ -22,6 +23,9 @@ public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotL
     private int _gold;
     private int _silver;
     private double _since;
+
+    /// <summary>The level the bot starts from the level selection.</summary>
+    public int NextLevel { get; set; } = 1;
 
     /// <summary>Call when the main menu has loaded; <paramref name="won"/>: a level was won since the last visit, so the shop is due.</summary>
     public void Attach(bool won)
@@ -45,6 +49,8 @@ public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotL
             if (!engine.Settings.RewardedVideoFails) ledger.Add(Currency.Gold, Surprise_Manager.VideoGold);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"video: gold +{Gold - _gold}"));
         }
+        // The rating prompt is put off, as a player busy playing would.
+        if (GameObject.Find(MenuPanels.RatingName) is not null) return GameObject.Find(MenuPanels.RemindLaterName);
         if (GameObject.Find(GiftBlock.RewardName) is not null)
         {
             if (_opening) ReportGift();
@@ -66,7 +72,20 @@ public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotL
         if (shop.Next(out var press)) return press;
         var videoDue = !_watched && gift is not null && gift.surpriseAdvDataTime <= engine.WallClock.Now;
         if (videoDue && engine.Clock.Time - _since < VideoButtonPatience) return null;
-        return GameObject.Find("Play");
+        if (GameObject.Find("Main_Menu_Controller")?.GetComponent<Main_Menu_Controller>() is not { Switching: false } menu) return null;
+        return menu.CurrentScreen == menu.levelsSelect ? LevelButton(menu) : GameObject.Find(MainScreen.PlayName);
+    }
+
+    /// <summary>The button of the wanted level once its page is in view, else the paging button towards it.</summary>
+    private GameObject? LevelButton(Main_Menu_Controller menu)
+    {
+        var items = menu.levelsSelect?.GetComponent<MenuSelectLevels>()?.Items;
+        if (items is null || items.Count == 0) return null;
+        var item = items[Math.Clamp(NextLevel, 1, items.Count) - 1];
+        var x = UiSystem.CenterOf(item.GameObject).X;
+        if (x < LevelSelectScreen.ViewLeft) return GameObject.Find(LevelSelectScreen.PrevPageName);
+        if (x > LevelSelectScreen.ViewRight) return GameObject.Find(LevelSelectScreen.NextPageName);
+        return item.GameObject;
     }
 
     private static int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();

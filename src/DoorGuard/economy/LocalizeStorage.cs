@@ -1,8 +1,17 @@
+using DoorGuard.Platform;
+using DoorGuard.Services;
+
 namespace DoorGuard.Economy;
 
-/// <summary>Translated item and location names, copied here for code that has no label to read.</summary>
-public static class LocalizeStorage
+/// <summary>
+/// Translated item and location names: labels in the main menu, and a copy of each for code that has
+/// no label to read. The copies follow a change of language too.
+/// </summary>
+public sealed class LocalizeStorage : Component
 {
+    public Text? TeaText, CacaoText, CognacText, WineText, ReactiveText, AzotText, ScannerText, ReactorText;
+    public Text? univertxt, bibliotekatxt, biznestxt, teatrtxt, shoptxt;
+
     public static string TeaTranslate { get; set; } = "";
     public static string CacaoTranslate { get; set; } = "";
     public static string CognacTranslate { get; set; } = "";
@@ -16,4 +25,32 @@ public static class LocalizeStorage
     public static string BiznescentrTranslate { get; set; } = "";
     public static string TeatrTranslate { get; set; } = "";
     public static string ShopTranslate { get; set; } = "";
+
+    private Action? _copy;
+
+    protected override void Awake()
+    {
+        _copy = Copy;
+        Copy();
+        Localization.Changed += _copy;
+    }
+
+    protected override void OnDestroy() => Localization.Changed -= _copy;
+
+    private void Copy()
+    {
+        TeaTranslate = TeaText?.Value ?? "";
+        CacaoTranslate = CacaoText?.Value ?? "";
+        CognacTranslate = CognacText?.Value ?? "";
+        WineTranslate = WineText?.Value ?? "";
+        ReactiveTranslate = ReactiveText?.Value ?? "";
+        AzotTranslate = AzotText?.Value ?? "";
+        ScannerTranslate = ScannerText?.Value ?? "";
+        ReactorTranslate = ReactorText?.Value ?? "";
+        UnivermagTranslate = univertxt?.Value ?? "";
+        BibliotekaTranslate = bibliotekatxt?.Value ?? "";
+        BiznescentrTranslate = biznestxt?.Value ?? "";
+        TeatrTranslate = teatrtxt?.Value ?? "";
+        ShopTranslate = shoptxt?.Value ?? "";
+    }
 }

@@ -1,29 +1,75 @@
 using System.Globalization;
+using System.Numerics;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Economy;
 
-/// <summary>The main menu: the first-start reset, the balances, and the start of a level.</summary>
+/// <summary>
+/// The main menu: its five screens switched behind the blur, the four counters with their floating
+/// change labels, the panels, the shop's entry points, the first-start reset and the play entry.
+/// </summary>
 public sealed class Main_Menu_Controller : Component
 {
-    public List<LevelMenuObj> levelMenuObj = [];
+    public enum BonusType
+    {
+        Gold = 0,
+        Silver = 1,
+        Booster = 2,
+        Module = 3,
+    }
+
+    /// <summary>How far and how long a floating change label rises.</summary>
+    public const float PlusOneRise = 70f;
+    public const float PlusOneSeconds = 1.1f;
+
+    public GameObject? MainMenu, levelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
+    /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
+    public Action<ShopItemCategory>? openShop;
     public GameObject? LevelMenu_LevelName;
-    public Text? goldText;
-    public Text? silverText;
+    public GameObject? ChangeLanguage, Autors, ConfirmSelectionMenu, InfoPanel;
+    public List<LevelMenuObj> levelMenuObj = [];
+    public Image? bgMain, bg;
+    public Text? goldText, silverText, boosterText, moduleText;
+    public CanvasGroup? Blur;
+    public List<GameObject> Screens = [];
+    /// <summary>The floating change label, copied once per counter on first use.</summary>
+    public Template? PlusOne;
+    public Transform? PlusOneParent;
+    public Color gainColor = Color.White;
+    public Color lossColor = Color.White;
+    public ShopItemCategory currentBuyType;
+    public Template Loading_Settings = HandOverTemplate.For(SceneIndex.Tutorial);
+    public CanvasGroup?[] EffectCanvas = new CanvasGroup?[4];
+    public Text?[] EffectText = new Text?[4];
+
+    private GameObject? prevObj;
+    private GameObject? Obj;
     private readonly Action<Currency> _moneyChanged;
     private readonly Action<InventoryObject> _itemChanged;
+    private readonly Action _blurShown;
 
     public Main_Menu_Controller()
     {
-        _moneyChanged = _ => RefreshMoney();
-        _itemChanged = _ => RefreshMoney();
+        _moneyChanged = _ => RefreshMoney(true);
+        _itemChanged = _ => RefreshMoney(true);
+        _blurShown = BlurShown;
     }
+
+    /// <summary>The screen shown now.</summary>
+    public GameObject? CurrentScreen => prevObj;
+
+    /// <summary>A switch is fading in or out; requests made now are dropped.</summary>
+    public bool Switching => Blur is not null && Blur.GameObject.ActiveSelf;
 
     protected override void Start()
     {
+        Engine.Services.Application.KeepScreenOn = true;
         firstGameStatus();
-        RefreshMoney();
+        RefreshMoney(false);
+        foreach (var screen in Screens) screen.SetActive(false);
+        ActivateModule(MainMenu);
+        Log.Info("Menu");
         // From here on the counters follow every change, whoever makes it.
         Money_Manager.Changed += _moneyChanged;
         Inventory_Manager.Changed += _itemChanged;
@@ -33,6 +79,93 @@ public sealed class Main_Menu_Controller : Component
     {
         Money_Manager.Changed -= _moneyChanged;
         Inventory_Manager.Changed -= _itemChanged;
+    }
+
+    public void setMainMenu() => ActivateModule(MainMenu);
+    public void closeLevelsSelect() => ActivateModule(MainMenu);
+    public void setSettingsMenu() => ActivateModule(SettingsMenu);
+
+    /// <summary>Our own: the level selection without the play entry's tutorial rule.</summary>
+    public void setLevelsSelect() => ActivateModule(levelsSelect);
+
+    public void setLeaderboardMenu()
+    {
+        LeaderboardMenu?.GetComponent<Services.LeaderBoardMenu>()?.Show();
+        ActivateModule(LeaderboardMenu);
+    }
+
+    public void setShopMenu() => Shop(ShopItemCategory.Location);
+
+    /// <summary>The play entry: the tutorial until a level is won, the level selection afterwards.</summary>
+    public void openLevelSelect()
+    {
+        if (Engine.Stores.Plain.GetInt(PlainKeys.First) != 1)
+        {
+            ActivateModule(levelsSelect);
+            return;
+        }
+        if (GameObject.FindWithTag(Flow.Loading_Settings.Tag) is null) Engine.Objects.Instantiate(Loading_Settings, Vector3.Zero);
+        Flow.Loading_Settings.Find()!.levelNumber = SceneIndex.Tutorial;
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
+    }
+
+    public void setChangeLanguage() => Panel(ChangeLanguage, true);
+    public void setAutors() => Panel(Autors, true);
+
+    public void setMainSettings()
+    {
+        Panel(ChangeLanguage, false);
+        Panel(Autors, false);
+    }
+
+    public void setConfirmSelection(bool enabled) => Panel(ConfirmSelectionMenu, enabled);
+
+    public void BuyGold() => Shop(ShopItemCategory.Gold);
+    public void BuySilver() => Shop(ShopItemCategory.Silver);
+    public void BuyBooster() => Shop(ShopItemCategory.Booster);
+    public void BuyModules() => Shop(ShopItemCategory.Module);
+    public void BuyGoldPannel() => Shop(ShopItemCategory.Gold);
+    public void BuySilverPannel() => Shop(ShopItemCategory.Silver);
+    public void BuyBoosterPannel() => Shop(ShopItemCategory.Booster);
+    public void BuyModulesPannel() => Shop(ShopItemCategory.Module);
+    public void SetMarketState(ShopItemCategory target) => Shop(target);
+    public void BuyBack() => Shop(ShopItemCategory.Location);
+
+    public void RefreshMoney() => RefreshMoney(true);
+
+    public void RefreshMoney(bool effect)
+    {
+        Text?[] labels = [goldText, silverText, boosterText, moduleText];
+        int[] values =
+        [
+            Money_Manager.GetMoney(Currency.Gold)!.GetValue(),
+            Money_Manager.GetMoney(Currency.Silver)!.GetValue(),
+            Inventory_Manager.getCount(InventoryObjectType.Booster),
+            Inventory_Manager.getCount(InventoryObjectType.Module),
+        ];
+        for (var i = 0; i < labels.Length && effect; i++)
+            if (labels[i] is { } label && label.Value != Decimal(values[i])) PlusOneEffect((BonusType)i, label, values[i]);
+        for (var i = 0; i < labels.Length; i++)
+            if (labels[i] is { } label) label.Value = Decimal(values[i]);
+    }
+
+    /// <summary>
+    /// Replays the tutorial. The stored switch of the first start would also wipe every possession; here it
+    /// only flips "first" between "tutorial next" (1) and "levels won" (2), and the reset runs on a fresh save only.
+    /// </summary>
+    public void tutorialSwitch()
+    {
+        var plain = Engine.Stores.Plain;
+        plain.SetInt(PlainKeys.First, plain.GetInt(PlainKeys.First) == 1 ? 2 : 1);
+        firstGameStatus();
+    }
+
+    public void openPolitic() => OpenPage(Engine.Settings.PrivacyPageUrl, "privacy page");
+
+    public void Exit()
+    {
+        Log.Info("quit from the main menu");
+        Engine.Services.Application.Quit();
     }
 
     /// <summary>Starts a level through the hand-over creator.</summary>
@@ -48,11 +181,89 @@ public sealed class Main_Menu_Controller : Component
         creator.Create();
     }
 
-    /// <summary>Writes the balances into the menu's counters.</summary>
-    public void RefreshMoney()
+    /// <summary>Opens a web page handed over by the settings: http or https only, through the platform's opener.</summary>
+    public static void OpenPage(string address, string what)
     {
-        if (goldText is not null) goldText.Value = Money_Manager.GetMoney(Currency.Gold)!.GetValue().ToString(CultureInfo.InvariantCulture);
-        if (silverText is not null) silverText.Value = Money_Manager.GetMoney(Currency.Silver)!.GetValue().ToString(CultureInfo.InvariantCulture);
+        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
+            Engine.Current.Services.Urls.Open(page.AbsoluteUri);
+        else Log.Error($"the {what} address is not a web address");
+    }
+
+    private void ActivateModule(GameObject? target)
+    {
+        if (target is null || target == prevObj || Blur is null) return;
+        if (Switching) return;
+        Obj = target;
+        ExtensionTools.ShowCanvasGroup(Blur, true, _blurShown, noReAnim: true);
+    }
+
+    private void BlurShown()
+    {
+        var target = Obj;
+        InfoPanel?.SetActive(target == MainMenu);
+        prevObj?.SetActive(false);
+        if (bgMain is not null) bgMain.Enabled = target == MainMenu;
+        if (bg is not null) bg.Enabled = target != MainMenu;
+        HideBlur();
+    }
+
+    public void HideBlur()
+    {
+        prevObj = Obj;
+        if (Blur is not null) ExtensionTools.ShowCanvasGroup(Blur, false, null, noReAnim: true);
+        Obj?.SetActive(true);
+    }
+
+    /// <summary>The shop opens over the main screen, from wherever its entry was pressed.</summary>
+    private void Shop(ShopItemCategory category)
+    {
+        currentBuyType = category;
+        openShop?.Invoke(category);
+    }
+
+    /// <summary>Panels fade through their panel component when they have one, so keys and Escape follow them.</summary>
+    private static void Panel(GameObject? panel, bool show)
+    {
+        if (panel is null) return;
+        if (panel.GetComponent<UiPanel>() is { } owner)
+        {
+            if (show) owner.Show();
+            else owner.Hide();
+            return;
+        }
+        ExtensionTools.ShowCanvasGroup(panel, show, null, noReAnim: true);
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private bool PlusOneEffect(BonusType type, Text oldString, int newValue)
+    {
+        _ = int.TryParse(oldString.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var old);
+        var slot = (int)type;
+        if (EffectCanvas[slot] is null && PlusOne is not null)
+        {
+            var copy = Engine.Objects.Instantiate(PlusOne, Vector3.Zero, 0f, PlusOneParent);
+            EffectCanvas[slot] = copy.GetComponent<CanvasGroup>();
+            EffectText[slot] = copy.GetComponentInChildren<Text>(includeInactive: true);
+        }
+        var diff = newValue - old;
+        if (EffectCanvas[slot] is not { } group || EffectText[slot] is not { } text) return diff > 0;
+        text.Value = diff > 0 ? "+" + Decimal(diff) : Decimal(diff);
+        text.Color = diff > 0 ? gainColor : lossColor;
+        PlayPlusOne(group, oldString.GetComponent<LayoutRect>()?.Rect.Center ?? Vector2.Zero);
+        return diff > 0;
+    }
+
+    /// <summary>The label appears over the counter, rises and fades in unscaled time.</summary>
+    private void PlayPlusOne(CanvasGroup group, Vector2 at)
+    {
+        var layout = group.GetComponent<LayoutRect>()!;
+        group.GameObject.SetActive(true);
+        Engine.Tweens.Run(group.GameObject, "plusOne", PlusOneSeconds, Ease.OutQuad, t =>
+        {
+            layout.AnchoredPosition = at + new Vector2(0f, 60f - PlusOneRise * t);
+            group.Alpha = t < 0.6f ? 1f : (1f - t) / 0.4f;
+        }, () => group.GameObject.SetActive(false));
     }
 
     private void firstGameStatus()

@@ -42,6 +42,7 @@ public sealed class WinMenu : LevelEndScreen, IWinScreen
         plain.SetInt(PlainKeys.First, 2);
         if (plain.GetInt(PlainKeys.LastLevel, 0) < ls.NumberLevelInAll) plain.SetInt(PlainKeys.LastLevel, ls.NumberLevelInAll);
         plain.SetInt(PlainKeys.LevelStars(ls.NumberLevelInAll), star);
+        LevelResults.Won(ls.NumberLevelInAll, star);
     }
 
     public void Next()

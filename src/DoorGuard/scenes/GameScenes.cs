@@ -18,5 +18,6 @@ public static class GameScenes
         scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
         LevelScenes.Register(scenes);
         scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialScene.Build());
+        MenuShows.Register();
     }
 }

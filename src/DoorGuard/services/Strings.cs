@@ -127,4 +127,47 @@ public static class Strings
     public static readonly Caption TutorialModules = new(
         "Modules from the shop retune the door for a few seconds. Open the energy panel on the right and press a module to fit it; it shows the seconds it has left.",
         "Модули из магазина на несколько секунд меняют работу двери. Открой панель энергии справа и нажми на модуль, чтобы установить его; на нём видно, сколько секунд осталось.");
+
+    // Main menu screens
+    public static readonly Caption Leaderboard = new("Leaderboard", "Рекорды");
+    public static readonly Caption Exit = new("Exit", "Выход");
+    public static readonly Caption ChooseLevel = new("Choose a level", "Выбери уровень");
+    public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Ввод: следующий уровень");
+    public static readonly Caption Page = new("Page", "Страница");
+    public static readonly Caption Language = new("Language", "Язык");
+    public static readonly Caption ClosePanel = new("Close", "Закрыть");
+    public static readonly Caption SoundAndFeedback = new("Sound and feedback", "Звук и отзыв");
+    public static readonly Caption Authors = new("About", "Об игре");
+    public static readonly Caption ReplayTutorial = new("Replay the tutorial", "Пройти обучение снова");
+    public static readonly Caption TutorialNext = new("The tutorial comes next: press Play", "Следующим будет обучение: нажми «Играть»");
+    public static readonly Caption TutorialOff = new("The tutorial is skipped again", "Обучение снова пропускается");
+    public static readonly Caption AuthorsAbout = new("A casual game about a door guard: let everyone pass, stop the wanted one.", "Казуальная игра о вахтёре: пропусти всех, останови нужного.");
+    public static readonly Caption AuthorsMadeWith = new("Made with:", "Сделана с помощью:");
+
+    // Leaderboard
+    public static readonly Caption TopLeaders = new("Top", "Лучшие");
+    public static readonly Caption MyPosition = new("Me", "Я");
+    public static readonly Caption Global = new("All", "Все");
+    public static readonly Caption Friends = new("Friends", "Друзья");
+    public static readonly Caption LevelReached = new("Level", "Уровень");
+    public static readonly Caption Score = new("Score", "Очки");
+    public static readonly Caption LocalBoard = new("This board is local: it holds the results played on this computer.", "Таблица локальная: в ней результаты игр на этом компьютере.");
+    public static readonly Caption NoResults = new("No results yet: win a level!", "Результатов пока нет: пройди уровень!");
+    public static readonly Caption You = new("You", "Вы");
+    public static readonly Caption LevelWord = new("level", "уровень");
+    public static readonly Caption LoadingRows = new("Loading…", "Загрузка…");
+
+    // Rating prompt
+    public static readonly Caption RateTitle = new("Enjoying the game?", "Нравится игра?");
+    public static readonly Caption RateText = new("Rate it in the store: it helps a lot!", "Оцени её в магазине: это очень поможет!");
+    public static readonly Caption Rate = new("Rate", "Оценить");
+    public static readonly Caption RemindLater = new("Later", "Позже");
+    public static readonly Caption NoThanks = new("No, thanks", "Нет, спасибо");
+
+    // Items and locations
+    public static readonly Caption Cacao = new("Cocoa", "Какао");
+    public static readonly Caption Wine = new("Mulled wine", "Глинтвейн");
+    public static readonly Caption Biblioteka = new("Library", "Библиотека");
+    public static readonly Caption Biznescentr = new("Business centre", "Бизнес-центр");
+    public static readonly Caption Teatr = new("Theatre", "Театр");
 }

@@ -13,25 +13,31 @@ public sealed partial class RoadTests
     [GeneratedRegex(@"^level (\d+): won, (\d) stars, judged \d+, gold \+(\d+), silver \+(\d+)$")]
     private static partial Regex WonLine();
 
+    [GeneratedRegex(@"^(?:gift: .*credited gold \+(\d+), silver \+(\d+)|video: gold \+(\d+))$")]
+    private static partial Regex GiftLine();
+
     [Fact]
-    public void From_a_fresh_save_the_bot_walks_the_whole_road_through_three_levels()
+    public void From_a_fresh_save_the_bot_plays_the_tutorial_then_levels_one_to_three_started_in_the_level_selection()
     {
         var run = new TestRun(seed: 11);
         StartScene.Load(run.Engine, SceneIndex.Consent);
         var output = new StringWriter();
+        var scenes = new List<int>();
+        run.Engine.Scenes.ActiveSceneChanged += (_, now) => scenes.Add(now.BuildIndex);
 
-        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 3, Frames = 60 * 600 }, output);
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 4, Frames = 60 * 900 }, output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(3, lines.Length);
+        var levels = lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, levels.Count);
         int gold = 50, silver = 200;
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < levels.Count; i++)
         {
-            var match = WonLine().Match(lines[i]);
-            Assert.True(match.Success, lines[i]);
-            Assert.Equal(i + 1, int.Parse(match.Groups[1].Value));
+            var match = WonLine().Match(levels[i]);
+            Assert.True(match.Success, levels[i]);
+            // The tutorial plays as level 1, then level 1 is played again from the level selection.
+            Assert.Equal(Math.Max(1, i), int.Parse(match.Groups[1].Value));
             var stars = int.Parse(match.Groups[2].Value);
-            Assert.Equal(stars, run.Engine.Stores.Plain.GetInt("level_stars_" + (i + 1)));
             var (silverReward, goldReward) = stars switch { 3 => (900, 50), 2 => (500, 30), _ => (300, 20) };
             var levelGold = int.Parse(match.Groups[3].Value);
             var levelSilver = int.Parse(match.Groups[4].Value);
@@ -39,14 +45,28 @@ public sealed partial class RoadTests
             gold += levelGold + levelGold + goldReward;
             silver += levelSilver + levelSilver + silverReward;
         }
+        foreach (var match in lines.Select(l => GiftLine().Match(l)).Where(m => m.Success))
+        {
+            gold += match.Groups[1].Success ? int.Parse(match.Groups[1].Value) : int.Parse(match.Groups[3].Value);
+            silver += match.Groups[2].Success ? int.Parse(match.Groups[2].Value) : 0;
+        }
+        Assert.Equal(lines.Length, levels.Count + lines.Count(l => GiftLine().IsMatch(l)));
+
+        var levelScenes = scenes.Where(s => s >= SceneIndex.FirstLevel).ToList();
+        Assert.Equal([SceneIndex.Tutorial, SceneIndex.FirstLevel, SceneIndex.FirstLevel + 1, SceneIndex.FirstLevel + 2], levelScenes);
+        // Every level after the tutorial was started from the main menu.
+        Assert.Equal(4, scenes.Count(s => s == SceneIndex.MainMenu));
+
         var plain = run.Engine.Stores.Plain;
         Assert.Equal((1, 2, 3), (plain.GetInt("privacy_accept"), plain.GetInt("first"), plain.GetInt("last_level")));
+        Assert.All(new[] { 1, 2, 3 }, l => Assert.InRange(plain.GetInt("level_stars_" + l), 1, 3));
+        Assert.True(plain.GetInt(PlainKeys.RatingCount) > 0);
         Assert.Equal((gold, silver), (Money_Manager.GetMoney(Currency.Gold)!.GetValue(), Money_Manager.GetMoney(Currency.Silver)!.GetValue()));
 
         var levelEvents = ((LocalAnalyticsService)run.Engine.Services.Analytics).Events
             .Where(e => e.Name == AnalyticsManager.LevelEvent)
             .Select(e => ((int)e.Parameters["fb_content_id"], (string)e.Parameters["fb_success"]));
-        Assert.Equal([(1, "0"), (1, "1"), (2, "0"), (2, "1"), (3, "0"), (3, "1")], levelEvents);
+        Assert.Equal([(1, "0"), (1, "1"), (1, "0"), (1, "1"), (2, "0"), (2, "1"), (3, "0"), (3, "1")], levelEvents);
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public sealed class ShopMenu
         GameScenes.Register(Run.Engine.Scenes);
         Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         Run.Host.Step();
+        // The main screen, with the shop's entry, comes up behind the menu's first blur.
+        Run.Host.RunUntil(() => GameObject.Find(ShopScreen.OpenName) is not null, 120);
     }
 
     public SaveStores Stores { get; }

@@ -83,8 +83,9 @@ public sealed class LocalizationTests
         run.Engine.Objects.Roots(roots);
         var texts = new List<Text>();
         foreach (var root in roots) root.GetComponentsInChildren(texts, includeInactive: true);
-        // The game's name reads the same in every language.
-        var words = texts.Select(t => t.Value.Replace(Strings.GameTitle.English, "", StringComparison.Ordinal)).ToList();
+        // Names read the same in every language: the game's, and captions that are names only (languages, libraries).
+        var words = texts.Where(t => t.GetComponent<LocalizedText>()?.caption is not { } c || c.English != c.Russian)
+            .Select(t => t.Value.Replace(Strings.GameTitle.English, "", StringComparison.Ordinal)).ToList();
 
         Assert.NotEmpty(words);
         Assert.All(words, value => Assert.False(language == Language.Russian ? value.Any(char.IsAsciiLetter) : value.Any(IsCyrillic), value));

@@ -37,6 +37,8 @@ public sealed class MenuGift
     {
         Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         Run.Host.Step();
+        // The main screen comes up behind the menu's first blur.
+        Run.Host.RunUntil(() => GameObject.Find(GiftBlock.GiftName) is not null, 120);
     }
 
     public void Seconds(float seconds) => Run.Host.Run((int)MathF.Ceiling(seconds * 60f));

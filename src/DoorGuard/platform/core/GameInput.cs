@@ -20,4 +20,7 @@ public sealed class GameInput
 
     /// <summary>The <paramref name="index"/>-th character typed this frame.</summary>
     public char TypedAt(int index) => (uint)index < (uint)_frame.TypedCount ? _frame.Typed[index] : '\0';
+
+    /// <summary>Wheel notches turned this frame: positive up, negative down.</summary>
+    public float Scroll => _frame.Scroll;
 }

@@ -14,6 +14,8 @@ public struct InputFrame
     /// <summary>The characters typed this frame, in order; the first <see cref="TypedCount"/> count.</summary>
     public TypedChars Typed;
     public int TypedCount;
+    /// <summary>Mouse wheel turned this frame, in notches: positive away from the player (up), negative towards.</summary>
+    public float Scroll;
 
     /// <summary>Adds a typed character; the ones past the frame's room are dropped.</summary>
     public void Type(char character)

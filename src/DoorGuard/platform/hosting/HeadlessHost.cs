@@ -13,9 +13,10 @@ public sealed class HeadlessHost(Engine engine, float frameTime = HeadlessHost.D
 
     public void Step(float deltaTime, in InputFrame input) => Engine.Step(deltaTime, input);
 
+    /// <summary>Steps the given number of frames, or fewer once the game asks to quit.</summary>
     public void Run(int frames)
     {
-        for (var i = 0; i < frames; i++) Step();
+        for (var i = 0; i < frames && !Engine.Services.Application.QuitRequested; i++) Step();
     }
 
     /// <summary>Steps until the condition holds; false when it did not within the frame budget.</summary>

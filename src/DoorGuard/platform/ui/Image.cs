@@ -14,6 +14,12 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in canvas units of the plain rectangle.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// Asks the renderer to blur everything drawn below this image before drawing it; the image's
+    /// alpha sets how much of the blur shows, and its colour is then laid over the blur.
+    /// </summary>
+    public bool BlurBelow { get; set; }
+
     public float FillAmount
     {
         get => _fillAmount;

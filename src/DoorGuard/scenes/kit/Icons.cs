@@ -8,6 +8,19 @@ public static class Icons
 {
     public static readonly Sprite Star = new("Star", StarShapes(Color.White));
 
+    public static readonly Sprite Lock = new("Lock", [
+        Shape.Rect(new Vector2(0f, 0.16f), new Vector2(0.5f, 0.5f), Color.White, 0.22f),
+        Shape.Rect(new Vector2(0f, 0.16f), new Vector2(0.3f, 0.36f), Palette.Night, 0.14f),
+        Shape.Rect(new Vector2(0f, -0.2f), new Vector2(0.7f, 0.5f), Color.White, 0.08f),
+    ]);
+
+    public static readonly Sprite Check = new("Check", [
+        Shape.Triangle(new Vector2(-0.42f, 0.02f), new Vector2(-0.28f, 0.16f), new Vector2(-0.08f, -0.3f), Color.White),
+        Shape.Triangle(new Vector2(-0.28f, 0.16f), new Vector2(-0.08f, -0.04f), new Vector2(-0.08f, -0.3f), Color.White),
+        Shape.Triangle(new Vector2(-0.08f, -0.3f), new Vector2(0.3f, 0.4f), new Vector2(0.44f, 0.26f), Color.White),
+        Shape.Triangle(new Vector2(-0.08f, -0.3f), new Vector2(-0.08f, -0.04f), new Vector2(0.3f, 0.4f), Color.White),
+    ]);
+
     private static List<Shape> StarShapes(Color color)
     {
         var shapes = new List<Shape>();

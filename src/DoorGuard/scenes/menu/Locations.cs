@@ -2,6 +2,7 @@ using DoorGuard.Economy;
 using DoorGuard.Flow;
 using DoorGuard.Scenes.Kit;
 using DoorGuard.Scenes.Level;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes.Menu;
 
@@ -9,6 +10,9 @@ namespace DoorGuard.Scenes.Menu;
 public static class Locations
 {
     private static readonly string[] Ids = ["Univermag", "Library", "Business_Centre", "Theatre", "Shop"];
+
+    /// <summary>The locations' names, in the same order.</summary>
+    public static readonly Caption[] Names = [Strings.Univermag, Strings.Biblioteka, Strings.Biznescentr, Strings.Teatr, Strings.ShopLocation];
 
     public static List<LevelMenuObj> Entries()
     {

@@ -8,10 +8,11 @@ using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Scenes.Menu;
 
-/// <summary>Build index 2, named "menu": for now the balances and one button that starts the first level.</summary>
+/// <summary>Build index 2, named "menu": the main menu with its five screens behind the blur, its panels and counters.</summary>
 public static class MenuScene
 {
-    private const int LevelCount = 100;
+    /// <summary>The other screens lie over the same doorway, dimmed.</summary>
+    private static readonly Color Dimmed = new(0.42f, 0.45f, 0.58f);
 
     public static void Build()
     {
@@ -19,48 +20,63 @@ public static class MenuScene
         camera.Add(new Camera { IsMain = true, Background = Palette.NightDeep });
 
         var canvas = UiKit.Canvas("Canvas");
-        UiKit.Fill(canvas.Transform, "Backdrop", Color.White).GetComponent<Image>()!.Sprite = Backdrops.Doorway;
-        UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.35f));
-        UiKit.Caption(canvas.Transform, "Title", Strings.GameTitle, UiKit.Top, new Vector2(0f, 150f), new Vector2(1200f, 160f), 130f, Color.White);
-        UiKit.Caption(canvas.Transform, "Subtitle", Strings.MenuSubtitle, UiKit.Top, new Vector2(0f, 255f), new Vector2(1200f, 60f), 44f, Palette.Glow);
+        var menu = new GameObject("Main_Menu_Controller").Add(new Main_Menu_Controller { levelMenuObj = Locations.Entries() });
+        menu.bgMain = UiKit.Fill(canvas.Transform, "bgMain", Color.White).GetComponent<Image>()!;
+        menu.bgMain.Sprite = Backdrops.Doorway;
+        menu.bg = UiKit.Fill(canvas.Transform, "bg", Dimmed).GetComponent<Image>()!;
+        menu.bg.Sprite = Backdrops.Doorway;
+        UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.3f));
 
-        // The counters stay in sight over the shop.
-        var counters = UiKit.Canvas("Counters", ShopScreen.SortingOrder + 1);
-        var goldText = UiKit.CoinCounter(counters.Transform, "Gold", UiKit.TopRight, new Vector2(-520f, 70f), Palette.Gold);
-        var silverText = UiKit.CoinCounter(counters.Transform, "Silver", UiKit.TopRight, new Vector2(-190f, 70f), Palette.Silver);
-
-        var menu = new GameObject("Main_Menu_Controller");
-        var controller = menu.Add(new Main_Menu_Controller
-        {
-            levelMenuObj = Locations.Entries(),
-            goldText = goldText,
-            silverText = silverText,
-        });
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = controller, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
-        controller.LevelMenu_LevelName = loader;
+        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = menu, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
+        menu.LevelMenu_LevelName = loader;
 
-        // A soft glow breathes behind the play button, drawing the eye to the one thing to do.
-        var glow = UiKit.Panel(canvas.Transform, "PlayGlow", UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.GoLight, 39f);
-        glow.RaycastTarget = false;
-        glow.GameObject.Add(new TweenBtn { Preset = TweenBtnPresets.Get(TweenBtnPresets.Pulse), image = glow }).FillRefs();
-        // Until the level selection is in, play goes on at the first level not yet won.
-        ButtonFactory.Create(canvas.Transform, "Play", Strings.Play, UiKit.Bottom, new Vector2(0f, -130f), new Vector2(480f, 130f), Palette.Go, () =>
-        {
-            var level = Math.Min(Engine.Current.Stores.Plain.GetInt(PlainKeys.LastLevel) + 1, LevelCount);
-            controller.Loading_Level(controller.levelMenuObj[(level - 1) % controller.levelMenuObj.Count], level);
-        });
-        var shop = ShopScreen.Build(controller);
-        ButtonFactory.Create(canvas.Transform, ShopScreen.OpenName, Strings.Shop, UiKit.BottomRight, new Vector2(-260f, -130f), new Vector2(360f, 130f), Palette.Dusk,
-            () => shop.Open(ShopItemCategory.Location));
-        menu.Add(new PurchaseDelivery { main_Menu_Controller = controller });
+        MainScreen.Build(canvas.Transform, menu);
+        LevelSelectScreen.Build(canvas.Transform, menu);
+        SettingsScreen.Build(canvas.Transform, menu, SettingsPanel.Attach());
+        LeaderboardScreen.Build(canvas.Transform, menu);
+        var shop = ShopScreen.Build(menu);
+        menu.ShopMenu = shop.GameObject;
+        menu.openShop = shop.Open;
+        menu.ConfirmSelectionMenu = shop.confirmPanel;
+        menu.GameObject.Add(new PurchaseDelivery { main_Menu_Controller = menu });
+        // The counters stay in sight over the shop.
+        MainScreen.BuildCounters(UiKit.Canvas("Counters", ShopScreen.SortingOrder + 1).Transform, menu);
+        MenuPanels.BuildLanguage(menu);
+        MenuPanels.BuildAuthors(menu);
+        MenuPanels.BuildRating(menu);
+        BuildLocalizeStorage(canvas.Transform);
 
-        var settings = SettingsPanel.Attach();
-        ButtonFactory.Create(canvas.Transform, "Settings", Strings.Settings, UiKit.TopLeft, new Vector2(190f, 70f), new Vector2(300f, 90f), Palette.Neutral, settings.Show);
+        var blur = UiKit.Canvas("BlurCanvas", MenuKit.BlurSortingOrder);
+        var overlay = UiKit.Fill(blur.Transform, "Blur", Palette.NightDeep.WithAlpha(0.25f));
+        var image = overlay.GetComponent<Image>()!;
+        image.BlurBelow = true;
+        image.RaycastTarget = true;
+        menu.Blur = overlay.Add(new CanvasGroup { Alpha = 0f });
+        overlay.SetActive(false);
 
-        GiftBlock.Attach(canvas.Transform, controller);
+        menu.PlusOne = MainScreen.PlusOne;
+        menu.PlusOneParent = UiKit.Canvas("Effects", MenuKit.EffectSortingOrder).Transform;
+        menu.gainColor = Palette.GoLight;
+        menu.lossColor = Palette.Danger;
         SoundScene.Build();
         AdsObject.Build();
         BlackScreen.Build();
+    }
+
+    /// <summary>The item and location names in the current language, for code that names them without a label.</summary>
+    private static void BuildLocalizeStorage(Transform canvas)
+    {
+        var holder = new GameObject("LocalizeStorage", canvas);
+        var t = holder.Transform;
+        Text H(string name, Caption caption) => UiKit.Hidden(t, name, caption);
+        var storage = new LocalizeStorage
+        {
+            TeaText = H("Tea", Strings.Tea), CacaoText = H("Cacao", Strings.Cacao), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),
+            ReactiveText = H("Reactive", Strings.Engine), AzotText = H("Azot", Strings.Azot), ScannerText = H("Scanner", Strings.Scanner), ReactorText = H("Reactor", Strings.Reactor),
+            univertxt = H("Univermag", Strings.Univermag), bibliotekatxt = H("Biblioteka", Strings.Biblioteka), biznestxt = H("Biznes", Strings.Biznescentr),
+            teatrtxt = H("Teatr", Strings.Teatr), shoptxt = H("ShopName", Strings.ShopLocation),
+        };
+        holder.Add(storage);
     }
 }

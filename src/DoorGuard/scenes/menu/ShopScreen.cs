@@ -33,6 +33,7 @@ public sealed class ShopScreen : Component
     public UiPanel panel = null!;
     public ShopLocation_Menu_Controller locations = null!;
     public Buy_Menu_Controller buy = null!;
+    public GameObject confirmPanel = null!;
     private Image[] _tabs = [];
     private bool _paged;
 
@@ -43,8 +44,9 @@ public sealed class ShopScreen : Component
         var root = UiKit.Fill(canvas.Transform, ScreenName, Palette.NightDeep);
         root.GetComponent<Image>()!.RaycastTarget = true;
         root.Add(new CanvasGroup());
-        var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()) });
-        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(520f, 90f), new Vector2(500f, 110f), 90f, Palette.Paper);
+        var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()), confirmPanel = confirmPanel });
+        // Left of the four counters, which stay over the shop.
+        UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(390f, 90f), new Vector2(300f, 110f), 72f, Palette.Paper);
         ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.panel.Hide);
 
         var tabs = new List<Image>();

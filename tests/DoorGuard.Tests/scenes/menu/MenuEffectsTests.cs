@@ -12,7 +12,8 @@ public sealed class MenuEffectsTests
         var run = new TestRun();
         GameScenes.Register(run.Engine.Scenes);
         run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
-        run.Host.Step();
+        // The main screen comes up behind the menu's first blur.
+        Assert.True(run.Host.RunUntil(() => GameObject.Find("PlayGlow") is not null, 120));
         var glow = GameObject.Find("PlayGlow")!;
         var image = glow.GetComponent<Image>()!;
         var sizes = new List<float>();

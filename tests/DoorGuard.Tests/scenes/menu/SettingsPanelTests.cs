@@ -21,6 +21,17 @@ public sealed class SettingsPanelTests
 
     private static GameObject Named(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"no {name} on screen");
 
+    /// <summary>The main screen's settings button unless the settings screen is up, then its button for the panel.</summary>
+    private void OpenPanel()
+    {
+        if (GameObject.Find("SoundButton") is null)
+        {
+            Click("SettingsButton");
+            _run.Host.Run(30);
+        }
+        Click("SoundButton");
+    }
+
     private void Click(string name)
     {
         _run.Host.Step(InputFrame.Click(UiSystem.CenterOf(Named(name))));
@@ -31,7 +42,7 @@ public sealed class SettingsPanelTests
     public void The_menus_settings_button_opens_the_panel_whose_clicks_store_the_choices()
     {
         Assert.Null(GameObject.Find(SettingsPanel.PanelName));
-        Click("Settings");
+        OpenPanel();
         Assert.True(Named(SettingsPanel.PanelName).ActiveInHierarchy);
         Click(SettingsPanel.Fps60Name);
         Click(SettingsPanel.MusicName);
@@ -46,7 +57,7 @@ public sealed class SettingsPanelTests
     [Fact]
     public void Feedback_typed_after_a_click_on_the_field_is_sent_whole_and_closing_takes_the_keyboard()
     {
-        Click("Settings");
+        OpenPanel();
         Click(SettingsPanel.FeedbackName);
         var entry = Named(SettingsPanel.FeedbackName).GetComponent<TextEntry>()!;
         Assert.Same(entry, Settings_Menu.keyboard);
@@ -65,12 +76,12 @@ public sealed class SettingsPanelTests
     [Fact]
     public void A_field_whose_panel_was_closed_by_escape_takes_the_keyboard_again_on_the_next_click()
     {
-        Click("Settings");
+        OpenPanel();
         Click(SettingsPanel.FeedbackName);
         _run.Host.Step(InputFrame.Press(Key.Escape));
         _run.Host.Run(30);
         Assert.Null(GameObject.Find(SettingsPanel.PanelName));
-        Click("Settings");
+        OpenPanel();
         Click(SettingsPanel.FeedbackName);
         _run.Host.Step(InputFrame.TypeText("ok"));
         Assert.Equal("ok", Named(SettingsPanel.FeedbackName).GetComponent<TextEntry>()!.Value);
@@ -79,7 +90,7 @@ public sealed class SettingsPanelTests
     [Fact]
     public void Every_button_of_the_menu_and_its_panel_carries_the_shared_press_effect()
     {
-        Click("Settings");
+        OpenPanel();
         var buttons = new List<Button>();
         var roots = new List<GameObject>();
         _run.Engine.Objects.Roots(roots);

@@ -34,10 +34,11 @@ public sealed class RecordedRoadTests
 
         var music = probe.Started.Where(s => Songs.Find(s.Clip) is not null).ToList();
         Assert.Equal(["consent", "menu", "univermag"], music.Select(m => m.Clip).Distinct());
-        Assert.Equal("level department store", music.First(m => m.Clip == "univermag").Scene);
-        Assert.DoesNotContain(music, m => m.Clip == "menu" && m.Scene == "level department store");
+        // A fresh road's first level is the tutorial, played in the department store with its music.
+        Assert.Equal("tutorial", music.First(m => m.Clip == "univermag").Scene);
+        Assert.DoesNotContain(music, m => m.Clip == "menu" && m.Scene == "tutorial");
 
-        var level = probe.Started.Where(s => s.Scene == "level department store").Select(s => s.Clip).ToList();
+        var level = probe.Started.Where(s => s.Scene == "tutorial").Select(s => s.Clip).ToList();
         var gold = int.Parse(summary.Split("gold +")[1].Split(',')[0]);
         var silver = int.Parse(summary.Split("silver +")[1]);
         Assert.Equal(gold, level.Count(c => c == SoundBank.GoldCoin.Name));

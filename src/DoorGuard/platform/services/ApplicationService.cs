@@ -1,0 +1,14 @@
+namespace DoorGuard.Platform;
+
+/// <summary>The application itself: its version, keeping the screen awake, and quitting; hosts end their loop once a quit is asked for.</summary>
+public sealed class ApplicationService
+{
+    public string Version { get; init; } = typeof(ApplicationService).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    /// <summary>The screen should not dim or sleep while the game runs.</summary>
+    public bool KeepScreenOn { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+}

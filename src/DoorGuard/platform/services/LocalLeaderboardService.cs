@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace DoorGuard.Platform;
+
+/// <summary>
+/// A leaderboard of this installation only: every reported score is kept in the plain store and lists
+/// are ranked from them, best first. Nobody else is on it, so the friends list is empty. Answers come
+/// a moment after the request, as they would over the network.
+/// </summary>
+public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
+{
+    public const string KeyPrefix = "leaderboard_";
+    public const float AnswerSeconds = 0.4f;
+    /// <summary>The best results kept; older, lower ones fall off.</summary>
+    public const int Kept = 100;
+
+    private readonly List<(double Due, Action Answer)> _pending = [];
+    private Engine? _engine;
+
+    public bool IsLocal => true;
+
+    void IRunService.Attach(Engine engine)
+    {
+        _engine = engine;
+        var root = new GameObject("Leaderboard");
+        root.KeepAcrossLoads();
+        root.Add(new Pump { Service = this });
+    }
+
+    public void ReportScore(string leaderboardId, long score, string tag)
+    {
+        var engine = Engine.Current;
+        var entries = Read(engine.Stores.Plain, leaderboardId);
+        entries.Add(new Entry { Value = score, Tag = tag, Date = engine.WallClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture) });
+        entries.Sort(Best);
+        if (entries.Count > Kept) entries.RemoveRange(Kept, entries.Count - Kept);
+        engine.Stores.Plain.SetString(KeyPrefix + leaderboardId, JsonSerializer.Serialize(entries));
+    }
+
+    public void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection,
+        LeaderboardTimeSpan timeSpan, Action<LeaderboardScoreData> onComplete)
+    {
+        var engine = Engine.Current;
+        var data = Query(engine, leaderboardId, start, rowCount, collection, timeSpan);
+        _pending.Add((engine.Clock.RealtimeSinceStartup + AnswerSeconds, () => onComplete(data)));
+    }
+
+    private static LeaderboardScoreData Query(Engine engine, string leaderboardId, LeaderboardStart start, int rowCount,
+        LeaderboardCollection collection, LeaderboardTimeSpan timeSpan)
+    {
+        var entries = Read(engine.Stores.Plain, leaderboardId);
+        if (collection == LeaderboardCollection.Social) entries.Clear();
+        var since = timeSpan switch
+        {
+            LeaderboardTimeSpan.Daily => engine.WallClock.Now.AddDays(-1),
+            LeaderboardTimeSpan.Weekly => engine.WallClock.Now.AddDays(-7),
+            _ => DateTime.MinValue,
+        };
+        entries.RemoveAll(e => DateOf(e) < since);
+        // All rows are this player's, so a list centred on the player starts at its best.
+        var rows = new List<LeaderboardScore>();
+        for (var i = 0; i < entries.Count && rows.Count < Math.Max(0, rowCount); i++)
+            rows.Add(new LeaderboardScore(i + 1, "", entries[i].Value, IsLocalUser: true, entries[i].Tag, DateOf(entries[i])));
+        return new LeaderboardScoreData(Valid: true, entries.Count, rows);
+    }
+
+    private void Answer()
+    {
+        if (_engine is null || _pending.Count == 0) return;
+        var now = _engine.Clock.RealtimeSinceStartup;
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].Due > now) continue;
+            var answer = _pending[i].Answer;
+            _pending.RemoveAt(i--);
+            answer();
+        }
+    }
+
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
+    private static readonly Comparison<Entry> Best = (a, b) => b.Value.CompareTo(a.Value);
+
+    private static DateTime DateOf(Entry entry) =>
+        DateTime.TryParseExact(entry.Date, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : DateTime.MinValue;
+
+    private static List<Entry> Read(IPlainStore plain, string leaderboardId)
+    {
+        var stored = plain.GetString(KeyPrefix + leaderboardId);
+        if (stored.Length == 0) return [];
+        try
+        {
+            var entries = JsonSerializer.Deserialize<List<Entry>>(stored) ?? [];
+            entries.Sort(Best);
+            return entries;
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"stored leaderboard {leaderboardId} is unreadable ({error.Message}); it starts empty");
+            return [];
+        }
+    }
+
+    private sealed class Entry
+    {
+        public long Value { get; set; }
+        public string Tag { get; set; } = "";
+        public string Date { get; set; } = "";
+    }
+
+    /// <summary>Delivers due answers once a frame.</summary>
+    private sealed class Pump : Component
+    {
+        public LocalLeaderboardService? Service;
+
+        protected override void Update() => Service?.Answer();
+    }
+}

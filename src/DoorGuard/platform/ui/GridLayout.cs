@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace DoorGuard.Platform;
+
+/// <summary>Lays its children out in rows of a fixed number of cells, centred on itself, in child order.</summary>
+public sealed class GridLayout : Component
+{
+    public int Columns { get; set; } = 1;
+    /// <summary>Distance between the centres of neighbouring cells.</summary>
+    public Vector2 Pitch { get; set; } = new(100f, 100f);
+    /// <summary>Rows start at the top edge instead of being centred, for lists that grow downwards.</summary>
+    public bool TopDown { get; set; }
+
+    protected override void Update()
+    {
+        var children = Transform.Children;
+        var columns = Math.Max(1, Columns);
+        var rows = (children.Count + columns - 1) / columns;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.GetComponent<LayoutRect>() is not { } cell) continue;
+            var column = i % columns;
+            var row = i / columns;
+            var x = (column - (columns - 1) / 2f) * Pitch.X;
+            cell.AnchorMin = cell.AnchorMax = TopDown ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 0.5f);
+            cell.AnchoredPosition = TopDown ? new Vector2(x, (row + 0.5f) * Pitch.Y) : new Vector2(x, (row - (rows - 1) / 2f) * Pitch.Y);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>The leaderboard screen: the player's own values on the left, the tabs and the list on the right.</summary>
+public static class LeaderboardScreen
+{
+    public const float RowHeight = 66f;
+    private static readonly Vector2 RowSize = new(1000f, 58f);
+
+    public static LeaderBoardMenu Build(Transform canvas, Main_Menu_Controller menu)
+    {
+        var screen = MenuKit.Screen(canvas, "LeaderboardMenu", menu, Strings.Leaderboard).Transform;
+        menu.LeaderboardMenu = screen.GameObject;
+        var board = screen.GameObject.Add(new LeaderBoardMenu { rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord });
+
+        var own = UiKit.Panel(screen, "Own", UiKit.Center, new Vector2(-610f, 10f), new Vector2(520f, 620f), Palette.PanelDark, 30f).Transform;
+        (Caption Caption, Color Color)[] values = [(Strings.LevelReached, Palette.Paper), (Strings.Score, Palette.Glow), (Strings.Silver, Palette.Silver), (Strings.Gold, Palette.Gold)];
+        var labels = new Text[values.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            UiKit.Caption(own, "Caption" + i, values[i].Caption, UiKit.Top, new Vector2(0f, 70f + i * 140f), new Vector2(460f, 50f), 36f, Palette.Steel);
+            labels[i] = UiKit.Label(own, "Value" + i, "0", UiKit.Top, new Vector2(0f, 125f + i * 140f), new Vector2(460f, 70f), 60f, values[i].Color);
+        }
+        (board._levelTxt, board._pointsTxt, board._silverTxt, board._goldTxt) = (labels[0], labels[1], labels[2], labels[3]);
+
+        var list = UiKit.Panel(screen, "List", UiKit.Center, new Vector2(270f, 10f), new Vector2(1080f, 620f), Palette.PanelDark, 30f).Transform;
+        (string Name, Caption Caption, Action? Bound)[] tabs =
+        [
+            ("TopLeaders", Strings.TopLeaders, null),
+            ("MyPos", Strings.MyPosition, board.OnClickMyPosBtn),
+            ("Global", Strings.Global, null),
+            ("Friends", Strings.Friends, null),
+        ];
+        var buttons = new Button[tabs.Length];
+        for (var i = 0; i < tabs.Length; i++)
+            buttons[i] = ButtonFactory.Create(list, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2((i - 1.5f) * 250f, 60f), new Vector2(230f, 80f),
+                Palette.Dusk, tabs[i].Bound ?? Nothing);
+        (board.topLeadersBtn, board.MyPosBtn, board.GlobalBtn, board.FriendsBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+
+        var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, 430f), UiKit.Top);
+        rows.Add(new GridLayout { Columns = 1, Pitch = new Vector2(0f, RowHeight), TopDown = true });
+        board._container = rows.Transform;
+        board._loading = UiKit.Caption(list, "Loading", Strings.LoadingRows, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
+        board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
+        board.emptyNote.SetActive(false);
+        UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel);
+        return board;
+    }
+
+    // The panel adds the run-time actions of these tabs itself when it is enabled.
+    private static void Nothing()
+    {
+    }
+
+    private static readonly Template Row = new("LeaderBoardItem", () =>
+    {
+        var row = new GameObject("LeaderBoardItem");
+        row.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, RowSize);
+        row.Add(new Image { Color = Palette.Dusk, CornerRadius = 18f, RaycastTarget = false });
+        var item = row.Add(new LeaderBoardItem { _localUserSprite = LocalRow });
+        item._rank = UiKit.Label(row.Transform, "Rank", "", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 50f), 36f, Palette.Gold);
+        item._name = UiKit.Label(row.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(560f, 50f), 36f, Palette.Paper, TextAlign.Left,
+            pivot: new Vector2(0f, 0.5f));
+        item._points = UiKit.Label(row.Transform, "Points", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 50f), 36f, Color.White, TextAlign.Right,
+            pivot: new Vector2(1f, 0.5f));
+        return row;
+    });
+
+    /// <summary>This player's rows stand out with a warm band.</summary>
+    private static readonly Sprite LocalRow = new("LocalRow", [
+        Shape.Rect(Vector2.Zero, Vector2.One, Palette.Dusk, 0.3f),
+        Shape.Rect(new Vector2(-0.49f, 0f), new Vector2(0.012f, 0.8f), Palette.Gold),
+    ]);
+}

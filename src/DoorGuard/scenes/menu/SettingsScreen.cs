@@ -1,0 +1,46 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Kit;
+using DoorGuard.Services;
+
+namespace DoorGuard.Scenes.Menu;
+
+/// <summary>
+/// The settings screen: the settings panel (sound, frame rate, feedback), the language, about,
+/// tutorial replay and privacy page.
+/// </summary>
+public static class SettingsScreen
+{
+    public const string TutorialName = "Tutorial";
+    private static readonly Vector2 Size = new(560f, 104f);
+
+    /// <summary>Builds the screen, whose first button opens the settings panel (sound, frame rate, feedback).</summary>
+    public static void Build(Transform canvas, Main_Menu_Controller menu, UiPanel settings)
+    {
+        var screen = MenuKit.Screen(canvas, "SettingsMenu", menu, Strings.Settings).Transform;
+        menu.SettingsMenu = screen.GameObject;
+        var column = UiKit.Element(screen, "Column", UiKit.Center, new Vector2(0f, 0f), new Vector2(600f, 760f)).Transform;
+        var status = UiKit.Caption(column, "TutorialStatus", Strings.TutorialNext, UiKit.Top, new Vector2(0f, 700f), new Vector2(600f, 90f), 32f, Palette.Glow);
+        status.GameObject.SetActive(false);
+        var statusCaption = status.GetComponent<LocalizedText>()!;
+        void Replay()
+        {
+            menu.tutorialSwitch();
+            statusCaption.caption = Engine.Current.Stores.Plain.GetInt(PlainKeys.First) == 1 ? Strings.TutorialNext : Strings.TutorialOff;
+            status.Value = Localization.Text(statusCaption.caption);
+            status.GameObject.SetActive(true);
+        }
+        (string Name, Caption Caption, Action Action)[] rows =
+        [
+            ("SoundButton", Strings.SoundAndFeedback, settings.Show),
+            ("LanguageButton", Strings.Language, menu.setChangeLanguage),
+            ("AuthorsButton", Strings.Authors, menu.setAutors),
+            (TutorialName, Strings.ReplayTutorial, Replay),
+            ("PrivacyButton", Strings.PrivacyPolicy, menu.openPolitic),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+            ButtonFactory.Create(column, rows[i].Name, rows[i].Caption, UiKit.Top, new Vector2(0f, 70f + i * 130f), Size, Palette.Dusk, rows[i].Action);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Services;
+
+/// <summary>The games-service sign-in state and the score query of the leaderboard panel.</summary>
+public static class AuthenticationManager
+{
+    public delegate void LoadScoreCompletionAroundPlayer(LeaderboardScoreData data);
+
+    /// <summary>Rows asked for around the player.</summary>
+    public const int Rows = 20;
+
+    private sealed class State
+    {
+        public bool LoggedIn;
+        public int Cloud;
+    }
+
+    private static readonly RunLocal<State> _state = new(() => new State());
+
+    /// <summary>Nothing signs in; the board in use is the local one.</summary>
+    public static bool IsLoggedIn
+    {
+        get => _state.Value.LoggedIn;
+        set => _state.Value.LoggedIn = value;
+    }
+
+    public static int cloudStatus
+    {
+        get => _state.Value.Cloud;
+        set => _state.Value.Cloud = value;
+    }
+
+    /// <summary>The board's id from the settings; the local board keeps its rows under "local" when none is set.</summary>
+    public static string LeaderboardId => Engine.Current.Settings.LeaderboardId is { Length: > 0 } id ? id : "local";
+
+    public static void LoadMyPos(LoadScoreCompletionAroundPlayer onLoadScoreComplete) => Load(LeaderboardStart.PlayerCentered, onLoadScoreComplete);
+
+    /// <summary>The same query from the top of the board, for the top-leaders tab.</summary>
+    public static void LoadTop(LoadScoreCompletionAroundPlayer onLoadScoreComplete) => Load(LeaderboardStart.TopScores, onLoadScoreComplete);
+
+    private static void Load(LeaderboardStart start, LoadScoreCompletionAroundPlayer onLoadScoreComplete) =>
+        Engine.Current.Services.Leaderboard.LoadScores(LeaderboardId, start, Rows, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, data =>
+        {
+            Log.Error(string.Create(CultureInfo.InvariantCulture,
+                $"LoadMyPos. Leaderboard data valid: {data.Valid}\n approx:{data.ApproximateCount} have {data.Scores.Count}"));
+            onLoadScoreComplete(data);
+        });
+}

@@ -1,0 +1,28 @@
+using DoorGuard.Platform;
+
+namespace DoorGuard.Services;
+
+/// <summary>The language panel's choice: switches the language at once and marks the one spoken.</summary>
+public sealed class LanguageChoice : Component
+{
+    /// <summary>The mark beside each language, in the order of <see cref="Language"/>.</summary>
+    public GameObject?[] marks = [];
+    private Action? _refresh;
+
+    protected override void Awake() => _refresh = Refresh;
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        Localization.Changed += _refresh;
+    }
+
+    protected override void OnDisable() => Localization.Changed -= _refresh;
+
+    public void Choose(Language language) => Localization.Set(language);
+
+    private void Refresh()
+    {
+        for (var i = 0; i < marks.Length; i++) marks[i]?.SetActive(i == (int)Localization.Current);
+    }
+}

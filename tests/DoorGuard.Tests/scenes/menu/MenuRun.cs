@@ -1,0 +1,35 @@
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Scenes;
+
+namespace DoorGuard.Tests.Scenes.Menu;
+
+/// <summary>The real main menu over a save the test prepares, stepped until its first screen has settled.</summary>
+public sealed class MenuRun
+{
+    /// <summary>Enough frames for one screen switch: the blur fading in and out.</summary>
+    public const int SwitchFrames = 45;
+
+    public MenuRun(Action<SaveStores>? prepare = null, GameSettings? settings = null)
+    {
+        Stores = SaveStores.InMemory();
+        Run = new TestRun(stores: Stores, settings: settings);
+        prepare?.Invoke(Stores);
+        GameScenes.Register(Run.Engine.Scenes);
+        Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
+        Run.Host.Step();
+        Settle();
+    }
+
+    public SaveStores Stores { get; }
+    public TestRun Run { get; }
+    public Main_Menu_Controller Menu => GameObject.Find("Main_Menu_Controller")!.GetComponent<Main_Menu_Controller>()!;
+
+    public void Frames(int count) => Run.Host.Run(count);
+
+    /// <summary>Steps until no screen switch is running.</summary>
+    public void Settle() => Assert.True(Run.Host.RunUntil(() => !Menu.Switching && Menu.CurrentScreen is not null, 200), "the menu never settled");
+
+    public void Press(Key key) => Run.Host.Step(InputFrame.Press(key));
+}

@@ -1,0 +1,98 @@
+using DoorGuard.Economy;
+using DoorGuard.Platform;
+using DoorGuard.Services;
+using DoorGuard.Tests.Scenes.Menu;
+
+namespace DoorGuard.Tests.Services;
+
+public sealed class LeaderboardTests
+{
+    private const int AnswerFrames = 40;
+
+    private static (MenuRun Run, LeaderBoardMenu Board) Open(Action<SaveStores>? prepare = null)
+    {
+        var run = new MenuRun(prepare);
+        run.Menu.setLeaderboardMenu();
+        run.Settle();
+        return (run, run.Menu.LeaderboardMenu!.GetComponent<LeaderBoardMenu>()!);
+    }
+
+    private static List<LeaderBoardItem> Rows(LeaderBoardMenu board) =>
+        [.. board._container!.Children.Where(c => !c.GameObject.IsDestroyed).Select(c => c.GameObject.GetComponent<LeaderBoardItem>()!)];
+
+    [Fact]
+    public void Before_any_win_the_panel_shows_level_and_score_zero_the_start_balances_and_an_empty_local_board()
+    {
+        var (run, board) = Open();
+        Assert.Equal(["0", "0", "200", "50"], new[] { board._levelTxt!.Value, board._pointsTxt!.Value, board._silverTxt!.Value, board._goldTxt!.Value });
+        run.Frames(AnswerFrames);
+        Assert.False(board._loading!.ActiveSelf);
+        Assert.Empty(Rows(board));
+        Assert.True(board.emptyNote!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Won_levels_fill_the_list_best_first_with_this_players_rows()
+    {
+        var (run, _) = Open();
+        LevelResults.Won(1, 2);
+        LevelResults.Won(2, 3);
+        run.Menu.setMainMenu();
+        run.Settle();
+        run.Menu.setLeaderboardMenu();
+        var board = run.Menu.LeaderboardMenu!.GetComponent<LeaderBoardMenu>()!;
+        Assert.True(board._loading!.ActiveSelf);
+        run.Settle();
+        run.Frames(AnswerFrames);
+
+        var rows = Rows(board);
+        Assert.Equal(["1", "2"], rows.Select(r => r._rank!.Value));
+        Assert.Equal(["500", "200"], rows.Select(r => r._points!.Value));
+        Assert.All(rows, r => Assert.StartsWith(Strings.You.English, r._name!.Value));
+        Assert.Equal(("2", "500"), (board._levelTxt!.Value, board._pointsTxt!.Value));
+        Assert.False(board._loading.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tab_clears_the_rows_and_shows_the_loader_and_reopening_adds_no_second_listener()
+    {
+        var (run, board) = Open();
+        LevelResults.Won(1, 1);
+        board.RefreshList();
+        run.Frames(AnswerFrames);
+        Assert.Single(Rows(board));
+        var listeners = board.topLeadersBtn!.OnClick.ListenerCount;
+
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(board.FriendsBtn!.GameObject)));
+        run.Run.Host.Step();
+        Assert.Empty(Rows(board));
+        Assert.True(board._loading!.ActiveSelf);
+
+        run.Menu.setMainMenu();
+        run.Settle();
+        run.Menu.setLeaderboardMenu();
+        run.Settle();
+        Assert.Equal(listeners, board.topLeadersBtn.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void A_win_raises_the_level_reached_never_lowers_it_and_adds_to_the_score_and_the_rating_count()
+    {
+        var run = new TestRun();
+        LevelResults.Won(5, 3);
+        LevelResults.Won(2, 1);
+        var (secure, plain) = (run.Engine.Stores.Secure, run.Engine.Stores.Plain);
+        Assert.Equal((5, 400, 2), (secure.GetInt(Keys.CURRENT_LEVEL), secure.GetInt(Keys.TOTAL_SCORE), plain.GetInt(PlainKeys.RatingCount)));
+    }
+
+    [Fact]
+    public void An_unreadable_stored_board_starts_empty_with_an_error_line()
+    {
+        var run = new TestRun();
+        run.Engine.Stores.Plain.SetString(LocalLeaderboardService.KeyPrefix + AuthenticationManager.LeaderboardId, "{not json");
+        LeaderboardScoreData? answer = null;
+        AuthenticationManager.LoadMyPos(data => answer = data);
+        run.Host.Run(AnswerFrames);
+        Assert.Equal((true, 0), (answer!.Valid, answer.Scores.Count));
+    }
+}
