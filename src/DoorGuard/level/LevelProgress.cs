@@ -4,12 +4,14 @@ using DoorGuard.Services;
 
 namespace DoorGuard.Level;
 
-/// <summary>The HUD's level number and the persons judged against the quota ("7 / 20"), rewritten only when they change.</summary>
+/// <summary>The HUD's level number (or the tutorial's name) and the persons judged against the quota ("7 / 20"), rewritten only when they change.</summary>
 public sealed class LevelProgress : Component
 {
     public GameController? gc;
     public Text? levelLabel;
     public Text? countLabel;
+    /// <summary>What the top line says; "{0}" stands for the level number.</summary>
+    public Caption title = Strings.LevelNumber;
 
     private int _level = -1;
     private int _judged = -1;
@@ -28,7 +30,7 @@ public sealed class LevelProgress : Component
         if (gc.level != _level && levelLabel is not null)
         {
             _level = gc.level;
-            levelLabel.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.LevelNumber), _level);
+            levelLabel.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(title), _level);
         }
         var quota = gc.CS?.TargetCountPersone ?? 0;
         if ((gc.CountPeopleRequested == _judged && quota == _quota) || countLabel is null) return;

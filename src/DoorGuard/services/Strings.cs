@@ -86,6 +86,7 @@ public static class Strings
 
     // In-level interface: progress, pause, side panels, modules, fail reasons
     public static readonly Caption LevelNumber = new("Level {0}", "Уровень {0}");
+    public static readonly Caption TutorialLevel = new("Tutorial", "Обучение");
     public static readonly Caption NewWanted = new("NEW!", "НОВЫЙ!");
     public static readonly Caption Paused = new("Paused", "Пауза");
     public static readonly Caption Continue = new("Continue", "Продолжить");

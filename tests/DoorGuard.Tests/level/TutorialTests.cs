@@ -2,6 +2,7 @@ using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Level;
+using DoorGuard.Services;
 using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
@@ -25,6 +26,18 @@ public sealed class TutorialTests
         level.Host.Run(120);
         Assert.Null(level.Gc.CurCharacter);
         Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "Tutorial")]
+    [InlineData(Language.Russian, "Обучение")]
+    public void The_top_of_the_screen_names_the_tutorial_in_the_language_and_counts_against_ten(Language language, string title)
+    {
+        var level = Tutorial();
+        Localization.Set(language);
+        level.Host.Step();
+        Assert.Equal(title, GameObject.Find(LevelHud.LevelLabelName)!.GetComponent<Text>()!.Value);
+        Assert.Equal("0 / 10", GameObject.Find(LevelHud.CountLabelName)!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

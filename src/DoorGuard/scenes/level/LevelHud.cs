@@ -20,8 +20,9 @@ public sealed class LevelHud
     public const string LevelLabelName = "LevelNumber";
     public const string CountLabelName = "JudgedCount";
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons, TweenBtn? passButton)
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons, TweenBtn? passButton, LevelProgress progress)
     {
+        Progress = progress;
         PassButton = passButton;
         GoldLabel = gold;
         SilverLabel = silver;
@@ -40,6 +41,8 @@ public sealed class LevelHud
     public Game_UI_Controller Gui { get; }
     /// <summary>The verdict buttons and the controls, which a tutorial page hides.</summary>
     public GameObject[] PlayButtons { get; }
+    /// <summary>The level number and the judged count at the top.</summary>
+    public LevelProgress Progress { get; }
     /// <summary>The pass verdict's press effect.</summary>
     public TweenBtn? PassButton { get; }
 
@@ -61,7 +64,7 @@ public sealed class LevelHud
         var progress = Panel(root, "Progress", UiKit.Top, new Vector2(0f, 24f), new Vector2(380f, 120f), Palette.HudPanel);
         var levelLabel = UiKit.Label(progress, LevelLabelName, "", UiKit.Top, new Vector2(0f, 8f), new Vector2(360f, 48f), 38f, Palette.Gold, pivot: UiKit.Top);
         var countLabel = UiKit.Label(progress, CountLabelName, "", UiKit.Top, new Vector2(0f, 56f), new Vector2(360f, 56f), 50f, Palette.Paper, pivot: UiKit.Top);
-        progress.GameObject.Add(new LevelProgress { gc = gc, levelLabel = levelLabel, countLabel = countLabel });
+        var counts = progress.GameObject.Add(new LevelProgress { gc = gc, levelLabel = levelLabel, countLabel = countLabel });
 
         var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.HudPanel);
         var gold = Counter(money, "Gold", EffectTemplates.GoldCoin, 20f);
@@ -80,7 +83,7 @@ public sealed class LevelHud
 
         var win = LevelEndScreens.Win(root);
         var fail = LevelEndScreens.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<TweenBtn>());
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<TweenBtn>(), counts);
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.

@@ -35,6 +35,7 @@ public static class TutorialScene
     public static LevelScene Build()
     {
         var scene = LevelSceneBuilder.Build(LevelThemes.DepartmentStore, SceneIndex.Tutorial);
+        scene.Hud.Progress.title = Strings.TutorialLevel;
         var canvas = UiKit.Canvas("TutorialCanvas", sortingOrder: 10).Transform;
         var pages = new GameObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) pages[i] = BuildPage(canvas, Pages[i], i);
