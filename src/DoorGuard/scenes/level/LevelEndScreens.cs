@@ -17,7 +17,8 @@ public static class LevelEndScreens
     public const string WrongCaptionName = "WrongCaption";
     public const string PatienceCaptionName = "PatienceCaption";
     private static readonly Vector2 WinCard = new(900f, 660f);
-    private static readonly Vector2 FailCard = new(900f, 780f);
+    // Short enough to leave a gap above the patience line and below the level count on the 1080 canvas.
+    private static readonly Vector2 FailCard = new(900f, 720f);
 
     public static GameObject Win(Transform root)
     {
@@ -52,11 +53,11 @@ public static class LevelEndScreens
         menu.wrongCaption = Reason(card, WrongCaptionName, Strings.WrongPerson, Strings.WrongWhy);
         menu.patienceCaption = Reason(card, PatienceCaptionName, Strings.TooSlow, Strings.PatienceWhy);
         var view = new RenderTexture("judged", 300, 300);
-        var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 330f), new Vector2(280f, 280f), Palette.NightDeep, 20f).Transform;
+        var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 300f), new Vector2(250f, 250f), Palette.NightDeep, 20f).Transform;
         var picture = new GameObject("JudgedView", frame);
         picture.AddComponent<LayoutRect>().Stretch(10f);
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
-        (menu.Gold, menu.Silver) = Rewards(card, 510f);
+        (menu.Gold, menu.Silver) = Rewards(card, 462f);
         ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
         ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
 
@@ -88,8 +89,8 @@ public static class LevelEndScreens
     {
         var reason = new GameObject(name, card);
         reason.AddComponent<LayoutRect>().Stretch();
-        UiKit.Caption(reason.Transform, "Caption", title, UiKit.Top, new Vector2(0f, 80f), new Vector2(820f, 100f), 76f, Palette.Danger);
-        UiKit.Caption(reason.Transform, "Why", why, UiKit.Top, new Vector2(0f, 150f), new Vector2(820f, 50f), 36f, Palette.Paper);
+        UiKit.Caption(reason.Transform, "Caption", title, UiKit.Top, new Vector2(0f, 66f), new Vector2(820f, 100f), 76f, Palette.Danger);
+        UiKit.Caption(reason.Transform, "Why", why, UiKit.Top, new Vector2(0f, 134f), new Vector2(820f, 50f), 36f, Palette.Paper);
         reason.SetActive(false);
         return reason;
     }
