@@ -17,10 +17,11 @@ public static class LoadingScene
 
         var canvas = UiKit.Canvas("Canvas");
         var backdrop = UiKit.Fill(canvas.Transform, "LoadingBackScreen", Color.White).GetComponent<Image>()!;
-        var shade = UiKit.Element(canvas.Transform, "Shade", UiKit.Bottom, new Vector2(0f, -110f), new Vector2(1920f, 220f));
+        // Caption and bar keep to the ground below every backdrop's building (the lowest base stands 173 above the bottom).
+        var shade = UiKit.Element(canvas.Transform, "Shade", UiKit.Bottom, new Vector2(0f, -86f), new Vector2(1920f, 172f));
         shade.Add(new Image { Color = Palette.NightDeep.WithAlpha(0.7f), RaycastTarget = false });
-        UiKit.Caption(canvas.Transform, "Caption", Strings.Loading, UiKit.Bottom, new Vector2(0f, -160f), new Vector2(800f, 70f), 48f, Color.White);
-        var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -80f), new Vector2(900f, 44f), Palette.Night, Palette.Gold);
+        UiKit.Caption(canvas.Transform, "Caption", Strings.Loading, UiKit.Bottom, new Vector2(0f, -128f), new Vector2(800f, 60f), 44f, Color.White);
+        var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -50f), new Vector2(900f, 40f), Palette.Night, Palette.Gold);
 
         SoundScene.Build();
         AdsObject.Build();
