@@ -20,8 +20,8 @@ public static class LevelThemes
             Shape.Rect(V(-2.7f, 0.35f), V(0.5f, 1.1f), C("#F28482"), 0.18f),
             Shape.Circle(V(-1.7f, 1.2f), 0.22f, C("#84A59D")),
             Shape.Rect(V(-1.7f, 0.35f), V(0.5f, 1.1f), C("#84A59D"), 0.18f),
-            Shape.Rect(V(1.6f, 1.8f), V(2.4f, 0.5f), C("#E76F51"), 0.2f),
-            Shape.Rect(V(1.6f, 1.8f), V(2.0f, 0.12f), C("#FFF1E6")),
+            Shape.Rect(V(0.35f, 1.8f), V(2.0f, 0.5f), C("#E76F51"), 0.2f),
+            Shape.Rect(V(0.35f, 1.8f), V(1.6f, 0.12f), C("#FFF1E6")),
         ]),
     };
 
@@ -43,7 +43,7 @@ public static class LevelThemes
             Shape.Line(V(-3.4f, 0.2f), V(-1.6f, 1.8f), 0.12f, C("#FFFFFF80")),
             Shape.Line(V(-1f, 0.2f), V(0.8f, 1.8f), 0.12f, C("#FFFFFF80")),
             Shape.Rect(V(2.6f, -0.2f), V(0.5f, 1f), C("#2D6A4F"), 0.2f),
-            Shape.Circle(V(2.6f, 0.6f), 0.45f, C("#52B788")),
+            Shape.Circle(V(2.6f, 0.35f), 0.4f, C("#52B788")),
         ]),
     };
 
@@ -72,17 +72,18 @@ public static class LevelThemes
     public static readonly IReadOnlyList<LevelTheme> All = [DepartmentStore, Library, BusinessCentre, Theatre, Shop];
 
     /// <summary>Three shelf boards with a row of goods on each.</summary>
+    // Decor ends left of the energy button's column (about 1.4 right of the decor's origin), so the button never stands on it.
     private static Sprite Shelves(string name, Color board, Color[] goods)
     {
         var shapes = new List<Shape>();
         for (var row = 0; row < 3; row++)
         {
             var y = -0.6f + row * 1.1f;
-            shapes.Add(Shape.Rect(V(0f, y), V(6f, 0.14f), board));
-            for (var i = 0; i < 14; i++)
+            shapes.Add(Shape.Rect(V(-0.7f, y), V(4f, 0.14f), board));
+            for (var i = 0; i < 9; i++)
             {
                 var height = 0.5f + (i * 7 + row * 3) % 4 * 0.08f;
-                shapes.Add(Shape.Rect(V(-2.8f + i * 0.42f, y + 0.07f + height / 2f), V(0.3f, height), goods[(i + row * 2) % goods.Length], 0.04f));
+                shapes.Add(Shape.Rect(V(-2.45f + i * 0.42f, y + 0.07f + height / 2f), V(0.3f, height), goods[(i + row * 2) % goods.Length], 0.04f));
             }
         }
         return new Sprite(name, shapes);
