@@ -21,6 +21,7 @@ public static class TutorialScene
     private sealed record Page(Caption Title, Caption Body, CanvasRect[] Marks, Vector2 Card, Sprite[] Pictures, Func<Transform, GameObject>[] Stills);
 
     // Marks frame the HUD's own rectangles on the 1920×1080 canvas (see LevelHud and LevelControls).
+    // Cards are placed by their centres and keep left of the guard's face (about x 1570 and right of it).
     private static readonly Page[] Pages =
     [
         new(Strings.TutorialWantedTitle, Strings.TutorialWanted, [new(32f, 32f, 340f, 430f)], new(900f, 420f), [], []),
@@ -28,7 +29,7 @@ public static class TutorialScene
             [page => LevelHud.StopFace(page, Nothing).GameObject, page => LevelHud.PassFace(page, Nothing).GameObject]),
         new(Strings.TutorialPatienceTitle, Strings.TutorialPatience, [new(588f, 930f, 744f, 100f)], new(960f, 620f), [], []),
         new(Strings.TutorialCoinsTitle, Strings.TutorialCoins, [new(1588f, 32f, 300f, 170f), new(770f, 24f, 380f, 120f)], new(960f, 420f), [EffectTemplates.GoldCoin, EffectTemplates.SilverCoin], []),
-        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1180f, 480f), [LevelIcons.Engine, LevelIcons.Scanner, LevelIcons.Azot, LevelIcons.Reactor],
+        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1000f, 480f), [LevelIcons.Engine, LevelIcons.Scanner, LevelIcons.Azot, LevelIcons.Reactor],
             [page => LevelControls.EnergyToggle(page, Nothing)]),
     ];
 
