@@ -33,7 +33,7 @@ public static class CommandLine
         var recordAudio = new Option<string?>("--record-audio") { Description = "write the mixed sound as a 16-bit 44.1 kHz stereo WAV (no device needed)", HelpName = "FILE" };
         var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
         var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
-        var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit" };
+        var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit (headless with --autoplay: the game time played)" };
         var show = new Option<string?>("--show") { Description = "open a named screen or panel once its scene has started (an unknown name lists them)", HelpName = "NAME" };
         var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
         var language = new Option<string?>("--language") { Description = "speak en or ru from now on (stored, as a choice in the game would be)", HelpName = "en|ru" };

@@ -27,8 +27,9 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
 
     private int Loop()
     {
-        using var font = GameFont.Load();
-        using var renderer = new Renderer(font) { Recording = run.Recording };
+        using var font = GameFont.Load(run.FontCacheFolder);
+        using var sink = new RaylibSink(font) { Recording = run.Recording };
+        var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
         AudioSystem.Current.Mixdown.AddSink(audio);
@@ -56,7 +57,6 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             }
             engine.Step(deltaTime, input);
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
-            run.Recording?.Clear();
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);

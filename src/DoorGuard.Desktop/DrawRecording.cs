@@ -1,29 +1,63 @@
 using System.Numerics;
+using DoorGuard.Platform;
+using Color = DoorGuard.Platform.Color;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>The primitives of the frame last drawn, kept so the window benchmark can replay them with bare Raylib calls.</summary>
-public sealed class DrawRecording
+/// <summary>
+/// The primitives of the frame last drawn, kept so the window benchmark can replay them with bare Raylib calls;
+/// on its own it stands in for the window, so the renderer runs without one.
+/// </summary>
+public sealed class DrawRecording : IDrawSink
 {
+    /// <summary>Letter width, as a share of the letter height, when no font measures the text.</summary>
+    public const float StandInLetterWidth = 0.5f;
+
     public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen);
+    /// <summary>A blur of everything before fan <paramref name="FirstFanOver"/>, shown at the strength.</summary>
+    public readonly record struct Blur(int FirstFanOver, float Strength);
     public readonly record struct Label(byte[] Utf8, Vector2 Position, float Size, Raylib_cs.Color Color);
+
+    private bool _offScreen;
 
     public List<Vector2> Points { get; } = [];
     public List<Fan> Fans { get; } = [];
     public List<Label> Labels { get; } = [];
-    public int Textures { get; set; }
+    public List<Blur> Blurs { get; } = [];
+    public int Textures { get; private set; }
 
-    public void Clear()
+    public void BeginFrame(int frame)
     {
         Points.Clear();
         Fans.Clear();
         Labels.Clear();
+        Blurs.Clear();
         Textures = 0;
     }
 
-    public void AddFan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color, bool offScreen)
+    public void BeginTexture(RenderTexture target, Color? clear) => _offScreen = true;
+
+    public void EndTexture() => _offScreen = false;
+
+    void IDrawSink.Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
-        Fans.Add(new Fan(Points.Count, points.Length, color, offScreen));
+        Fans.Add(new Fan(Points.Count, points.Length, color, _offScreen));
         foreach (var point in points) Points.Add(point);
     }
+
+    public void Texture(RenderTexture texture, CanvasRect pixels, Raylib_cs.Color tint) => Textures++;
+
+    public void Text(byte[] utf8, Vector2 at, float size, Raylib_cs.Color color) => Labels.Add(new Label(utf8, at, size, color));
+
+    public float MeasureUnitWidth(byte[] utf8) => (utf8.Length - 1) * StandInLetterWidth;
+
+    public void BeginClip(CanvasRect pixels) { }
+
+    public void EndClip() { }
+
+    public bool BeginBlur() => true;
+
+    public void EndBlur(float strength) => Blurs.Add(new Blur(Fans.Count, strength));
+
+    public void EndFrame() { }
 }

@@ -13,13 +13,19 @@ public sealed class FrameStats
     private int _seen;
     private long _allocatedAtWarmUp;
     private long _allocated;
+    private long _lastAllocated;
+    private int _quietFrames;
 
     public void Add(double milliseconds)
     {
         _seen++;
-        if (_seen == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_seen == WarmUpFrames) _allocatedAtWarmUp = allocated;
+        var quiet = allocated == _lastAllocated;
+        _lastAllocated = allocated;
         if (_seen <= WarmUpFrames) return;
-        _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp;
+        _allocated = allocated - _allocatedAtWarmUp;
+        if (quiet) _quietFrames++;
         _milliseconds[_count % Capacity] = milliseconds;
         _count++;
     }
@@ -35,11 +41,14 @@ public sealed class FrameStats
 
     public double BytesPerFrame => _count == 0 ? 0 : (double)_allocated / _count;
 
+    /// <summary>Frames after the warm-up that allocated nothing; the others made objects, loaded a scene or changed a text.</summary>
+    public int QuietFrames => _quietFrames;
+
     /// <summary>One line of the timings; the allocation figure only makes sense for the run that owns the thread's work.</summary>
     public string Summary(bool withAllocation = true)
     {
         var times = string.Create(CultureInfo.InvariantCulture,
             $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {_count} frames after {WarmUpFrames} warm-up");
-        return withAllocation ? string.Create(CultureInfo.InvariantCulture, $"{times}; managed allocation {BytesPerFrame:0.#} bytes per frame") : times;
+        return withAllocation ? string.Create(CultureInfo.InvariantCulture, $"{times}; managed allocation {BytesPerFrame:0.#} bytes per frame, none in {QuietFrames} of {_count} frames") : times;
     }
 }

@@ -9,7 +9,7 @@ public sealed unsafe class GameFont : IDisposable
 {
     public const string Family = "DejaVu Sans";
     /// <summary>Glyphs are rasterised this tall and scaled down with mipmaps, so large titles stay sharp.</summary>
-    private const int RasterSize = 96;
+    public const int RasterSize = 96;
 
     private readonly bool _owned;
 
@@ -24,24 +24,39 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Extra space between letters, as a fraction of the letter height.</summary>
     public float Spacing { get; }
 
-    public static GameFont Load()
+    /// <summary>Loads the font, from the atlas cached in <paramref name="cacheFolder"/> when it is still good.</summary>
+    public static GameFont Load(string? cacheFolder)
     {
-        var path = FindFile(Family);
+        var cache = cacheFolder is null ? null : new FontAtlasCache(Path.Combine(cacheFolder, FontAtlasCache.FileName));
+        var codePoints = FontGlyphs.CodePoints();
+        // The cache remembers which file fontconfig gave, so a start with a good cache need not ask again.
+        var stored = cache?.StoredKey();
+        var path = stored is not null && stored.FontUnchanged() ? stored.FontFile : FindFile(Family);
         if (path is not null)
         {
-            var codePoints = FontGlyphs.CodePoints();
-            var font = Raylib.LoadFontEx(path, RasterSize, codePoints, codePoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            var key = FontAtlasCache.Key.Of(path, RasterSize, codePoints);
+            if (stored is not null && stored.Matches(key) && cache!.Load(key) is { } cached) return new GameFont(cached, owned: true, spacing: 0f);
+            if (Rasterise(path, codePoints) is { } atlas)
             {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(&texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                return new GameFont(font, owned: true, spacing: 0f);
+                cache?.Store(key, atlas);
+                return new GameFont(atlas.Upload(), owned: true, spacing: 0f);
             }
         }
         Log.Warning($"font {Family} not found or not loadable ({path ?? "fc-match gave nothing"}); using the built-in font, which has Latin letters only");
         return new GameFont(Raylib.GetFontDefault(), owned: false, spacing: 0.1f);
+    }
+
+    private static FontAtlas? Rasterise(string path, int[] codePoints)
+    {
+        try
+        {
+            return FontAtlas.Rasterise(File.ReadAllBytes(path), RasterSize, codePoints);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"font file {path} could not be read: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Width of null-terminated UTF-8 text at a letter height of one unit.</summary>

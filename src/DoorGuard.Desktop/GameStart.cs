@@ -11,6 +11,24 @@ public static class GameStart
     /// <summary>The settings beside the executable.</summary>
     public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
 
+    /// <summary>The save with its folder lock (null when another copy holds the folder), and the engine over it unless only the save is to be printed.</summary>
+    public static (SaveSession? Session, Engine? Engine) Begin(LaunchOptions options)
+    {
+        var settings = LoadSettings();
+        var session = SaveSession.Open(options, settings);
+        if (session is null || options.Save) return (session, null);
+        try
+        {
+            IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
+            return (session, CreateEngine(options, session.Save, settings, urls));
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
     public static Engine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
     {
         var engine = new Engine(new EngineOptions

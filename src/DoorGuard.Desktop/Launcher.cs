@@ -1,3 +1,4 @@
+using System.Globalization;
 using DoorGuard.Bots;
 using DoorGuard.Flow;
 using DoorGuard.Level;
@@ -22,17 +23,18 @@ public static class Launcher
         var previousSink = Log.Use(logFile);
         try
         {
-            var settings = GameStart.LoadSettings();
-            using var session = SaveSession.Open(options, settings);
+            // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
+            var starting = Task.Run(() => GameStart.Begin(options));
+            var windowOpen = options.Headless || options.Save || Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
+            var (session, engine) = starting.GetAwaiter().GetResult();
+            using var closeSession = session;
             if (session is null) return SaveSession.FolderInUseExitCode;
-            var save = session.Save;
-            if (options.Save)
+            if (!windowOpen) return 1;
+            if (engine is null)
             {
-                foreach (var entry in save.Entries()) Console.WriteLine(entry);
+                foreach (var entry in session.Save.Entries()) Console.WriteLine(entry);
                 return 0;
             }
-            IUrlOpener urls = options.Headless ? new LoggingUrlOpener() : new DesktopUrlOpener();
-            var engine = GameStart.CreateEngine(options, save, settings, urls);
             if (options.Show is { } name)
             {
                 if (!ShowTargets.TryGet(name, out var target))
@@ -46,14 +48,19 @@ public static class Launcher
             using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
             if (options.RecordAudio is not null && recorder is null) return 1;
             if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
-            if (options.Headless && options.Autoplay) return AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
+            if (options.Headless && options.Autoplay)
+            {
+                var code = AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
+                if (options.Stats) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time: {engine.Clock.RealtimeSinceStartup:F2} s in {engine.Clock.FrameCount} frames"));
+                return code;
+            }
             if (options.Headless)
             {
                 new HeadlessHost(engine).Run(options.Frames ?? 0);
                 return 0;
             }
             if (options.BenchWindow)
-                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames);
+                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames, options.DataDirectory);
             return PlayInWindow(engine, options);
         }
         finally
@@ -68,6 +75,7 @@ public static class Launcher
         {
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            FontCacheFolder = options.DataDirectory,
             Autoplay = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), Console.Out) : null,
         };
         var code = new DesktopHost(engine, run).Run();

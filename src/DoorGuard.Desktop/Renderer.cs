@@ -1,54 +1,45 @@
 using System.Numerics;
 using DoorGuard.Platform;
-using Raylib_cs;
 using Color = DoorGuard.Platform.Color;
 using Image = DoorGuard.Platform.Image;
 
 namespace DoorGuard.Desktop;
 
 /// <summary>Draws the engine's drawing data: cameras into textures or the letterboxed screen, then the interface on top.</summary>
-public sealed unsafe class Renderer : IDisposable
+public sealed class Renderer
 {
     private const int TextCachePruneInterval = 300;
     /// <summary>Points sampled around a full turn of a radial fill.</summary>
     private const int RadialSteps = 72;
 
-    private readonly GameFont _font;
+    private readonly IDrawSink _sink;
     private readonly Func<byte[], float> _measure;
-    private readonly RenderTargets _targets = new();
-    private readonly ScreenBlur _blur = new();
     // Keyed by the label, or by the text of an immediate-mode button.
     private readonly Dictionary<object, TextLayout> _texts = [];
     private readonly List<object> _staleTexts = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
-    private bool _offScreen;
     private int _frame;
 
-    public Renderer(GameFont font)
+    public Renderer(IDrawSink sink)
     {
-        _font = font;
-        _measure = font.MeasureUnitWidth;
+        _sink = sink;
+        _measure = sink.MeasureUnitWidth;
     }
-
-    /// <summary>When set, every primitive of the frames drawn is appended here.</summary>
-    public DrawRecording? Recording { get; set; }
 
     /// <summary>Cameras that draw into textures; call before the screen frame begins.</summary>
     public void DrawOffScreen(Engine engine, int frame)
     {
         _frame = frame;
-        _offScreen = true;
+        _sink.BeginFrame(frame);
         var cameras = engine.Drawing.Cameras();
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (camera.Target is not { } target) continue;
-            Raylib.BeginTextureMode(_targets.Get(target, frame));
-            if (camera.ClearBackground) Raylib.ClearBackground(ColorConversion.ToRaylib(camera.Background));
+            _sink.BeginTexture(target, camera.ClearBackground ? camera.Background : null);
             DrawWorld(engine, camera, new CanvasRect(0f, 0f, target.Width, target.Height));
-            Raylib.EndTextureMode();
+            _sink.EndTexture();
         }
-        _offScreen = false;
     }
 
     /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
@@ -56,18 +47,18 @@ public sealed unsafe class Renderer : IDisposable
     {
         var items = engine.Ui.Walk();
         var blurAt = FirstBlur(items);
-        var blurring = blurAt < items.Count && _blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var blurring = blurAt < items.Count && _sink.BeginBlur();
         DrawCameras(engine, box);
         DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
         if (blurring)
         {
             var item = items[blurAt];
-            _blur.End(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
+            _sink.EndBlur(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
             DrawInterface(items, blurAt, items.Count, box);
         }
         DrawImmediate(engine.Gui.Buttons, box);
         if (_frame % TextCachePruneInterval == 0) PruneTexts();
-        _targets.ReleaseUnused(_frame);
+        _sink.EndFrame();
     }
 
     private static int FirstBlur(IReadOnlyList<UiItem> items)
@@ -86,9 +77,9 @@ public sealed unsafe class Renderer : IDisposable
             var camera = cameras[i];
             if (camera.Target is not null) continue;
             if (camera.ClearBackground) Fill(ShapeOutline.Build(Shape.Rect(viewport.Center, viewport.Size, Color.White), Matrix3x2.Identity, _points), camera.Background);
-            Scissor(viewport);
+            _sink.BeginClip(viewport);
             DrawWorld(engine, camera, viewport);
-            Raylib.EndScissorMode();
+            _sink.EndClip();
         }
     }
 
@@ -100,8 +91,24 @@ public sealed unsafe class Renderer : IDisposable
         {
             var renderer = renderers[i];
             if (renderer.Sprite is not { } sprite) continue;
-            DrawSprite(sprite, view.For(renderer.Transform, renderer.FlipX), renderer.Color);
+            var toPixels = view.For(renderer.Transform, renderer.FlipX);
+            // What the camera cannot see costs no outlines.
+            if (!Overlaps(sprite, toPixels, pixels)) continue;
+            DrawSprite(sprite, toPixels, renderer.Color);
         }
+    }
+
+    /// <summary>Whether the sprite's box, carried to pixels, touches the rectangle.</summary>
+    private static bool Overlaps(Sprite sprite, in Matrix3x2 toPixels, CanvasRect pixels)
+    {
+        var (min, max) = (sprite.BoundsMin, sprite.BoundsMax);
+        var a = Vector2.Transform(min, toPixels);
+        var b = Vector2.Transform(max, toPixels);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), toPixels);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return high.X >= pixels.X && low.X <= pixels.X + pixels.Width && high.Y >= pixels.Y && low.Y <= pixels.Y + pixels.Height;
     }
 
     private void DrawSprite(Sprite sprite, in Matrix3x2 toPixels, Color tint)
@@ -145,14 +152,10 @@ public sealed unsafe class Renderer : IDisposable
             return;
         }
         var clipped = fill < 1f;
-        if (clipped) Scissor(FillClip(pixels, image.FillMethod, fill));
+        if (clipped) _sink.BeginClip(FillClip(pixels, image.FillMethod, fill));
         if (image.Texture is { } texture)
         {
-            var target = _targets.Get(texture, _frame);
-            // Render textures come out upside down; a negative source height turns them upright.
-            var source = new Rectangle(0f, 0f, target.Texture.Width, -target.Texture.Height);
-            Raylib.DrawTexturePro(target.Texture, source, ToRectangle(pixels), Vector2.Zero, 0f, ColorConversion.ToRaylib(color));
-            if (Recording is not null) Recording.Textures++;
+            _sink.Texture(texture, pixels, ColorConversion.ToRaylib(color));
         }
         else if (image.Sprite is { } sprite)
         {
@@ -165,7 +168,7 @@ public sealed unsafe class Renderer : IDisposable
             var plain = Shape.Rect(pixels.Center, pixels.Size, Color.White, image.CornerRadius * scale);
             Fill(ShapeOutline.Build(plain, Matrix3x2.Identity, _points), color);
         }
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped) _sink.EndClip();
     }
 
     private static CanvasRect FillClip(CanvasRect pixels, FillMethod method, float fill) => method == FillMethod.Vertical
@@ -234,17 +237,14 @@ public sealed unsafe class Renderer : IDisposable
             // Whole pixels keep the glyphs crisp.
             var at = box.ToWindow(new Vector2(x, top + pitch * (i - first)));
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            _font.Draw(lines[i], at, size, tint);
-            Recording?.Labels.Add(new DrawRecording.Label(lines[i], at, size, tint));
+            _sink.Text(lines[i], at, size, tint);
         }
     }
 
     private void Fill(int count, Color color)
     {
         if (color.A <= 0f) return;
-        var tint = ColorConversion.ToRaylib(color);
-        fixed (Vector2* points = _points) Raylib.DrawTriangleFan(points, count, tint);
-        Recording?.AddFan(_points.AsSpan(0, count), tint, _offScreen);
+        _sink.Fan(_points.AsSpan(0, count), ColorConversion.ToRaylib(color));
     }
 
     private void PruneTexts()
@@ -253,16 +253,5 @@ public sealed unsafe class Renderer : IDisposable
         foreach (var (text, layout) in _texts)
             if (_frame - layout.LastUsedFrame > TextCachePruneInterval) _staleTexts.Add(text);
         foreach (var text in _staleTexts) _texts.Remove(text);
-    }
-
-    private static void Scissor(CanvasRect pixels) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(pixels.X), (int)MathF.Floor(pixels.Y), (int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height));
-
-    private static Rectangle ToRectangle(CanvasRect r) => new(r.X, r.Y, r.Width, r.Height);
-
-    public void Dispose()
-    {
-        _targets.Dispose();
-        _blur.Dispose();
     }
 }

@@ -6,8 +6,10 @@ namespace DoorGuard.Desktop;
 /// <summary>Opening the window and saving what it shows.</summary>
 public static class Window
 {
+    /// <summary>Opens the window unless it is open already.</summary>
     public static bool Open(int width, int height, string title)
     {
+        if (Raylib.IsWindowReady()) return true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace DoorGuard.Platform;
@@ -33,18 +36,49 @@ public sealed class LocalAnalyticsService(string? filePath) : IAnalyticsService
         if (filePath is null) return;
         try
         {
-            var line = JsonSerializer.Serialize(new
-            {
-                name = analyticsEvent.Name,
-                valueToSum = analyticsEvent.ValueToSum,
-                parameters = analyticsEvent.Parameters,
-                time = analyticsEvent.Time.ToString("O"),
-            });
-            File.AppendAllText(filePath, line + "\n");
+            File.AppendAllText(filePath, Line(analyticsEvent) + "\n");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"analytics event {analyticsEvent.Name} not written: {error.Message}");
+        }
+    }
+
+    /// <summary>The event as one JSON object, written field by field: the reflecting serializer costs a start-up tens of milliseconds.</summary>
+    public static string Line(AnalyticsEvent analyticsEvent)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("name", analyticsEvent.Name);
+            json.WritePropertyName("valueToSum");
+            WriteValue(json, analyticsEvent.ValueToSum);
+            json.WriteStartObject("parameters");
+            foreach (var (key, value) in analyticsEvent.Parameters)
+            {
+                json.WritePropertyName(key);
+                WriteValue(json, value);
+            }
+            json.WriteEndObject();
+            json.WriteString("time", analyticsEvent.Time.ToString("O"));
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null: json.WriteNullValue(); break;
+            case string text: json.WriteStringValue(text); break;
+            case bool flag: json.WriteBooleanValue(flag); break;
+            case int number: json.WriteNumberValue(number); break;
+            case long number: json.WriteNumberValue(number); break;
+            case float number: json.WriteNumberValue(number); break;
+            case double number: json.WriteNumberValue(number); break;
+            default: json.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture)); break;
         }
     }
 }

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Configuration;
-
 namespace DoorGuard.Platform;
 
 /// <summary>
@@ -25,48 +23,32 @@ public sealed class GameSettings
 
     public static GameSettings Load(string baseDirectory)
     {
-        var configuration = Build(baseDirectory, withFile: true) ?? Build(baseDirectory, withFile: false)!;
+        var values = SettingValues.Read(Path.Combine(Path.GetFullPath(baseDirectory), FileName), EnvironmentPrefix);
         return new GameSettings
         {
-            SupportEmail = configuration[nameof(SupportEmail)] ?? "",
-            StorePageUrl = configuration[nameof(StorePageUrl)] ?? "",
-            PrivacyPageUrl = configuration[nameof(PrivacyPageUrl)] ?? "",
-            AdvertisingGameId = configuration[nameof(AdvertisingGameId)] ?? "",
-            LeaderboardId = configuration[nameof(LeaderboardId)] ?? "",
-            PurchaseProducts = ReadProducts(configuration.GetSection(nameof(PurchaseProducts))),
-            RewardedVideoFails = bool.TryParse(configuration[nameof(RewardedVideoFails)], out var fails) && fails,
-            SaveKey = configuration[nameof(SaveKey)] is { Length: > 0 } key ? key : null,
+            SupportEmail = values.Get(nameof(SupportEmail)) ?? "",
+            StorePageUrl = values.Get(nameof(StorePageUrl)) ?? "",
+            PrivacyPageUrl = values.Get(nameof(PrivacyPageUrl)) ?? "",
+            AdvertisingGameId = values.Get(nameof(AdvertisingGameId)) ?? "",
+            LeaderboardId = values.Get(nameof(LeaderboardId)) ?? "",
+            PurchaseProducts = ReadProducts(values, nameof(PurchaseProducts)),
+            RewardedVideoFails = bool.TryParse(values.Get(nameof(RewardedVideoFails)), out var fails) && fails,
+            SaveKey = values.Get(nameof(SaveKey)) is { Length: > 0 } key ? key : null,
         };
     }
 
-    private static IConfiguration? Build(string baseDirectory, bool withFile)
-    {
-        var builder = new ConfigurationBuilder();
-        if (withFile) builder.AddJsonFile(Path.Combine(Path.GetFullPath(baseDirectory), FileName), optional: true, reloadOnChange: false);
-        builder.AddEnvironmentVariables(EnvironmentPrefix);
-        try
-        {
-            return builder.Build();
-        }
-        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
-        {
-            Log.Error($"{FileName} in {baseDirectory} could not be read ({e.Message}); using the environment and defaults only");
-            return null;
-        }
-    }
-
-    private static List<PurchaseProduct> ReadProducts(IConfigurationSection section)
+    private static List<PurchaseProduct> ReadProducts(SettingValues values, string section)
     {
         var products = new List<PurchaseProduct>();
-        foreach (var entry in section.GetChildren())
+        foreach (var entry in values.Children(section))
         {
-            var id = entry["Id"];
+            var id = values.Get(entry, "Id");
             if (string.IsNullOrEmpty(id))
             {
-                Log.Error($"purchase product {entry.Key} in the settings has no id; it is left out");
+                Log.Error($"purchase product {entry[(section.Length + 1)..]} in the settings has no id; it is left out");
                 continue;
             }
-            products.Add(new PurchaseProduct(id, entry["Title"] ?? "", entry["Price"] ?? ""));
+            products.Add(new PurchaseProduct(id, values.Get(entry, "Title") ?? "", values.Get(entry, "Price") ?? ""));
         }
         return products;
     }

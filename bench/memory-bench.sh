@@ -1,0 +1,37 @@
+#!/usr/bin/env bash
+# Peak resident memory of the game's window over a level played by the bot, against a bare Raylib-cs window
+# that loads the same font, in alternation under one Xvfb server; prints min, median and max of both and of
+# their ratio, the median ratio last. Exits non-zero when that ratio is above the budget.
+# Usage: bench/memory-bench.sh [ROUNDS] [FRAMES] [GAME-BUILD-FOLDER]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+rounds="${1:-5}"
+frames="${2:-3000}"
+game_dir="${3:-src/DoorGuard.Desktop/bin/Release/net10.0}"
+budget=1.05
+dotnet build bench/DoorGuard.BareWindow -c Release -v quiet -nologo >/dev/null
+[ -n "${3:-}" ] || dotnet build src/DoorGuard.Desktop -c Release -v quiet -nologo >/dev/null
+export BARE="$PWD/bench/DoorGuard.BareWindow/bin/Release/net10.0/DoorGuard.BareWindow"
+export GAME="$(cd "$game_dir" && pwd)/DoorGuard.Desktop"
+export FONT="$(fc-match -f '%{file}' 'DejaVu Sans')"
+export DATA="$(mktemp -d)" ROUNDS="$rounds" FRAMES="$frames"
+xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
+  set -euo pipefail
+  kb() { /usr/bin/time -f "%M" "$@" 2>&1 >/dev/null | tail -n 1; }
+  # The first start of the game fills the data folder (its font atlas among it); it is not counted.
+  "$GAME" --frames 1 --data-dir "$DATA" >/dev/null 2>&1
+  for i in $(seq "$ROUNDS"); do
+    echo "$(kb "$BARE" "$FRAMES" "$FONT") $(kb "$GAME" --scene 3 --seed 3 --autoplay --frames "$FRAMES" --data-dir "$DATA")"
+  done
+' | awk -v budget="$budget" '
+  { bare[NR] = $1 / 1024; game[NR] = $2 / 1024; ratio[NR] = $2 / $1 }
+  function sort(a, n,   i, j, t) { for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j-1] > a[j]; j--) { t = a[j]; a[j] = a[j-1]; a[j-1] = t } }
+  function line(name, a, n, unit, fmt) { sort(a, n); printf "%s: min " fmt ", median " fmt ", max " fmt "%s\n", name, a[1], a[int((n+1)/2)], a[n], unit }
+  END {
+    n = NR
+    line("bare window with the font, peak RSS", bare, n, " MB", "%.0f")
+    line("game window, peak RSS", game, n, " MB", "%.0f")
+    line("game/bare per round", ratio, n, "", "%.3f")
+    printf "peak RSS game/bare at the median: %.3f (budget %.2f)\n", ratio[int((n+1)/2)], budget
+    exit ratio[int((n+1)/2)] <= budget ? 0 : 2
+  }'

@@ -1,0 +1,28 @@
+using System.Numerics;
+using DoorGuard.Platform;
+
+namespace DoorGuard.Desktop;
+
+/// <summary>Where the renderer's primitives go: the window through Raylib, or a recording.</summary>
+public interface IDrawSink
+{
+    /// <summary>Starts a frame; render textures not used for a while after it are freed.</summary>
+    void BeginFrame(int frame);
+    /// <summary>Later primitives go into the texture, cleared first when a colour is given.</summary>
+    void BeginTexture(RenderTexture target, Color? clear);
+    void EndTexture();
+    void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color);
+    /// <summary>A render texture, upright, stretched over a window rectangle.</summary>
+    void Texture(RenderTexture texture, CanvasRect pixels, Raylib_cs.Color tint);
+    /// <summary>Null-terminated UTF-8 text with its top left at a whole pixel.</summary>
+    void Text(byte[] utf8, Vector2 at, float size, Raylib_cs.Color color);
+    /// <summary>Width of null-terminated UTF-8 text at a letter height of one unit.</summary>
+    float MeasureUnitWidth(byte[] utf8);
+    void BeginClip(CanvasRect pixels);
+    void EndClip();
+    /// <summary>Later primitives go into a capture of the screen; false when blurring is not possible here, and then nothing changed.</summary>
+    bool BeginBlur();
+    /// <summary>The capture goes back to the screen with its blur laid over at a strength from 0 to 1.</summary>
+    void EndBlur(float strength);
+    void EndFrame();
+}

@@ -1,0 +1,82 @@
+using DoorGuard.Desktop;
+using DoorGuard.Level;
+using DoorGuard.Tests.Scenes.Level;
+
+namespace DoorGuard.Tests.Desktop;
+
+/// <summary>The window's frame, step and drawing, with the renderer drawing into a recording instead of the GPU.</summary>
+public sealed class WindowFrameTests
+{
+    private const int WantedSize = 320;
+
+    private readonly LevelRun _level = new();
+    private readonly DrawRecording _recording = new();
+    private readonly Renderer _renderer;
+    private readonly Letterbox _box = Letterbox.Fit(1280, 720);
+    private int _frame;
+
+    public WindowFrameTests()
+    {
+        _renderer = new Renderer(_recording);
+        var queue = _level.Gc.CS!.queue!;
+        Assert.True(_level.Host.RunUntil(() =>
+        {
+            _level.Gc.StopTimerFall();
+            return _level.Gc.CurCharacter is not null && queue.characters.Count == queue.MaxGroup;
+        }, 60 * 60), "the queue never filled");
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _level.Host.Step();
+            _renderer.DrawOffScreen(_level.Run.Engine, ++_frame);
+            _renderer.DrawScreen(_level.Run.Engine, _box);
+        }
+    }
+
+    [Fact]
+    public void A_steady_window_frame_allocates_nothing()
+    {
+        Frames(400);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotEmpty(_recording.Labels);
+        Assert.Contains(_recording.Fans, fan => !fan.OffScreen);
+        Assert.Contains(_recording.Fans, fan => fan.OffScreen);
+    }
+
+    [Fact]
+    public void The_wanted_camera_draws_only_what_touches_its_texture()
+    {
+        Frames(2);
+
+        var offScreen = _recording.Fans.Where(fan => fan.OffScreen).ToList();
+        Assert.NotEmpty(offScreen);
+        Assert.All(offScreen, fan =>
+        {
+            var points = _recording.Points.GetRange(fan.First, fan.Count);
+            Assert.True(points.Max(p => p.X) >= 0f && points.Min(p => p.X) <= WantedSize && points.Max(p => p.Y) >= 0f && points.Min(p => p.Y) <= WantedSize,
+                "a shape wholly outside the wanted camera's texture was drawn");
+        });
+    }
+
+    [Fact]
+    public void Debug_buttons_are_drawn_over_the_whole_interface()
+    {
+        _level.Scene.Modules.debugMode = true;
+        Frames(1);
+
+        var labels = _recording.Labels.Select(label => System.Text.Encoding.UTF8.GetString(label.Utf8).TrimEnd('\0')).ToList();
+        Assert.Equal(Door_Bonus_System.TestLabels, labels.TakeLast(Door_Bonus_System.TestLabels.Length));
+        var plate = _recording.Fans[^1];
+        var points = _recording.Points.GetRange(plate.First, plate.Count);
+        var last = _box.ToWindow(_level.Run.Engine.Gui.Buttons[^1].Rect);
+        Assert.All(points, p => Assert.True(p.X >= last.X - 1f && p.X <= last.X + last.Width + 1f && p.Y >= last.Y - 1f && p.Y <= last.Y + last.Height + 1f));
+    }
+}
