@@ -17,6 +17,9 @@ namespace DoorGuard.Bench;
 /// on a file with the same pragmas, so the cost of the store's own work shows as a ratio. Benchmarks
 /// run one after the other, each in its own process, so the load of a shared machine can differ
 /// between them; <see cref="SecureAgainstBare"/> therefore also times the two in alternation.
+/// Each iteration is one pair of writes after BenchmarkDotNet's full collection, so every write starts
+/// with cold caches, as a write in the game does after a frame's drawing; a warm loop of writes
+/// shows a smaller gap, as the store's cipher runs more code than the upsert.
 /// </summary>
 [Config(typeof(SingleWrites))]
 [MemoryDiagnoser]
@@ -30,9 +33,9 @@ public class StoreWriteBench
     private SqliteCommand _bareUpsert = null!;
     private readonly byte[] _blob = new byte[BlobSize];
     private int _value;
-    // Room for every write of the run, so recording one never grows a list while the clock runs.
-    private readonly List<double> _bareTimes = new(8192);
-    private readonly List<double> _secureTimes = new(8192);
+    // Room for every write of the run (and the few of BenchmarkDotNet's jitting stage), so recording one never grows a list while the clock runs.
+    private readonly List<double> _bareTimes = new(SingleWrites.Warmup + SingleWrites.Measured + 16);
+    private readonly List<double> _secureTimes = new(SingleWrites.Warmup + SingleWrites.Measured + 16);
     private Action _bareWrite = null!;
     private Action _secureWrite = null!;
 
@@ -69,7 +72,7 @@ public class StoreWriteBench
         Directory.Delete(_folder, recursive: true);
     }
 
-    // Not marked as BenchmarkDotNet's baseline: its ratio columns pair every sample with every other, minutes for 5000 writes.
+    // Not marked as BenchmarkDotNet's baseline: its ratio columns pair every sample with every other, minutes for 10000 writes.
     [Benchmark]
     public void BareUpsert()
     {
@@ -101,19 +104,19 @@ public class StoreWriteBench
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
     }
 
-    // The warm-up writes are left out, as BenchmarkDotNet leaves out its warm-up iterations.
+    // The warm-up writes are left out, as BenchmarkDotNet leaves out its warm-up iterations. The medians
+    // show the gap of a typical write, the p99s (the goal) the tail a loaded machine adds to both.
     private string AlternationSummary()
     {
-        var bare = P99(_bareTimes);
-        var secure = P99(_secureTimes);
-        return FormattableString.Invariant($"alternation: {_secureTimes.Count - SingleWrites.Warmup} pairs, bare p99 {bare:F2} μs, secure p99 {secure:F2} μs, secure/bare p99 ratio {secure / bare:F3}");
+        var bare = AfterWarmup(_bareTimes);
+        var secure = AfterWarmup(_secureTimes);
+        var (bareP99, secureP99) = (Percentile(bare, 0.99), Percentile(secure, 0.99));
+        return FormattableString.Invariant($"alternation: {secure.Length} pairs, median bare {Percentile(bare, 0.5):F2} μs, secure {Percentile(secure, 0.5):F2} μs; p99 bare {bareP99:F2} μs, secure {secureP99:F2} μs, secure/bare p99 ratio {secureP99 / bareP99:F3}");
     }
 
-    private static double P99(List<double> times)
-    {
-        var measured = times.Skip(SingleWrites.Warmup).Order().ToArray();
-        return measured[(int)Math.Ceiling(measured.Length * 0.99) - 1];
-    }
+    private static double[] AfterWarmup(List<double> times) => times.Skip(SingleWrites.Warmup).Order().ToArray();
+
+    private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Ceiling(sorted.Length * fraction) - 1];
 
     /// <summary>
     /// Times every write on its own, keeps the slow ones, and adds the p99 column that
@@ -123,6 +126,8 @@ public class StoreWriteBench
     private sealed class SingleWrites : ManualConfig
     {
         public const int Warmup = 200;
+        // The p99 is then the 100th slowest write: with 50, sampling alone moved a run's p99 by several percent.
+        public const int Measured = 10000;
 
         public SingleWrites()
         {
@@ -130,7 +135,7 @@ public class StoreWriteBench
                 .WithInvocationCount(1)
                 .WithUnrollFactor(1)
                 .WithWarmupCount(Warmup)
-                .WithIterationCount(5000)
+                .WithIterationCount(Measured)
                 .WithLaunchCount(1)
                 .WithOutlierMode(OutlierMode.DontRemove));
             AddColumn(StatisticColumn.P50, StatisticColumn.P95, new P99Column(ratio: false), new P99Column(ratio: true));

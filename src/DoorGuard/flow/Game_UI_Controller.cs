@@ -24,6 +24,10 @@ public sealed class Game_UI_Controller : Component
     public const float PulseSeconds = 0.3f;
 
     public Door_Bonus_System? door_Bonus_System;
+    /// <summary>The level: once it is over, Escape no longer pauses under its end screen.</summary>
+    public GameController? gc;
+    /// <summary>Escape pauses only while this button could be pressed (a tutorial page hides it).</summary>
+    public GameObject? pauseButton;
     public GameObject? Pause_Menu;
     public Text? countdownText;
     public Image? pauseIcon;
@@ -41,8 +45,10 @@ public sealed class Game_UI_Controller : Component
     protected override void Update()
     {
         // An open panel (the pause menu itself among them) takes Escape first.
-        if (UiPanel.KeyFree(Key.Escape)) PauseController();
+        if (UiPanel.KeyFree(Key.Escape) && CanPause) PauseController();
     }
+
+    private bool CanPause => gc is not { LevelOver: true } && pauseButton is not { ActiveInHierarchy: false };
 
     public void PauseController()
     {

@@ -1,13 +1,15 @@
 using System.Globalization;
+using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Services;
 
 namespace DoorGuard.Flow;
 
 /// <summary>
 /// The modules the player owns, one button each with its count; the fitted one shows the seconds it
-/// has left. With none owned a note stands in their place.
+/// has left. The owned ones fill the <see cref="slots"/> in order; with none owned a note stands in their place.
 /// </summary>
 public sealed class ModuleShelf : Component
 {
@@ -16,6 +18,8 @@ public sealed class ModuleShelf : Component
     public Text?[] counts = [];
     public Text?[] timers = [];
     public GameObject? emptyNote;
+    /// <summary>Where the shown buttons stand, first to last, so a lone module is not left in a far corner.</summary>
+    public Vector2[] slots = [];
 
     private readonly Action<InventoryObject> _changed;
     private int _shownSeconds = -1;
@@ -43,21 +47,23 @@ public sealed class ModuleShelf : Component
             if (timers[i] is not { } timer) continue;
             var on = buttons[i].id == fitted && seconds >= 0;
             timer.GameObject.SetActive(on);
-            if (on) timer.Value = seconds.ToString(CultureInfo.InvariantCulture) + "s";
+            if (on) timer.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.ModuleSeconds), seconds);
         }
     }
 
     private void Refresh()
     {
-        var any = false;
+        var shown = 0;
         for (var i = 0; i < buttons.Length; i++)
         {
             var owned = Inventory_Manager.GetItem(buttons[i].id)?.GetCount() ?? 0;
             buttons[i].GameObject.SetActive(owned > 0);
             if (i < counts.Length && counts[i] is { } count) count.Value = "×" + owned.ToString(CultureInfo.InvariantCulture);
-            any |= owned > 0;
+            if (owned <= 0) continue;
+            if (shown < slots.Length && buttons[i].GetComponent<LayoutRect>() is { } rect) rect.AnchoredPosition = slots[shown];
+            shown++;
         }
-        emptyNote?.SetActive(!any);
+        emptyNote?.SetActive(shown == 0);
         _shownSeconds = -2;
     }
 }

@@ -97,6 +97,7 @@ public static class Strings
     public static readonly Caption Modules = new("Door modules", "Модули двери");
     public static readonly Caption NoModules = new("No modules yet. Buy them in the shop.", "Модулей пока нет. Купи их в магазине.");
     public static readonly Caption GetModules = new("Get modules", "Купить модули");
+    public static readonly Caption ModuleSeconds = new("{0}s", "{0} с");
     public static readonly Caption Engine = new("Engine", "Турбина");
     public static readonly Caption Scanner = new("Scanner", "Сканер");
     public static readonly Caption Azot = new("Nitrogen", "Азот");

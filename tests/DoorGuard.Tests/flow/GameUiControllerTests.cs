@@ -115,6 +115,22 @@ public sealed class GameUiControllerTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_under_an_end_screen_does_not_pause(bool won)
+    {
+        var level = new LevelRun();
+        var gui = level.Scene.Hud.Gui;
+        if (won) level.Gc.WinShow();
+        else level.Gc.FailShow();
+        level.Host.Step();
+        level.Press(Key.Escape);
+        level.Host.Step();
+        Assert.False(gui.pause);
+        Assert.False(gui.Pause_Menu!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(true, 0, false)]
     [InlineData(false, 1, true)]
     public void The_exits_wait_in_real_time_store_their_keys_and_go_through_the_loading_scene(bool toMenu, int boosterMenu, bool keepsHandOver)

@@ -3,6 +3,7 @@ using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Level;
+using DoorGuard.Services;
 using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Level;
@@ -120,6 +121,28 @@ public sealed class DoorModuleTests
         var timer = button.Transform.Find("Timer")!.GameObject;
         Assert.True(timer.ActiveSelf);
         Assert.Equal("12s", timer.GetComponent<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "12s")]
+    [InlineData(Language.Russian, "12 с")]
+    public void A_lone_module_takes_the_first_place_on_the_panel_and_its_time_reads_in_the_language(Language language, string time)
+    {
+        var level = Quiet();
+        Localization.Set(language);
+        Inventory_Manager.reactor.SetCount(1);
+        level.Scene.Hud.Gui.Click_PannelEnergy();
+        level.Host.Run(60);
+        var panel = GameObject.Find(LevelControls.EnergyPanelName)!;
+        var button = GameObject.Find(Keys.MODULE_4)!;
+
+        // The reactor is the last of four, yet alone it stands in the top left place, not the bottom right.
+        var at = UiSystem.CenterOf(button);
+        var middle = UiSystem.CenterOf(panel);
+        Assert.True(at.X < middle.X && at.Y < middle.Y, $"lone module at {at}, panel centre {middle}");
+        level.Host.Step(InputFrame.Click(at));
+        level.Host.Step();
+        Assert.Equal(time, button.Transform.Find("Timer")!.GameObject.GetComponent<Text>()!.Value);
     }
 
     [Fact]

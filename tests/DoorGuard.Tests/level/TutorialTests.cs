@@ -86,4 +86,35 @@ public sealed class TutorialTests
         Assert.Equal(time, level.Run.Engine.Clock.Time);
         Assert.All(level.Scene.Hud.PlayButtons.Take(2), button => Assert.False(button.ActiveSelf));
     }
+
+    [Fact]
+    public void Escape_on_a_page_does_not_open_the_pause_menu_under_it()
+    {
+        var level = Tutorial();
+        var gui = level.Scene.Hud.Gui;
+        level.Press(Key.Escape);
+        level.Host.Step();
+        Assert.False(gui.pause);
+        Assert.False(gui.Pause_Menu!.ActiveSelf);
+        Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
+
+        level.Press(Key.Space);
+        Assert.True(Page(2).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { "StillStopButton", "StillPassButton" })]
+    [InlineData(5, new[] { "StillEnergyToggle" })]
+    public void A_page_that_frames_hidden_controls_shows_still_copies_of_them(int number, string[] stills)
+    {
+        var level = Tutorial();
+        for (var i = 1; i < number; i++) level.Press(Key.Space);
+        Assert.True(Page(number).ActiveSelf);
+        var buttons = new List<Button>();
+        Page(number).GetComponentsInChildren(buttons);
+        Assert.Equal(stills, buttons.Select(button => button.GameObject.Name));
+        // A tap anywhere is the page's: the copies never take it.
+        Assert.All(buttons, button => Assert.False(button.GetComponent<Image>()!.RaycastTarget));
+        Assert.All(level.Scene.Hud.PlayButtons, button => Assert.False(button.ActiveSelf));
+    }
 }

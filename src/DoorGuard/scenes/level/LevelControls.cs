@@ -38,22 +38,27 @@ public static class LevelControls
     public static (Game_UI_Controller Gui, GameObject[] Buttons) Build(Transform root, GameController gc, Door_Bonus_System modules)
     {
         var guiObject = new GameObject("Game_UI_Controller", root);
-        var gui = guiObject.Add(new Game_UI_Controller { door_Bonus_System = modules });
+        var gui = guiObject.Add(new Game_UI_Controller { door_Bonus_System = modules, gc = gc });
 
         var temp = Toggle(root, TempToggleName, LevelIcons.Thermometer, UiKit.TopLeft, new Vector2(32f, 490f), gui.Click_PannelTemp);
-        var energy = Toggle(root, EnergyToggleName, LevelIcons.Bolt, UiKit.TopRight, new Vector2(-32f, 230f), gui.Click_PannelEnergy);
+        var energy = EnergyToggle(root, gui.Click_PannelEnergy);
         gui.tempPanel = PacePanel(root, gc);
         gui.energyPanel = EnergyPanel(root, gui, modules);
         // The pause menu's shade covers the rest; the pause button and its countdown stay on top of it.
         gui.Pause_Menu = PauseMenu(root, gui);
         var pause = ButtonFactory.Create(root, PauseButtonName, Caption.Same(""), UiKit.TopRight, new Vector2(-356f, 32f), ToggleSize, Palette.Dusk, gui.PauseController, pivot: UiKit.TopRight);
         var icon = UiKit.Element(pause.Transform, "Icon", UiKit.Center, Vector2.Zero, new Vector2(90f, 90f));
+        gui.pauseButton = pause.GameObject;
         gui.pauseIcon = icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
         var countdown = UiKit.Label(pause.Transform, "Countdown", "3", UiKit.Center, Vector2.Zero, ToggleSize, 84f, Palette.Gold);
         countdown.Enabled = false;
         gui.countdownText = countdown;
         return (gui, [pause.GameObject, temp, energy]);
     }
+
+    /// <summary>The energy toggle's look and place on a full-canvas parent; the tutorial shows a still copy.</summary>
+    public static GameObject EnergyToggle(Transform root, Action press) =>
+        Toggle(root, EnergyToggleName, LevelIcons.Bolt, UiKit.TopRight, new Vector2(-32f, 230f), press);
 
     private static GameObject Toggle(Transform root, string name, Sprite icon, Vector2 anchor, Vector2 position, Action press)
     {
@@ -82,10 +87,11 @@ public static class LevelControls
         var buttons = new ModuleButton[Modules.Length];
         var counts = new Text?[Modules.Length];
         var timers = new Text?[Modules.Length];
+        var slots = new Vector2[Modules.Length];
         for (var i = 0; i < Modules.Length; i++)
         {
             var (id, name, badge, colour) = Modules[i];
-            var at = new Vector2(i % 2 == 0 ? -110f : 110f, 90f + i / 2 * 145f);
+            var at = slots[i] = new Vector2(i % 2 == 0 ? -110f : 110f, 90f + i / 2 * 145f);
             var plate = UiKit.Panel(panel.Transform, id, UiKit.Top, at, ModuleSize, Palette.Night, 24f, pivot: UiKit.Top);
             plate.GameObject.Add(new Image { Color = colour, CornerRadius = 24f, RaycastTarget = false, FillMethod = FillMethod.Vertical, FillAmount = 0.06f });
             UiKit.Element(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(55f, -12f), new Vector2(80f, 80f)).Add(new Image { Sprite = badge, RaycastTarget = false });
@@ -104,6 +110,7 @@ public static class LevelControls
         shelf.counts = counts;
         shelf.timers = timers;
         shelf.emptyNote = note;
+        shelf.slots = slots;
         panel.SetActive(false);
         return panel;
     }

@@ -56,7 +56,7 @@ public sealed class LevelHud
         Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
         var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(-4f, 62f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopRight);
         UiKit.Caption(badge.Transform, "Caption", Strings.NewWanted, UiKit.Center, Vector2.Zero, new Vector2(150f, 60f), 34f, Palette.Paper);
-        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Gold });
+        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Danger });
 
         var progress = Panel(root, "Progress", UiKit.Top, new Vector2(0f, 24f), new Vector2(380f, 120f), Palette.HudPanel);
         var levelLabel = UiKit.Label(progress, LevelLabelName, "", UiKit.Top, new Vector2(0f, 8f), new Vector2(360f, 48f), 38f, Palette.Gold, pivot: UiKit.Top);
@@ -74,8 +74,8 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        var stop = Verdict(root, StopButtonName, Strings.Stop, "\u2190", Key.Left, UiKit.BottomLeft, new Vector2(40f, -40f), Palette.Danger, gc.noBtn);
-        var pass = Verdict(root, PassButtonName, Strings.Pass, "\u2192", Key.Right, UiKit.BottomRight, new Vector2(-40f, -40f), Palette.Go, gc.yesBtn);
+        var stop = Verdict(StopFace(root, gc.noBtn), Key.Left);
+        var pass = Verdict(PassFace(root, gc.yesBtn), Key.Right);
         var (gui, controls) = LevelControls.Build(root, gc, modules);
 
         var win = LevelEndScreens.Win(root);
@@ -100,10 +100,17 @@ public sealed class LevelHud
         return UiKit.Label(panel, name + "Label", "0", UiKit.TopLeft, new Vector2(100f, top), new Vector2(180f, 60f), 48f, Palette.Paper, TextAlign.Left, pivot: UiKit.TopLeft);
     }
 
+    /// <summary>The stop button's look and place on a full-canvas parent; the tutorial shows a still copy.</summary>
+    public static Button StopFace(Transform root, Action verdict) =>
+        ButtonFactory.Create(root, StopButtonName, Strings.Stop, UiKit.BottomLeft, new Vector2(40f, -40f), VerdictSize, Palette.Danger, verdict, hint: Caption.Same("\u2190"), pivot: UiKit.BottomLeft);
+
+    /// <summary>The pass button's look and place on a full-canvas parent.</summary>
+    public static Button PassFace(Transform root, Action verdict) =>
+        ButtonFactory.Create(root, PassButtonName, Strings.Pass, UiKit.BottomRight, new Vector2(-40f, -40f), VerdictSize, Palette.Go, verdict, hint: Caption.Same("\u2192"), pivot: UiKit.BottomRight);
+
     // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
-    private static GameObject Verdict(Transform root, string name, Caption caption, string hint, Key key, Vector2 anchor, Vector2 position, Color colour, Action verdict)
+    private static GameObject Verdict(Button button, Key key)
     {
-        var button = ButtonFactory.Create(root, name, caption, anchor, position, VerdictSize, colour, verdict, hint: Caption.Same(hint), pivot: anchor);
         button.GameObject.Tag = GameController.ButtonTag;
         button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
         return button.GameObject;

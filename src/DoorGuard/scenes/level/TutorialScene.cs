@@ -17,16 +17,19 @@ public static class TutorialScene
     public const string PageName = "TutorialPage";
     private static readonly Vector2 CardSize = new(820f, 420f);
 
-    private sealed record Page(Caption Title, Caption Body, CanvasRect[] Marks, Vector2 Card, Sprite[] Pictures);
+    /// <param name="Stills">Still copies of the controls the page frames, which are hidden while it shows.</param>
+    private sealed record Page(Caption Title, Caption Body, CanvasRect[] Marks, Vector2 Card, Sprite[] Pictures, Func<Transform, GameObject>[] Stills);
 
     // Marks frame the HUD's own rectangles on the 1920×1080 canvas (see LevelHud and LevelControls).
     private static readonly Page[] Pages =
     [
-        new(Strings.TutorialWantedTitle, Strings.TutorialWanted, [new(32f, 32f, 340f, 430f)], new(900f, 420f), []),
-        new(Strings.TutorialVerdictsTitle, Strings.TutorialVerdicts, [new(40f, 870f, 380f, 170f), new(1500f, 870f, 380f, 170f)], new(960f, 560f), []),
-        new(Strings.TutorialPatienceTitle, Strings.TutorialPatience, [new(588f, 930f, 744f, 100f)], new(960f, 620f), []),
-        new(Strings.TutorialCoinsTitle, Strings.TutorialCoins, [new(1588f, 32f, 300f, 170f), new(770f, 24f, 380f, 120f)], new(960f, 420f), [EffectTemplates.GoldCoin, EffectTemplates.SilverCoin]),
-        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1180f, 480f), [LevelIcons.Engine, LevelIcons.Scanner, LevelIcons.Azot, LevelIcons.Reactor]),
+        new(Strings.TutorialWantedTitle, Strings.TutorialWanted, [new(32f, 32f, 340f, 430f)], new(900f, 420f), [], []),
+        new(Strings.TutorialVerdictsTitle, Strings.TutorialVerdicts, [new(40f, 870f, 380f, 170f), new(1500f, 870f, 380f, 170f)], new(960f, 560f), [],
+            [page => LevelHud.StopFace(page, Nothing).GameObject, page => LevelHud.PassFace(page, Nothing).GameObject]),
+        new(Strings.TutorialPatienceTitle, Strings.TutorialPatience, [new(588f, 930f, 744f, 100f)], new(960f, 620f), [], []),
+        new(Strings.TutorialCoinsTitle, Strings.TutorialCoins, [new(1588f, 32f, 300f, 170f), new(770f, 24f, 380f, 120f)], new(960f, 420f), [EffectTemplates.GoldCoin, EffectTemplates.SilverCoin], []),
+        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1180f, 480f), [LevelIcons.Engine, LevelIcons.Scanner, LevelIcons.Azot, LevelIcons.Reactor],
+            [page => LevelControls.EnergyToggle(page, Nothing)]),
     ];
 
     public static LevelScene Build()
@@ -52,6 +55,7 @@ public static class TutorialScene
         var root = UiKit.Fill(canvas, PageName + (index + 1).ToString(CultureInfo.InvariantCulture), Palette.NightDeep.WithAlpha(0.55f));
         // The page takes the tap, so nothing under it is pressed by the same touch.
         root.GetComponent<Image>()!.RaycastTarget = true;
+        foreach (var still in page.Stills) Still(still(root.Transform));
         foreach (var mark in page.Marks) Frame(root.Transform, mark);
         var card = UiKit.Panel(root.Transform, "Card", UiKit.TopLeft, page.Card, CardSize, Palette.Night, 36f).Transform;
         UiKit.Panel(card, "Edge", UiKit.Top, new Vector2(0f, 0f), new Vector2(CardSize.X, 12f), Palette.Gold, 6f, pivot: UiKit.Top);
@@ -73,6 +77,15 @@ public static class TutorialScene
         UiKit.Caption(card, "Tap", Strings.TapToGoOn, UiKit.BottomRight, new Vector2(-36f, -18f), new Vector2(600f, 36f), 28f, Palette.Glow, TextAlign.Right, pivot: UiKit.BottomRight);
         root.SetActive(false);
         return root;
+    }
+
+    private static void Nothing() { }
+
+    // The copy is a picture: the page's tap passes through it and it plays no press.
+    private static void Still(GameObject copy)
+    {
+        copy.Name = "Still" + copy.Name;
+        copy.GetComponent<Image>()!.RaycastTarget = false;
     }
 
     /// <summary>A gold frame just outside a rectangle of the HUD.</summary>
