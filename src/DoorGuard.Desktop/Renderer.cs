@@ -193,7 +193,7 @@ public sealed class Renderer
     }
 
     private void DrawText(Text text, CanvasRect rect, Color color, Letterbox box) =>
-        DrawLabel(text, text.Value, text.FontSize, text.Wrap, text.Align, rect, color, box);
+        DrawLabel(text, text.Value, text.FontSize, text.Wrap, text.KeepEnd, text.Align, rect, color, box);
 
     /// <summary>Test buttons: a plain dark plate with its label, over everything else.</summary>
     private void DrawImmediate(IReadOnlyList<ImmediateGui.Entry> buttons, Letterbox box)
@@ -203,13 +203,13 @@ public sealed class Renderer
             var (rect, label) = buttons[i];
             var pixels = box.ToWindow(rect);
             Fill(ShapeOutline.Build(Shape.Rect(pixels.Center, pixels.Size, Color.White, 6f * box.Scale), Matrix3x2.Identity, _points), ImmediatePlate);
-            DrawLabel(label, label, rect.Height * 0.5f, false, TextAlign.Center, rect, Color.White, box);
+            DrawLabel(label, label, rect.Height * 0.5f, false, false, TextAlign.Center, rect, Color.White, box);
         }
     }
 
     private static readonly Color ImmediatePlate = new(0.1f, 0.1f, 0.12f, 0.85f);
 
-    private void DrawLabel(object key, string value, float fontSize, bool wrap, TextAlign align, CanvasRect rect, Color color, Letterbox box)
+    private void DrawLabel(object key, string value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box)
     {
         if (value.Length == 0) return;
         if (!_texts.TryGetValue(key, out var layout))
@@ -221,10 +221,11 @@ public sealed class Renderer
         layout.Update(value, fontSize, wrap ? rect.Width : 0f, _measure);
         var lines = layout.Lines;
         var pitch = fontSize * TextLayout.LineHeight;
-        var top = rect.Center.Y - (pitch * (lines.Count - 1) + fontSize) / 2f;
+        var first = keepEnd ? Math.Max(0, lines.Count - Math.Max(1, 1 + (int)((rect.Height - fontSize) / pitch))) : 0;
+        var top = rect.Center.Y - (pitch * (lines.Count - first - 1) + fontSize) / 2f;
         var size = fontSize * box.Scale;
         var tint = ColorConversion.ToRaylib(color);
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = first; i < lines.Count; i++)
         {
             var width = layout.Widths[i];
             var x = align switch
@@ -234,7 +235,7 @@ public sealed class Renderer
                 _ => rect.Center.X - width / 2f,
             };
             // Whole pixels keep the glyphs crisp.
-            var at = box.ToWindow(new Vector2(x, top + pitch * i));
+            var at = box.ToWindow(new Vector2(x, top + pitch * (i - first)));
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             _sink.Text(lines[i], at, size, tint);
         }

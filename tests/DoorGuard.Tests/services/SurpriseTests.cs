@@ -124,6 +124,26 @@ public sealed class SurpriseTests
     }
 
     [Theory]
+    [InlineData(0.5)]
+    [InlineData(48.0)]
+    public void A_stored_gift_further_ahead_than_ten_hours_waits_ten_hours_from_now_and_is_stored_so(double hoursAhead)
+    {
+        // Written on a clock that ran ahead of this one: a headless run's game time, or a clock set back since.
+        var ahead = Start.AddHours(hoursAhead);
+        var stores = SaveStores.InMemory();
+        stores.Plain.SetString(PlainKeys.LastDateTime, Text(ahead));
+        stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(ahead.AddHours(10)));
+        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(ahead.AddHours(0.33)));
+        var menu = new MenuGift(stores, Start);
+        Assert.Equal("10:00:00", menu.TimeText);
+        Assert.Equal(Text(Start.AddHours(10)), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        Assert.Equal(Text(Start.AddHours(0.33)), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+
+        var later = new MenuGift(menu.Stores, Start.AddHours(10).AddSeconds(1));
+        Assert.True(later.GiftReady);
+    }
+
+    [Theory]
     [InlineData(8.0, false)]
     [InlineData(6.0, true)]
     public void Back_after_more_than_seven_days_the_gift_waits_ten_hours_for_this_visit_only(double daysAway, bool readyNow)
