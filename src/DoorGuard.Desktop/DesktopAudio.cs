@@ -42,6 +42,11 @@ public sealed unsafe class DesktopAudio : IAudioSink, IDisposable
         return new DesktopAudio(true, stream);
     }
 
+    /// <summary>A device plays: without one nobody hears the mix, and it need not be made.</summary>
+    public bool Ready => _ready;
+
+    public bool RealTime => true;
+
     public void Write(ReadOnlySpan<float> stereo)
     {
         if (!_ready) return;

@@ -32,7 +32,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
         var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
-        AudioSystem.Current.Mixdown.AddSink(audio);
+        if (audio.Ready) AudioSystem.Current.Mixdown.AddSink(audio);
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var saved = true;

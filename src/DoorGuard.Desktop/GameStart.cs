@@ -46,6 +46,8 @@ public static class GameStart
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
+        // Every button reads this preset; its first read compiles the asset readers, better done while the window opens than in the first frame.
+        Flow.TweenBtnPresets.Get(Flow.TweenBtnPresets.Button);
         Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }

@@ -3,6 +3,7 @@ using DoorGuard.Bots;
 using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Desktop;
 
@@ -25,6 +26,7 @@ public static class Launcher
         {
             // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
             var starting = Task.Run(() => GameStart.Begin(options));
+            SoundBank.PrepareInBackground();
             var windowOpen = options.Headless || options.Save || Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
             var (session, engine) = starting.GetAwaiter().GetResult();
             using var closeSession = session;

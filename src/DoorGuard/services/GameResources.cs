@@ -1,18 +1,15 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using DoorGuard.Platform;
-using DoorGuard.Services.Sound;
 
 namespace DoorGuard.Services;
 
 /// <summary>The game's data assets under Resources/, embedded in this assembly and read as JSON.</summary>
 public static class GameResources
 {
-    public static readonly ResourceLoader Loader = new(typeof(GameResources).Assembly, "DoorGuard.Resources", new JsonSerializerOptions
+    // Any other type still reads, by reflection.
+    public static readonly ResourceLoader Loader = new(typeof(GameResources).Assembly, "DoorGuard.Resources", new JsonSerializerOptions(GameResourcesJson.Default.Options)
     {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(), new AudioClipNameConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameResourcesJson.Default, new DefaultJsonTypeInfoResolver()),
     });
 }

@@ -145,6 +145,10 @@ public static class Strings
     public static readonly Caption TutorialOff = new("The tutorial is skipped again", "Обучение снова пропускается");
     public static readonly Caption AuthorsAbout = new("A casual game about a door guard: let everyone pass, stop the wanted one.", "Казуальная игра о вахтёре: пропусти всех, останови нужного.");
     public static readonly Caption AuthorsMadeWith = new("Made with:", "Сделана с помощью:");
+    /// <summary>What each library of the about panel does, line by line beside its name.</summary>
+    public static readonly Caption AuthorsLibraryUses = new(
+        "— window, drawing, sound\n— the save\n— the options\n— the settings",
+        "— окно, графика, звук\n— сохранение\n— параметры запуска\n— настройки");
 
     // Leaderboard
     public static readonly Caption TopLeaders = new("Top", "Лучшие");

@@ -102,8 +102,22 @@ public sealed class Surprise_Manager : Component
             SetFreshWaits(now);
             return;
         }
-        if (Read(PlainKeys.SurpriseDateTime, plain.GetString(PlainKeys.SurpriseDateTime), out var gift)) surpriseDateTime = gift;
-        if (Read(PlainKeys.SurpriseAdvDateTime, plain.GetString(PlainKeys.SurpriseAdvDateTime), out var button)) surpriseAdvDataTime = button;
+        if (Read(PlainKeys.SurpriseDateTime, plain.GetString(PlainKeys.SurpriseDateTime), out var gift)) surpriseDateTime = NoFurtherThan(plain, PlainKeys.SurpriseDateTime, gift, now, GiftWait);
+        if (Read(PlainKeys.SurpriseAdvDateTime, plain.GetString(PlainKeys.SurpriseAdvDateTime), out var button)) surpriseAdvDataTime = NoFurtherThan(plain, PlainKeys.SurpriseAdvDateTime, button, now, VideoButtonWait);
+    }
+
+    /// <summary>
+    /// A stored time further ahead than its whole wait was written on a clock ahead of this one (the clock
+    /// was set back, or a headless run's game-time clock ran ahead): it is brought back to a full wait from
+    /// now and stored so, or the countdown would read past ten hours and the gift come late.
+    /// </summary>
+    private static DateTime NoFurtherThan(IPlainStore plain, string key, DateTime stored, DateTime now, TimeSpan wait)
+    {
+        var latest = WallClock.Shift(now, wait);
+        if (stored <= latest) return stored;
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"stored {key} {WallClock.ToText(stored)} lies more than {wait.TotalHours:0.##} hours ahead; it waits from now instead"));
+        plain.SetString(key, WallClock.ToText(latest));
+        return latest;
     }
 
     /// <summary>The waits of a first visit or of one after a long absence, for this visit only.</summary>

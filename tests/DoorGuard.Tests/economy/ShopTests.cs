@@ -130,6 +130,24 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Escape_over_the_store_dialog_cancels_it_and_leaves_the_shop_open()
+    {
+        var shop = new ShopMenu();
+        shop.Steps(60);
+        shop.OpenTab("Gold");
+        shop.Press(BuyPanel.ButtonPrefix + 0);
+        Assert.True(shop.Store.Dialog!.IsOpen);
+
+        shop.Run.Host.Step(InputFrame.Press(Key.Escape));
+        shop.Steps(30);
+
+        Assert.False(shop.Store.Dialog.IsOpen);
+        Assert.True(ShopMenu.Find(ShopScreen.ScreenName)!.GetComponent<ShopScreen>()!.panel.IsOpen);
+        Assert.Equal(50, ShopMenu.Gold);
+        Assert.Empty(shop.Store.Pending());
+    }
+
+    [Fact]
     public void A_store_success_while_another_list_is_open_is_credited_by_the_gold_list()
     {
         var shop = new ShopMenu();

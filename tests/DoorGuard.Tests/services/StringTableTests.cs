@@ -28,7 +28,8 @@ public sealed class StringTableTests
     {
         var glyphs = FontGlyphs.CodePoints().ToHashSet();
         var missing = Table.SelectMany(e => (e.Caption.English + e.Caption.Russian).EnumerateRunes())
-            .Where(r => !glyphs.Contains(r.Value)).Select(r => r.ToString()).Distinct();
+            // A line break is laid out, not drawn.
+            .Where(r => r.Value != '\n' && !glyphs.Contains(r.Value)).Select(r => r.ToString()).Distinct();
         Assert.Empty(missing);
     }
 }

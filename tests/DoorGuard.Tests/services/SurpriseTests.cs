@@ -67,13 +67,17 @@ public sealed class SurpriseTests
 
         var icon = effect.GameObject;
         var glow = icon.GetComponent<Image>()!;
-        var (scales, alphas) = (new List<float>(), new List<float>());
+        var (scales, alphas, angles) = (new List<float>(), new List<float>(), new List<float>());
         for (var frame = 0; frame < 180; frame++)
         {
             menu.Run.Host.Step();
             scales.Add(icon.Transform.LocalScale.Y);
             alphas.Add(glow.Color.A);
+            angles.Add(icon.Transform.LocalRotation);
         }
+        // It comes with a wobble that dies down to upright.
+        Assert.True(angles.Max() > ready.RotTo - 0.5f, $"wobble reached {angles.Max()}");
+        Assert.Equal(ready.RotFrom, angles[^1]);
         Assert.True(scales.Max() > ready.ScaleTo.Y - 0.01f && scales.Min() < ready.ScaleFrom.Y + 0.01f, $"scale {scales.Min()}..{scales.Max()}");
         Assert.True(alphas.Max() > ready.ColorToImage.A - 0.02f && alphas.Min() < ready.ColorFromImage.A + 0.02f, $"alpha {alphas.Min()}..{alphas.Max()}");
         // The poll stopped with the gift ready, so the present is not heard again while it waits.
@@ -121,6 +125,26 @@ public sealed class SurpriseTests
         var tooEarly = new MenuGift(menu.Stores, collected.AddHours(9));
         Assert.False(tooEarly.GiftReady);
         Assert.StartsWith("0:59:", tooEarly.TimeText);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(48.0)]
+    public void A_stored_gift_further_ahead_than_ten_hours_waits_ten_hours_from_now_and_is_stored_so(double hoursAhead)
+    {
+        // Written on a clock that ran ahead of this one: a headless run's game time, or a clock set back since.
+        var ahead = Start.AddHours(hoursAhead);
+        var stores = SaveStores.InMemory();
+        stores.Plain.SetString(PlainKeys.LastDateTime, Text(ahead));
+        stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(ahead.AddHours(10)));
+        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(ahead.AddHours(0.33)));
+        var menu = new MenuGift(stores, Start);
+        Assert.Equal("10:00:00", menu.TimeText);
+        Assert.Equal(Text(Start.AddHours(10)), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        Assert.Equal(Text(Start.AddHours(0.33)), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+
+        var later = new MenuGift(menu.Stores, Start.AddHours(10).AddSeconds(1));
+        Assert.True(later.GiftReady);
     }
 
     [Theory]

@@ -22,6 +22,17 @@ public sealed class AudioMixdown
 
     public void RemoveSink(IAudioSink sink) => _sinks.Remove(sink);
 
+    /// <summary>Someone hears the mix: clips that start now are worth making.</summary>
+    internal bool Listening => _sinks.Count > 0;
+
+    /// <summary>A recording listens, so no sample may be left out.</summary>
+    private bool Waits()
+    {
+        for (var i = 0; i < _sinks.Count; i++)
+            if (!_sinks[i].RealTime) return true;
+        return false;
+    }
+
     /// <summary>Rounds off peaks above the knee instead of clipping them when several sounds meet.</summary>
     private static void Limit(Span<float> block)
     {
@@ -50,8 +61,9 @@ public sealed class AudioMixdown
             }
             var block = _block.AsSpan(0, count * Channels);
             block.Clear();
-            for (var i = 0; i < voices.Count; i++) voices[i].MixInto(block);
-            for (var i = 0; i < ending.Count; i++) ending[i].MixInto(block);
+            var wait = Waits();
+            for (var i = 0; i < voices.Count; i++) voices[i].MixInto(block, wait);
+            for (var i = 0; i < ending.Count; i++) ending[i].MixInto(block, wait);
             Limit(block);
             for (var i = 0; i < _sinks.Count; i++) _sinks[i].Write(block);
         }

@@ -26,6 +26,8 @@ public sealed class AudioSystem
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop)
     {
+        // Made in the background from now, ready by the time the mix reaches it if it can be.
+        if (Mixdown.Listening) clip.Prepare();
         var voice = _free.Count > 0 ? _free.Pop() : new AudioVoice();
         voice.Reset(source, clip, volumeScale, loop);
         _voices.Add(voice);

@@ -48,13 +48,23 @@ public sealed class AudioVoice
     }
 
     /// <summary>Every sample of a clip that does not loop has been mixed.</summary>
-    internal bool Done => Loop || _cursor >= Clip.Samples.Length;
+    internal bool Done => Loop || _cursor >= Clip.SampleCount;
 
     private double Step => (double)Clip.SampleRate / AudioMixdown.SampleRate * MathF.Abs(Pitch);
 
-    /// <summary>Adds the next stretch of the clip onto interleaved stereo, gliding from the last gain to the current one so fades do not click.</summary>
-    internal void MixInto(Span<float> stereo)
+    /// <summary>
+    /// Adds the next stretch of the clip onto interleaved stereo, gliding from the last gain to the current one so fades do not click.
+    /// Unless told to wait, a clip still being made stays silent meanwhile and fades in where it has got to once made.
+    /// </summary>
+    internal void MixInto(Span<float> stereo, bool wait)
     {
+        if (!wait && !Clip.Ready)
+        {
+            Clip.Prepare();
+            Skip(stereo.Length / AudioMixdown.Channels);
+            _mixed = 0;
+            return;
+        }
         var samples = Clip.Samples;
         var length = samples.Length;
         var frames = stereo.Length / AudioMixdown.Channels;
@@ -84,9 +94,10 @@ public sealed class AudioVoice
     /// <summary>Moves on as <see cref="MixInto"/> would when nobody listens.</summary>
     internal void Skip(int frames)
     {
-        _cursor = Math.Min(_cursor + Step * frames, Loop ? double.MaxValue : Clip.Samples.Length);
+        var length = Clip.SampleCount;
+        _cursor = Math.Min(_cursor + Step * frames, Loop ? double.MaxValue : length);
         _mixed = EdgeSamples;
-        if (Loop && Clip.Samples.Length > 0) _cursor %= Clip.Samples.Length;
+        if (Loop && length > 0) _cursor %= length;
         _mixedGain = -1f;
     }
 }

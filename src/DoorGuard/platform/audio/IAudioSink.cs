@@ -4,4 +4,10 @@ namespace DoorGuard.Platform;
 public interface IAudioSink
 {
     void Write(ReadOnlySpan<float> stereo);
+
+    /// <summary>
+    /// A device that plays as the game runs: a clip still being made is silent for it rather than holding up the
+    /// frame. Any other sink, a recording, waits for every sample.
+    /// </summary>
+    bool RealTime => false;
 }

@@ -7,13 +7,15 @@ public static class Sequencer
 
     public static AudioClip Render(Song song) => new(song.Name, Samples(song));
 
-    /// <summary>The song as a clip that is rendered when it first plays.</summary>
-    public static AudioClip Deferred(Song song) => new(song.Name, () => Samples(song));
+    /// <summary>A looping song as a clip that is rendered when it is first heard; a one-off sound, whose end is where its tail dies away, is rendered now.</summary>
+    public static AudioClip Deferred(Song song) => song.Loop ? new AudioClip(song.Name, Frames(song), () => Samples(song)) : Render(song);
+
+    private static int Frames(Song song) => (int)MathF.Round(song.Steps * song.StepSeconds * AudioClip.DefaultSampleRate);
 
     private static float[] Samples(Song song)
     {
         const float rate = AudioClip.DefaultSampleRate;
-        var frames = (int)MathF.Round(song.Steps * song.StepSeconds * rate);
+        var frames = Frames(song);
         var tail = song.Loop ? 0 : (int)(Tail(song) * rate);
         var mix = new float[frames + tail];
         var line = new float[mix.Length];

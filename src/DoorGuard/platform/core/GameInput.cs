@@ -23,4 +23,16 @@ public sealed class GameInput
 
     /// <summary>Wheel notches turned this frame: positive up, negative down.</summary>
     public float Scroll => _frame.Scroll;
+
+    /// <summary>
+    /// A modal overlay takes this frame's keys, typing and wheel: whatever reads input after it sees none.
+    /// The pointer stays; the overlay's own dim stops it.
+    /// </summary>
+    public void TakeKeys()
+    {
+        _frame.KeysDown = 0;
+        _frame.KeysHeld = 0;
+        _frame.TypedCount = 0;
+        _frame.Scroll = 0f;
+    }
 }

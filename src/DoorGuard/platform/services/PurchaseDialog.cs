@@ -56,7 +56,15 @@ public sealed class PurchaseDialog : Component
 
     protected override void Awake() => Build();
 
-    protected override void Update() => Service.Tick(Engine.Clock.UnscaledDeltaTime);
+    // Created with the engine, so it reads the keys before any scene: Escape cancels, nothing else gets through.
+    protected override void Update()
+    {
+        Service.Tick(Engine.Clock.UnscaledDeltaTime);
+        if (!IsOpen) return;
+        var escape = Engine.Input.GetKeyDown(Key.Escape);
+        Engine.Input.TakeKeys();
+        if (escape) Cancel();
+    }
 
     private void Answer(bool paid)
     {

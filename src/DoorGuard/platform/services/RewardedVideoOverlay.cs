@@ -73,6 +73,14 @@ public sealed class RewardedVideoOverlay : Component
         var deltaTime = Engine.Clock.UnscaledDeltaTime;
         Service.Tick(deltaTime);
         if (!IsPlaying) return;
+        // Created with the engine, so it reads the keys before any scene: Escape skips once skipping is allowed.
+        var escape = Engine.Input.GetKeyDown(Key.Escape);
+        Engine.Input.TakeKeys();
+        if (escape && _skip.ActiveSelf)
+        {
+            Skip();
+            return;
+        }
         _elapsed += deltaTime;
         if (_fails && _elapsed >= FailAfterSeconds) End(ShowResult.Failed);
         else if (!_fails && _elapsed >= VideoSeconds) End(ShowResult.Finished);

@@ -11,4 +11,6 @@ public sealed class Text : Graphic
     public TextAlign Align { get; set; } = TextAlign.Center;
     /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
     public bool Wrap { get; set; }
+    /// <summary>When the lines overflow the rectangle, the last ones that fit are shown (a typed box follows its caret).</summary>
+    public bool KeepEnd { get; set; }
 }

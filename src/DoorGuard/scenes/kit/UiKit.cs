@@ -77,11 +77,10 @@ public static class UiKit
     }
 
     /// <summary>A pill with a coin icon and a number: how balances and rewards are shown everywhere.</summary>
-    public static Text CoinCounter(Transform parent, string name, Vector2 anchor, Vector2 position, Color coin)
+    public static Text CoinCounter(Transform parent, string name, Vector2 anchor, Vector2 position, Sprite icon)
     {
         var pill = Panel(parent, name, anchor, position, new Vector2(300f, 90f), Palette.NightDeep.WithAlpha(0.85f), 45f).Transform;
-        var icon = Element(pill, "Icon", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(60f, 60f));
-        icon.Add(new Image { Color = coin, CornerRadius = 30f, RaycastTarget = false });
+        Element(pill, "Icon", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(64f, 64f)).Add(new Image { Sprite = icon, RaycastTarget = false });
         return Label(pill, "Value", "0", Center, new Vector2(30f, 0f), new Vector2(200f, 80f), 50f, Color.White);
     }
 

@@ -100,8 +100,8 @@ public static class LevelEndScreens
     {
         UiKit.Caption(card, "GoldName", Strings.Gold, UiKit.Top, new Vector2(-170f, top), new Vector2(300f, 40f), 32f, Palette.Gold);
         UiKit.Caption(card, "SilverName", Strings.Silver, UiKit.Top, new Vector2(170f, top), new Vector2(300f, 40f), 32f, Palette.Silver);
-        var gold = UiKit.CoinCounter(card, "Gold", UiKit.Top, new Vector2(-170f, top + 65f), Palette.Gold);
-        var silver = UiKit.CoinCounter(card, "Silver", UiKit.Top, new Vector2(170f, top + 65f), Palette.Silver);
+        var gold = UiKit.CoinCounter(card, "Gold", UiKit.Top, new Vector2(-170f, top + 65f), GiftIcons.GoldCoin);
+        var silver = UiKit.CoinCounter(card, "Silver", UiKit.Top, new Vector2(170f, top + 65f), GiftIcons.SilverCoin);
         return (gold, silver);
     }
 }

@@ -17,7 +17,8 @@ public static class LevelSelectScreen
     public static readonly Vector2 ButtonSize = new(200f, 200f);
     private const float ColumnPitch = 270f;
     private const float RowPitch = 270f;
-    private const float StripY = 150f;
+    /// <summary>High enough that the neighbouring pages' bottom rows stay inside the covers.</summary>
+    private const float StripY = 125f;
     /// <summary>Covers at both sides hide the neighbouring pages, which lie a page width away.</summary>
     private const float SideWidth = 250f;
     /// <summary>The part of the canvas between the covers, where level buttons can be pressed.</summary>

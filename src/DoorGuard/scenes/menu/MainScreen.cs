@@ -41,17 +41,18 @@ public static class MainScreen
     {
         var info = UiKit.Element(canvas, "InfoPanel", UiKit.Top, Vector2.Zero, new Vector2(1920f, 160f), UiKit.Top);
         menu.InfoPanel = info;
-        (string Name, Color Coin, Action Buy)[] counters =
+        // The icons the shop sells them under: the coins, the first booster and the first module.
+        (string Name, Sprite Icon, Action Buy)[] counters =
         [
-            ("Gold", Palette.Gold, menu.BuyGoldPannel),
-            ("Silver", Palette.Silver, menu.BuySilverPannel),
-            ("Boosters", Palette.GoLight, menu.BuyBoosterPannel),
-            ("Modules", Palette.Glow, menu.BuyModulesPannel),
+            ("Gold", GiftIcons.GoldCoin, menu.BuyGoldPannel),
+            ("Silver", GiftIcons.SilverCoin, menu.BuySilverPannel),
+            ("Boosters", ShopIcons.Tea, menu.BuyBoosterPannel),
+            ("Modules", ShopIcons.Reactive, menu.BuyModulesPannel),
         ];
         var labels = new Text[counters.Length];
         for (var i = 0; i < counters.Length; i++)
         {
-            labels[i] = UiKit.CoinCounter(info.Transform, counters[i].Name, UiKit.TopRight, new Vector2(-190f - (counters.Length - 1 - i) * 340f, 70f), counters[i].Coin);
+            labels[i] = UiKit.CoinCounter(info.Transform, counters[i].Name, UiKit.TopRight, new Vector2(-190f - (counters.Length - 1 - i) * 340f, 70f), counters[i].Icon);
             ButtonFactory.Create(labels[i].Transform.Parent!, "Add", Caption.Same("+"), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(76f, 76f),
                 Palette.Go, counters[i].Buy, pivot: new Vector2(1f, 0.5f));
         }

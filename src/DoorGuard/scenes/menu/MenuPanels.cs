@@ -11,9 +11,9 @@ public static class MenuPanels
 {
     public const string RatingName = "Rating";
     public const string RemindLaterName = "RemindLater";
-    /// <summary>The libraries the game is made with; names, so the same in every language.</summary>
+    /// <summary>The libraries the game is made with, by their own names, so the same in every language.</summary>
     public static readonly Caption Libraries = Caption.Same(
-        "raylib, through Raylib-cs — window, drawing, sound\nSQLite, through Microsoft.Data.Sqlite — the save\nSystem.CommandLine — the options\nMicrosoft.Extensions.Configuration — the settings");
+        "raylib · Raylib-cs\nSQLite · Microsoft.Data.Sqlite\nSystem.CommandLine\nMicrosoft.Extensions.Configuration");
     private static readonly Vector2 ButtonSize = new(340f, 100f);
 
     public static void BuildLanguage(Main_Menu_Controller menu)
@@ -43,7 +43,9 @@ public static class MenuPanels
         MenuKit.CardTitle(card, Strings.GameTitle, 1240f);
         UiKit.Caption(card, "About", Strings.AuthorsAbout, UiKit.Top, new Vector2(0f, 180f), new Vector2(1100f, 70f), 38f, Palette.InkSoft);
         UiKit.Caption(card, "MadeWith", Strings.AuthorsMadeWith, UiKit.Top, new Vector2(0f, 265f), new Vector2(1100f, 50f), 36f, Palette.Ink);
-        UiKit.Caption(card, "Libraries", Libraries, UiKit.Top, new Vector2(0f, 400f), new Vector2(1100f, 220f), 34f, Palette.InkSoft);
+        // Names right-aligned against their uses, line for line.
+        UiKit.Caption(card, "Libraries", Libraries, UiKit.Top, new Vector2(-175f, 400f), new Vector2(690f, 220f), 34f, Palette.Ink, TextAlign.Right);
+        UiKit.Caption(card, "LibraryUses", Strings.AuthorsLibraryUses, UiKit.Top, new Vector2(375f, 400f), new Vector2(390f, 220f), 34f, Palette.InkSoft, TextAlign.Left);
         UiKit.Label(card, "Version", Engine.Current.Services.Application.Version, UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
         ButtonFactory.Create(card, "Close", Strings.ClosePanel, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
     }

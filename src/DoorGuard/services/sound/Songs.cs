@@ -5,7 +5,7 @@ namespace DoorGuard.Services.Sound;
 
 /// <summary>
 /// The music: a loop for the menu, a quieter one for the consent screen, and one per location, each in its
-/// own mood. Written for the sequencer and rendered the first time a track plays.
+/// own mood. Written for the sequencer and rendered the first time a track is heard.
 /// </summary>
 public static class Songs
 {
@@ -37,14 +37,8 @@ public static class Songs
 
     public static IEnumerable<string> Names => Tracks.Keys;
 
-    /// <summary>The track, rendered when it first plays, or none for an unknown name.</summary>
+    /// <summary>The track, rendered when it is first heard, or none for an unknown name.</summary>
     public static AudioClip? Find(string name) => Tracks.GetValueOrDefault(name);
-
-    /// <summary>Renders every track in the background, so none holds up the scene that first plays it.</summary>
-    public static void Prepare()
-    {
-        foreach (var clip in Tracks.Values) clip.Prepare();
-    }
 
     public static AudioClip Clip(string name) => Find(name) ?? throw new ArgumentException($"no song {name}", nameof(name));
 

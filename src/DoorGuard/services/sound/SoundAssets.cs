@@ -7,7 +7,6 @@ internal static class SoundAssets
 {
     public static SoundManager LoadManager()
     {
-        Songs.Prepare();
         var manager = GameResources.Loader.Load(SoundManager.AssetName, Fallback);
         manager.Music ??= [];
         manager.Music.RemoveAll(entry => entry is null);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 using static DoorGuard.Services.Sound.Band;
 
@@ -39,6 +40,10 @@ public static class SoundBank
     private static readonly Dictionary<string, AudioClip> Effects = new[] { Click, Coin, GoldCoin, Laser, Door, Present, Purchase }.ToDictionary(clip => clip.Name);
 
     public static IEnumerable<AudioClip> AllEffects => Effects.Values;
+
+    /// <summary>Makes the effects on a pool thread, while the window and the save open; a first use before they are done waits for them.</summary>
+    public static void PrepareInBackground() =>
+        ThreadPool.QueueUserWorkItem(static _ => RuntimeHelpers.RunClassConstructor(typeof(SoundBank).TypeHandle));
 
     /// <summary>An effect or a song by name; none when there is no such sound.</summary>
     public static AudioClip? Find(string name) => Effects.TryGetValue(name, out var clip) ? clip : Songs.Find(name);

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Services;
 using DoorGuard.Services.Sound;
@@ -42,5 +45,42 @@ public sealed class ResourceLoaderTests
             Assert.Contains(manager.Music, entry => entry.Level == run.Engine.Scenes.ActiveScene.Name);
         }
         Assert.Equal(["master_volume", "music_volume", "sounds_volume", "gameplay_volume", "ui_volume"], mixer.Groups.Select(g => g.Exposed).OfType<string>());
+    }
+
+    public static TheoryData<string> AssetPaths() => [.. GameResources.Loader.Paths.Order(StringComparer.Ordinal)];
+
+    private static readonly JsonSerializerOptions Reflecting = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(), new AudioClipNameConverter() },
+    };
+
+    /// <summary>The asset read by the game's loader and by a reflecting one, each written back out by reflection.</summary>
+    private static (string Generated, string Reflected) ReadBoth<T>(string path) where T : class
+    {
+        var byReflection = new ResourceLoader(typeof(GameResources).Assembly, "DoorGuard.Resources", Reflecting);
+        T Fail() => throw new InvalidOperationException($"{path} did not read");
+        return (JsonSerializer.Serialize(GameResources.Loader.Load(path, Fail), Reflecting), JsonSerializer.Serialize(byReflection.Load(path, Fail), Reflecting));
+    }
+
+    [Theory]
+    [MemberData(nameof(AssetPaths))]
+    public void Every_asset_reads_the_same_through_the_generated_readers_as_by_reflection(string path)
+    {
+        using var log = new ListLogSink();
+        var (generated, reflected) = path switch
+        {
+            SoundManager.AssetName => ReadBoth<SoundManager>(path),
+            SoundManager.MixerAssetName => ReadBoth<AudioMixerLayout>(path),
+            _ when path.StartsWith(TweenBtnPresets.Folder, StringComparison.Ordinal) => ReadBoth<TweenBtnPreset>(path),
+            _ when path.StartsWith(ShopItemsList.PathPrefix, StringComparison.Ordinal) => ReadBoth<ShopItemsList>(path),
+            _ => throw new ArgumentException($"no type known for asset {path}"),
+        };
+
+        Assert.Equal(reflected, generated);
+        Assert.Contains("\"", generated);
+        Assert.Empty(log.Errors);
     }
 }

@@ -76,6 +76,34 @@ public sealed class RewardedVideoTests
         Assert.Equal("finished rewardedVideo Skipped", _listener.Calls[^1]);
     }
 
+    /// <summary>Counts the Escapes the scene beneath the overlay gets to see.</summary>
+    private sealed class EscapeReader : Component
+    {
+        public int Seen;
+
+        protected override void Update()
+        {
+            if (Engine.Input.GetKeyDown(Key.Escape)) Seen++;
+        }
+    }
+
+    [Fact]
+    public void Escape_during_a_video_skips_it_only_once_skipping_is_allowed_and_never_reaches_the_scene()
+    {
+        var reader = _run.Engine.Objects.Build(() => new GameObject("Scene")).AddComponent<EscapeReader>();
+        ReadyVideo();
+        Ads.Show("rewardedVideo");
+        _run.Host.Step(InputFrame.Press(Key.Escape));
+        Assert.True(Ads.Overlay!.IsPlaying);
+        RunSeconds(RewardedVideoOverlay.SkipAfterSeconds + 0.1f);
+        _run.Host.Step(InputFrame.Press(Key.Escape));
+        Assert.False(Ads.Overlay.IsPlaying);
+        Assert.Equal("finished rewardedVideo Skipped", _listener.Calls[^1]);
+        Assert.Equal(0, reader.Seen);
+        _run.Host.Step(InputFrame.Press(Key.Escape));
+        Assert.Equal(1, reader.Seen);
+    }
+
     [Fact]
     public void The_playing_video_keeps_clicks_from_the_screen_beneath()
     {

@@ -1,0 +1,24 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Platform;
+using DoorGuard.Services.Sound;
+
+namespace DoorGuard.Services;
+
+/// <summary>
+/// The readers of the game's asset types, written at build time: the reflecting serializer spent most of a
+/// tenth of a second of the first frame working out these same types.
+/// </summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    UseStringEnumConverter = true,
+    Converters = [typeof(AudioClipNameConverter)])]
+[JsonSerializable(typeof(SoundManager))]
+[JsonSerializable(typeof(AudioMixerLayout))]
+[JsonSerializable(typeof(TweenBtnPreset))]
+[JsonSerializable(typeof(ShopItemsList))]
+internal sealed partial class GameResourcesJson : JsonSerializerContext;
