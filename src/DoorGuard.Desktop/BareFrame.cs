@@ -39,7 +39,7 @@ public sealed unsafe class BareFrame(DrawRecording recording) : IWindowGuest
         var source = new Rectangle(0, 0, TargetSize, -TargetSize);
         var place = new Rectangle(100, 100, TargetSize, TargetSize);
         for (var i = 0; i < recording.Textures; i++) Raylib.DrawTexturePro(_target.Texture, source, place, Vector2.Zero, 0f, Color.White);
-        foreach (var label in recording.Labels) font.Draw(label.Utf8, label.Position, label.Size, label.Color);
+        foreach (var label in recording.Labels) font.Draw(label.Utf8, label.Position, label.Size, label.Rotation, label.Color);
         Raylib.EndDrawing();
         Stats.Add(_pacer.WorkMilliseconds);
     }

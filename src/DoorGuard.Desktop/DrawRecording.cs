@@ -16,7 +16,7 @@ public sealed class DrawRecording : IDrawSink
     public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen);
     /// <summary>A blur of everything before fan <paramref name="FirstFanOver"/>, shown at the strength.</summary>
     public readonly record struct Blur(int FirstFanOver, float Strength);
-    public readonly record struct Label(byte[] Utf8, Vector2 Position, float Size, Raylib_cs.Color Color);
+    public readonly record struct Label(byte[] Utf8, Vector2 Position, float Size, float Rotation, Raylib_cs.Color Color);
 
     private bool _offScreen;
 
@@ -45,9 +45,9 @@ public sealed class DrawRecording : IDrawSink
         foreach (var point in points) Points.Add(point);
     }
 
-    public void Texture(RenderTexture texture, CanvasRect pixels, Raylib_cs.Color tint) => Textures++;
+    public void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint) => Textures++;
 
-    public void Text(byte[] utf8, Vector2 at, float size, Raylib_cs.Color color) => Labels.Add(new Label(utf8, at, size, color));
+    public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color) => Labels.Add(new Label(utf8, at, size, rotation, color));
 
     public float MeasureUnitWidth(byte[] utf8) => (utf8.Length - 1) * StandInLetterWidth;
 

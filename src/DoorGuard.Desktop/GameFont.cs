@@ -66,10 +66,14 @@ public sealed unsafe class GameFont : IDisposable
             return Raylib.MeasureTextEx(Font, (sbyte*)text, RasterSize, Spacing * RasterSize).X / RasterSize;
     }
 
-    public void Draw(byte[] utf8, System.Numerics.Vector2 position, float size, Raylib_cs.Color color)
+    /// <summary>Text with its top left at the position, turned about it by degrees clockwise.</summary>
+    public void Draw(byte[] utf8, System.Numerics.Vector2 position, float size, float rotation, Raylib_cs.Color color)
     {
         fixed (byte* text = utf8)
-            Raylib.DrawTextEx(Font, (sbyte*)text, position, size, Spacing * size, color);
+        {
+            if (rotation == 0f) Raylib.DrawTextEx(Font, (sbyte*)text, position, size, Spacing * size, color);
+            else Raylib.DrawTextPro(Font, (sbyte*)text, position, System.Numerics.Vector2.Zero, rotation, size, Spacing * size, color);
+        }
     }
 
     private static string? FindFile(string family)

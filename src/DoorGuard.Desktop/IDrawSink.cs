@@ -12,10 +12,10 @@ public interface IDrawSink
     void BeginTexture(RenderTexture target, Color? clear);
     void EndTexture();
     void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color);
-    /// <summary>A render texture, upright, stretched over a window rectangle.</summary>
-    void Texture(RenderTexture texture, CanvasRect pixels, Raylib_cs.Color tint);
-    /// <summary>Null-terminated UTF-8 text with its top left at a whole pixel.</summary>
-    void Text(byte[] utf8, Vector2 at, float size, Raylib_cs.Color color);
+    /// <summary>A render texture stretched over a window rectangle, turned about its centre by degrees clockwise.</summary>
+    void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint);
+    /// <summary>Null-terminated UTF-8 text with its top left at a whole pixel, turned about it by degrees clockwise.</summary>
+    void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color);
     /// <summary>Width of null-terminated UTF-8 text at a letter height of one unit.</summary>
     float MeasureUnitWidth(byte[] utf8);
     void BeginClip(CanvasRect pixels);

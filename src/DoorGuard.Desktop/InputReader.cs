@@ -6,27 +6,17 @@ namespace DoorGuard.Desktop;
 /// <summary>Reads keyboard and mouse into the engine's input frame; the mouse stands in for a touch.</summary>
 public static class InputReader
 {
-    private static readonly (Key Key, KeyboardKey Device)[] Keys =
-    [
-        (Key.Left, KeyboardKey.Left),
-        (Key.Right, KeyboardKey.Right),
-        (Key.Up, KeyboardKey.Up),
-        (Key.Down, KeyboardKey.Down),
-        (Key.Space, KeyboardKey.Space),
-        (Key.Escape, KeyboardKey.Escape),
-        (Key.Enter, KeyboardKey.Enter),
-        (Key.Enter, KeyboardKey.KpEnter),
-        (Key.Backspace, KeyboardKey.Backspace),
-    ];
-
     public static InputFrame Read(Letterbox box)
     {
         var frame = new InputFrame();
-        foreach (var (key, device) in Keys)
+        // The queue holds every press since the last poll, so a tap that went down and up between two
+        // frames still counts; the key's state alone would show it never down.
+        for (var queued = Raylib.GetKeyPressed(); queued != 0; queued = Raylib.GetKeyPressed())
+            frame.KeysDown |= KeyBindings.MaskOf((KeyboardKey)queued);
+        for (var i = 0; i < KeyBindings.Count; i++)
         {
-            var bit = 1u << (int)key;
-            if (Raylib.IsKeyPressed(device)) frame.KeysDown |= bit;
-            if (Raylib.IsKeyDown(device)) frame.KeysHeld |= bit;
+            var device = KeyBindings.DeviceAt(i);
+            if (Raylib.IsKeyDown(device)) frame.KeysHeld |= KeyBindings.MaskOf(device);
         }
         frame.PointerPosition = box.ToCanvas(Raylib.GetMousePosition());
         frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -34,7 +24,7 @@ public static class InputReader
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.Scroll = Raylib.GetMouseWheelMove();
         // A held backspace repeats, as it does in every text field.
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) frame.KeysDown |= 1u << (int)Key.Backspace;
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) frame.KeysDown |= KeyBindings.MaskOf(KeyboardKey.Backspace);
         // Raylib forgets the characters left unread at the next poll, so take them all.
         for (var typed = Raylib.GetCharPressed(); typed > 0; typed = Raylib.GetCharPressed())
             if (typed <= char.MaxValue) frame.Type((char)typed);

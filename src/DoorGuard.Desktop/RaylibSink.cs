@@ -39,19 +39,23 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
         Recording?.Fan(points, color);
     }
 
-    public void Texture(RenderTexture texture, CanvasRect pixels, Raylib_cs.Color tint)
+    public void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint)
     {
         var target = _targets.Get(texture, _frame);
         // Render textures come out upside down; a negative source height turns them upright.
         var source = new Rectangle(0f, 0f, target.Texture.Width, -target.Texture.Height);
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height), Vector2.Zero, 0f, tint);
-        Recording?.Texture(texture, pixels, tint);
+        var half = pixels.Size / 2f;
+        var place = rotation == 0f
+            ? new Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height)
+            : new Rectangle(pixels.X + half.X, pixels.Y + half.Y, pixels.Width, pixels.Height);
+        Raylib.DrawTexturePro(target.Texture, source, place, rotation == 0f ? Vector2.Zero : half, rotation, tint);
+        Recording?.Texture(texture, pixels, rotation, tint);
     }
 
-    public void Text(byte[] utf8, Vector2 at, float size, Raylib_cs.Color color)
+    public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color)
     {
-        font.Draw(utf8, at, size, color);
-        Recording?.Text(utf8, at, size, color);
+        font.Draw(utf8, at, size, rotation, color);
+        Recording?.Text(utf8, at, size, rotation, color);
     }
 
     public float MeasureUnitWidth(byte[] utf8) => font.MeasureUnitWidth(utf8);

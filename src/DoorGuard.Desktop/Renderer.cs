@@ -130,53 +130,68 @@ public sealed class Renderer
             if (item.Alpha <= 0f) continue;
             var pixels = box.ToWindow(item.Rect);
             var color = item.Graphic.Color with { A = item.Alpha };
+            var turn = InWindow(item.Turn, box);
             switch (item.Graphic)
             {
                 case Image image:
-                    DrawImage(image, pixels, color, box.Scale);
+                    DrawImage(image, pixels, color, box.Scale, turn);
                     break;
                 case Text text:
-                    DrawText(text, item.Rect, color, box);
+                    DrawText(text, item.Rect, color, box, item.Scale, turn);
                     break;
             }
         }
     }
 
-    private void DrawImage(Image image, CanvasRect pixels, Color color, float scale)
+    /// <summary>A turn of the canvas as the same turn of window pixels.</summary>
+    private static Matrix3x2 InWindow(in Matrix3x2 turn, Letterbox box)
+    {
+        if (turn.IsIdentity) return Matrix3x2.Identity;
+        var toWindow = Matrix3x2.CreateScale(box.Scale) * Matrix3x2.CreateTranslation(box.Offset);
+        return Matrix3x2.Invert(toWindow, out var toCanvas) ? toCanvas * turn * toWindow : Matrix3x2.Identity;
+    }
+
+    /// <summary>The turn's angle in degrees, clockwise on the screen.</summary>
+    private static float Degrees(in Matrix3x2 turn) => turn.IsIdentity ? 0f : MathF.Atan2(turn.M12, turn.M11) * (180f / MathF.PI);
+
+    private void DrawImage(Image image, CanvasRect pixels, Color color, float scale, in Matrix3x2 turn)
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f) return;
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
-            FillRadial(pixels, fill, color);
+            FillRadial(pixels, fill, color, turn);
             return;
         }
+        // A clip stays upright: a partly filled bar keeps its unturned cut.
         var clipped = fill < 1f;
         if (clipped) _sink.BeginClip(FillClip(pixels, image.FillMethod, fill));
         if (image.Texture is { } texture)
         {
-            _sink.Texture(texture, pixels, ColorConversion.ToRaylib(color));
+            _sink.Texture(texture, turn.IsIdentity ? pixels : Recentred(pixels, Vector2.Transform(pixels.Center, turn)), Degrees(turn), ColorConversion.ToRaylib(color));
         }
         else if (image.Sprite is { } sprite)
         {
             // The sprite's unit box (y up) is stretched over the rectangle (y down).
             var toPixels = new Matrix3x2(pixels.Width, 0f, 0f, -pixels.Height, pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
-            DrawSprite(sprite, toPixels, color);
+            DrawSprite(sprite, turn.IsIdentity ? toPixels : toPixels * turn, color);
         }
         else
         {
             var plain = Shape.Rect(pixels.Center, pixels.Size, Color.White, image.CornerRadius * scale);
-            Fill(ShapeOutline.Build(plain, Matrix3x2.Identity, _points), color);
+            Fill(ShapeOutline.Build(plain, turn, _points), color);
         }
         if (clipped) _sink.EndClip();
     }
+
+    private static CanvasRect Recentred(CanvasRect rect, Vector2 centre) => new(centre.X - rect.Width / 2f, centre.Y - rect.Height / 2f, rect.Width, rect.Height);
 
     private static CanvasRect FillClip(CanvasRect pixels, FillMethod method, float fill) => method == FillMethod.Vertical
         ? new CanvasRect(pixels.X, pixels.Y + pixels.Height * (1f - fill), pixels.Width, pixels.Height * fill)
         : new CanvasRect(pixels.X, pixels.Y, pixels.Width * fill, pixels.Height);
 
     /// <summary>A pie clockwise from the top, reaching the rectangle's edges.</summary>
-    private void FillRadial(CanvasRect pixels, float fill, Color color)
+    private void FillRadial(CanvasRect pixels, float fill, Color color, in Matrix3x2 turn)
     {
         var centre = pixels.Center;
         var half = pixels.Size / 2f;
@@ -189,11 +204,13 @@ public sealed class Renderer
             var reach = MathF.Min(direction.X == 0f ? float.MaxValue : half.X / MathF.Abs(direction.X), direction.Y == 0f ? float.MaxValue : half.Y / MathF.Abs(direction.Y));
             _points[i + 1] = centre + direction * reach;
         }
+        if (!turn.IsIdentity)
+            for (var i = 0; i < steps + 2; i++) _points[i] = Vector2.Transform(_points[i], turn);
         Fill(steps + 2, color);
     }
 
-    private void DrawText(Text text, CanvasRect rect, Color color, Letterbox box) =>
-        DrawLabel(text, text.Value, text.FontSize, text.Wrap, text.KeepEnd, text.Align, rect, color, box);
+    private void DrawText(Text text, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn) =>
+        DrawLabel(text, text.Value, text.FontSize, text.Wrap, text.KeepEnd, text.Align, rect, color, box, scale, turn);
 
     /// <summary>Test buttons: a plain dark plate with its label, over everything else.</summary>
     private void DrawImmediate(IReadOnlyList<ImmediateGui.Entry> buttons, Letterbox box)
@@ -203,31 +220,37 @@ public sealed class Renderer
             var (rect, label) = buttons[i];
             var pixels = box.ToWindow(rect);
             Fill(ShapeOutline.Build(Shape.Rect(pixels.Center, pixels.Size, Color.White, 6f * box.Scale), Matrix3x2.Identity, _points), ImmediatePlate);
-            DrawLabel(label, label, rect.Height * 0.5f, false, false, TextAlign.Center, rect, Color.White, box);
+            DrawLabel(label, label, rect.Height * 0.5f, false, false, TextAlign.Center, rect, Color.White, box, 1f, Matrix3x2.Identity);
         }
     }
 
     private static readonly Color ImmediatePlate = new(0.1f, 0.1f, 0.12f, 0.85f);
 
-    private void DrawLabel(object key, string value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box)
+    /// <summary>
+    /// Lines laid out at the label's own size, then grown by <paramref name="scale"/> (the rectangle has grown with
+    /// it already, so the breaks stay) and turned with the element.
+    /// </summary>
+    private void DrawLabel(object key, string value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn)
     {
-        if (value.Length == 0) return;
+        if (value.Length == 0 || scale <= 0f) return;
         if (!_texts.TryGetValue(key, out var layout))
         {
             layout = new TextLayout();
             _texts[key] = layout;
         }
         layout.LastUsedFrame = _frame;
-        layout.Update(value, fontSize, wrap ? rect.Width : 0f, _measure);
+        layout.Update(value, fontSize, wrap ? rect.Width / scale : 0f, _measure);
         var lines = layout.Lines;
-        var pitch = fontSize * TextLayout.LineHeight;
-        var first = keepEnd ? Math.Max(0, lines.Count - Math.Max(1, 1 + (int)((rect.Height - fontSize) / pitch))) : 0;
-        var top = rect.Center.Y - (pitch * (lines.Count - first - 1) + fontSize) / 2f;
-        var size = fontSize * box.Scale;
+        var height = fontSize * scale;
+        var pitch = height * TextLayout.LineHeight;
+        var first = keepEnd ? Math.Max(0, lines.Count - Math.Max(1, 1 + (int)((rect.Height - height) / pitch))) : 0;
+        var top = rect.Center.Y - (pitch * (lines.Count - first - 1) + height) / 2f;
+        var size = height * box.Scale;
+        var rotation = Degrees(turn);
         var tint = ColorConversion.ToRaylib(color);
         for (var i = first; i < lines.Count; i++)
         {
-            var width = layout.Widths[i];
+            var width = layout.Widths[i] * scale;
             var x = align switch
             {
                 TextAlign.Left => rect.X,
@@ -236,8 +259,9 @@ public sealed class Renderer
             };
             // Whole pixels keep the glyphs crisp.
             var at = box.ToWindow(new Vector2(x, top + pitch * (i - first)));
+            if (!turn.IsIdentity) at = Vector2.Transform(at, turn);
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            _sink.Text(lines[i], at, size, tint);
+            _sink.Text(lines[i], at, size, rotation, tint);
         }
     }
 

@@ -10,6 +10,8 @@ public sealed class TextLayout
 {
     /// <summary>Line pitch as a multiple of the letter height.</summary>
     public const float LineHeight = 1.15f;
+    /// <summary>A wrap width this close to the last is the same: a growing button's caption, scaled back, wavers in its last digits.</summary>
+    private const float WrapSlack = 0.01f;
 
     private readonly List<byte[]> _lines = [];
     private readonly List<float> _widths = [];
@@ -26,7 +28,7 @@ public sealed class TextLayout
     /// <summary>Re-lays the text when anything it depends on changed; <paramref name="wrapWidth"/> 0 means no wrapping.</summary>
     public void Update(string value, float fontSize, float wrapWidth, Func<byte[], float> unitWidth)
     {
-        if (fontSize == _fontSize && wrapWidth == _wrapWidth && string.Equals(value, _value, StringComparison.Ordinal)) return;
+        if (fontSize == _fontSize && MathF.Abs(wrapWidth - _wrapWidth) <= WrapSlack && string.Equals(value, _value, StringComparison.Ordinal)) return;
         _value = value;
         _fontSize = fontSize;
         _wrapWidth = wrapWidth;

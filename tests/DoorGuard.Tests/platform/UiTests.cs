@@ -122,4 +122,54 @@ public sealed class UiTests
         _run.Host.Step(InputFrame.Click(new Vector2(10f, 10f)));
         Assert.Empty(clicks);
     }
+
+    private UiItem ItemOf(GameObject element) => _run.Engine.Ui.Walk().Single(i => i.Graphic.GameObject == element);
+
+    [Fact]
+    public void A_fixed_size_child_grows_and_moves_with_its_scaled_parent()
+    {
+        var panel = Element("panel", _canvas.Transform, new Vector2(100f, 100f), new Vector2(400f, 200f));
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var child = Element("child", panel.Transform, new Vector2(10f, 20f), new Vector2(50f, 30f));
+        // The panel grows about its top-left pivot; the child's offset and size double inside it.
+        Assert.Equal(new CanvasRect(120f, 140f, 100f, 60f), child.GetComponent<LayoutRect>()!.Rect);
+        Assert.Equal(new CanvasRect(120f, 140f, 100f, 60f), ItemOf(child).Rect);
+        Assert.Equal(2f, ItemOf(child).Scale);
+    }
+
+    [Fact]
+    public void A_turned_element_turns_about_its_pivot_and_its_children_with_it()
+    {
+        var panel = Element("panel", _canvas.Transform, new Vector2(500f, 500f), new Vector2(200f, 100f));
+        panel.GetComponent<LayoutRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var child = Element("child", panel.Transform, new Vector2(300f, 45f), new Vector2(10f, 10f));
+        Assert.True(ItemOf(panel).Turn.IsIdentity);
+        panel.Transform.LocalRotation = 90f;
+
+        var turn = ItemOf(child).Turn;
+        Assert.Equal(turn, ItemOf(panel).Turn);
+        var pivot = panel.GetComponent<LayoutRect>()!.Rect.Center;
+        // A quarter turn against the clock: the child to the right of the pivot ends above it, the pivot stays.
+        AssertNear(pivot, Vector2.Transform(pivot, turn));
+        AssertNear(pivot + new Vector2(0f, -205f), Vector2.Transform(child.GetComponent<LayoutRect>()!.Rect.Center, turn));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 760f, 525f, false)]
+    [InlineData(0f, 1.5f, 760f, 525f, true)]
+    [InlineData(0f, 1f, 700f, 420f, false)]
+    [InlineData(90f, 1f, 700f, 420f, true)]
+    [InlineData(90f, 1f, 760f, 525f, false)]
+    public void A_press_lands_where_the_element_is_drawn(float rotation, float scale, float x, float y, bool hits)
+    {
+        // A 200 by 40 bar centred at (700, 500).
+        var bar = Element("bar", _canvas.Transform, new Vector2(700f, 500f), new Vector2(200f, 40f));
+        bar.GetComponent<LayoutRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        bar.Transform.LocalRotation = rotation;
+        bar.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        Assert.Equal(hits ? bar : null, _run.Engine.Ui.HitTest(new Vector2(x, y)));
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{expected} != {actual}");
 }

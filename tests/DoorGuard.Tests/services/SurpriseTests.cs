@@ -67,13 +67,17 @@ public sealed class SurpriseTests
 
         var icon = effect.GameObject;
         var glow = icon.GetComponent<Image>()!;
-        var (scales, alphas) = (new List<float>(), new List<float>());
+        var (scales, alphas, angles) = (new List<float>(), new List<float>(), new List<float>());
         for (var frame = 0; frame < 180; frame++)
         {
             menu.Run.Host.Step();
             scales.Add(icon.Transform.LocalScale.Y);
             alphas.Add(glow.Color.A);
+            angles.Add(icon.Transform.LocalRotation);
         }
+        // It comes with a wobble that dies down to upright.
+        Assert.True(angles.Max() > ready.RotTo - 0.5f, $"wobble reached {angles.Max()}");
+        Assert.Equal(ready.RotFrom, angles[^1]);
         Assert.True(scales.Max() > ready.ScaleTo.Y - 0.01f && scales.Min() < ready.ScaleFrom.Y + 0.01f, $"scale {scales.Min()}..{scales.Max()}");
         Assert.True(alphas.Max() > ready.ColorToImage.A - 0.02f && alphas.Min() < ready.ColorFromImage.A + 0.02f, $"alpha {alphas.Min()}..{alphas.Max()}");
         // The poll stopped with the gift ready, so the present is not heard again while it waits.

@@ -7,6 +7,8 @@ namespace DoorGuard.Platform;
 /// (0,0 top-left, 1,1 bottom-right), an offset of the pivot from the anchor point, and a size added
 /// to the anchored span. The object's scale grows the rectangle about the pivot, and its local position
 /// (canvas units, y down) shifts it, so effects that move or scale an object move interface elements too.
+/// A parent's scale carries on to its children: their sizes and offsets grow with it. Rotation is not
+/// layout: the rectangle stays upright and the interface turns it when it is drawn.
 /// </summary>
 public sealed class LayoutRect : Component
 {
@@ -35,27 +37,42 @@ public sealed class LayoutRect : Component
     }
 
     /// <summary>The element's rectangle on the canvas.</summary>
-    public CanvasRect Rect => Resolve(ParentRect(Transform));
+    public CanvasRect Rect
+    {
+        get
+        {
+            var (parent, scale) = ParentFrame(Transform);
+            return Resolve(parent, scale);
+        }
+    }
 
-    internal CanvasRect Resolve(CanvasRect parent)
+    /// <summary>The rectangle in the parent's, whose own size and offsets have grown by the parents' <paramref name="parentScale"/>.</summary>
+    internal CanvasRect Resolve(CanvasRect parent, Vector2 parentScale)
     {
         var spanMin = parent.Min + AnchorMin * parent.Size;
         var spanMax = parent.Min + AnchorMax * parent.Size;
-        var scale = Transform.LocalScale;
-        var size = (spanMax - spanMin + SizeDelta) * new Vector2(scale.X, scale.Y);
+        var size = (spanMax - spanMin + SizeDelta * parentScale) * OwnScale;
         var nudge = Transform.LocalPosition;
-        var pivotPoint = Vector2.Lerp(spanMin, spanMax, Pivot) + AnchoredPosition + new Vector2(nudge.X, nudge.Y);
+        var pivotPoint = Vector2.Lerp(spanMin, spanMax, Pivot) + AnchoredPosition * parentScale + new Vector2(nudge.X, nudge.Y) * parentScale;
         var min = pivotPoint - Pivot * size;
         return new CanvasRect(min.X, min.Y, size.X, size.Y);
     }
 
+    internal Vector2 OwnScale => new(Transform.LocalScale.X, Transform.LocalScale.Y);
+
+    /// <summary>The point of the rectangle it turns about.</summary>
+    internal Vector2 PivotPoint(CanvasRect rect) => rect.Min + Pivot * rect.Size;
+
     /// <summary>The rectangle an object's children are laid out in.</summary>
-    internal static CanvasRect RectOf(Transform transform)
+    internal static CanvasRect RectOf(Transform transform) => Frame(transform).Rect;
+
+    /// <summary>The rectangle an object's children are laid out in, and the scale they grow by.</summary>
+    private static (CanvasRect Rect, Vector2 Scale) Frame(Transform transform)
     {
-        if (transform.GameObject.GetComponent<Canvas>() is not null) return CanvasRect.Full;
-        var layout = transform.GameObject.GetComponent<LayoutRect>();
-        return layout?.Resolve(ParentRect(transform)) ?? ParentRect(transform);
+        if (transform.GameObject.GetComponent<Canvas>() is not null) return (CanvasRect.Full, Vector2.One);
+        var parent = ParentFrame(transform);
+        return transform.GameObject.GetComponent<LayoutRect>() is { } layout ? (layout.Resolve(parent.Rect, parent.Scale), parent.Scale * layout.OwnScale) : parent;
     }
 
-    private static CanvasRect ParentRect(Transform transform) => transform.Parent is null ? CanvasRect.Full : RectOf(transform.Parent);
+    private static (CanvasRect Rect, Vector2 Scale) ParentFrame(Transform transform) => transform.Parent is null ? (CanvasRect.Full, Vector2.One) : Frame(transform.Parent);
 }

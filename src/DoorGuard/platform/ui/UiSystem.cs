@@ -31,15 +31,29 @@ public sealed class UiSystem
     {
         _items.Clear();
         _canvases.Sort(ByOrder);
-        foreach (var canvas in _canvases) Visit(canvas.Transform, CanvasRect.Full, 1f, true, isCanvas: true);
+        foreach (var canvas in _canvases) Visit(canvas.Transform, CanvasRect.Full, Vector2.One, Matrix3x2.Identity, 1f, true, isCanvas: true);
         return _items;
     }
 
-    private void Visit(Transform node, CanvasRect parentRect, float alpha, bool catches, bool isCanvas = false)
+    private void Visit(Transform node, CanvasRect parentRect, Vector2 parentScale, Matrix3x2 parentTurn, float alpha, bool catches, bool isCanvas = false)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy) return;
-        var rect = isCanvas ? CanvasRect.Full : gameObject.GetComponent<LayoutRect>()?.Resolve(parentRect) ?? parentRect;
+        var rect = parentRect;
+        var scale = parentScale;
+        var turn = parentTurn;
+        if (!isCanvas)
+        {
+            var layout = gameObject.GetComponent<LayoutRect>();
+            if (layout is not null)
+            {
+                rect = layout.Resolve(parentRect, parentScale);
+                scale *= layout.OwnScale;
+            }
+            // Turned about its own pivot within the parent's frame, then with the parent.
+            if (node.LocalRotation != 0f)
+                turn = Matrix3x2.CreateRotation(-node.LocalRotation * (MathF.PI / 180f), layout?.PivotPoint(rect) ?? rect.Center) * parentTurn;
+        }
         if (gameObject.GetComponent<CanvasGroup>() is { } group)
         {
             alpha *= group.Alpha;
@@ -48,9 +62,9 @@ public sealed class UiSystem
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { Enabled: true } graphic)
-                _items.Add(new UiItem(graphic, rect, alpha * graphic.Color.A, catches && graphic.RaycastTarget));
+                _items.Add(new UiItem(graphic, rect, alpha * graphic.Color.A, catches && graphic.RaycastTarget, MathF.Abs(scale.Y), turn));
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], rect, alpha, catches);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], rect, scale, turn, alpha, catches);
     }
 
     /// <summary>The topmost element under the point that catches the pointer.</summary>
@@ -58,7 +72,7 @@ public sealed class UiSystem
     {
         var items = Walk();
         for (var i = items.Count - 1; i >= 0; i--)
-            if (items[i].CatchesPointer && items[i].Rect.Contains(point)) return items[i].Graphic.GameObject;
+            if (items[i].CatchesPointer && items[i].Contains(point)) return items[i].Graphic.GameObject;
         return null;
     }
 

@@ -21,7 +21,7 @@ public static class GiftBlock
     public const string CollectName = "Collect";
     /// <summary>The gift icon's effect while the gift is waiting: still.</summary>
     public const string WaitingPreset = "GiftWaiting";
-    /// <summary>The gift icon's effect once the gift is ready: a bouncing pulse and a breathing glow, without end.</summary>
+    /// <summary>The gift icon's effect once the gift is ready: a hop and a dying wobble as it comes, then a bouncing pulse and a breathing glow without end.</summary>
     public const string ReadyPreset = "GiftReady";
     /// <summary>Above the menu, below the black cover and the service overlays.</summary>
     public const int RewardSortingOrder = 50;
