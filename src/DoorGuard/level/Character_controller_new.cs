@@ -57,6 +57,7 @@ public sealed class Character_controller_new : Component
     // The person's renderers never change after it is built, so they are gathered once.
     private readonly List<SpriteRenderer> _renderers = [];
     private readonly List<PointEvent?> _events = [];
+    private bool _builtAccessory;
 
     /// <summary>Fading out after a verdict or at the end of the path.</summary>
     public bool IsLeaving => sprites is not null;
@@ -68,6 +69,28 @@ public sealed class Character_controller_new : Component
     {
         GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
         anim = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
+        _builtAccessory = accessory;
+    }
+
+    // A pooled person taken again starts as its template built it; its renderers and animator reset themselves.
+    protected override void OnReuse()
+    {
+        Pointsway = [];
+        _events.Clear();
+        CurPoint = 0;
+        isWalk = false;
+        speed = 1f;
+        qDist = 0f;
+        queue = null;
+        gc = null;
+        MyId = 0;
+        headColorId = BodyColorId = LegColorId = 0;
+        headColorId2 = BodyColorId2 = LegColorId2 = 0;
+        accessory = _builtAccessory;
+        sprites = null;
+        middleLayer = 0;
+        Enabled = true;
+        if (anim is not null) anim.Enabled = true;
     }
 
     protected override void Start()

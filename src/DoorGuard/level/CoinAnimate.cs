@@ -11,6 +11,11 @@ public sealed class CoinAnimate : Component
     /// <summary>Where the coin pops out relative to the point it was made at (the judged person's feet).</summary>
     public Vector3 startOffset;
     private Body2D? _body;
+    private float _builtSpeed;
+
+    protected override void Awake() => _builtSpeed = kSpeed;
+
+    protected override void OnReuse() => kSpeed = _builtSpeed;
 
     protected override void Start()
     {

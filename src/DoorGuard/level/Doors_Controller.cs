@@ -10,8 +10,6 @@ namespace DoorGuard.Level;
 /// </summary>
 public sealed class Doors_Controller : Component
 {
-    public const string OpenRoutine = "openDoor";
-
     public Vector2 closePositionLeft;
     public Vector2 openPositionLeft;
     public Vector2 closePositionRight;
@@ -25,6 +23,8 @@ public sealed class Doors_Controller : Component
     public float Speed;
     public bool NextPeople = true;
     public AudioClip? openSound;
+    // Seconds until an opening gives way to closing; a timer, not a routine, so opening allocates nothing.
+    private float _closeIn;
 
     protected override void Start()
     {
@@ -37,6 +37,11 @@ public sealed class Doors_Controller : Component
     {
         var dt = Engine.Clock.DeltaTime;
         Speed += CloseAdditional * dt;
+        if (_closeIn > 0f)
+        {
+            _closeIn -= dt;
+            if (_closeIn <= 0f) Speed = CloseSpeed;
+        }
         if (Speed > 0f)
         {
             var t = Math.Clamp(dt * Speed, 0f, 1f);
@@ -60,15 +65,11 @@ public sealed class Doors_Controller : Component
         return true;
     }
 
-    public void OpenDoorButton() => StartRoutine(OpenRoutine, OpenDoor());
-
-    private IEnumerator<Wait> OpenDoor()
+    public void OpenDoorButton()
     {
         Speed = -OpenSpeed;
+        _closeIn = OpenTime;
         SoundManager.PlaySFX(openSound, SoundGroup.Gameplay, 1f, 1f);
-        yield return Wait.Seconds(OpenTime);
-        Speed = CloseSpeed;
-        yield return Wait.NextFrame;
     }
 
     private static void Place(Transform? leaf, Vector2 at)

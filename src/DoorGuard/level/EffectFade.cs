@@ -17,6 +17,8 @@ public sealed class EffectFade : Component
         foreach (var renderer in _renderers) _alphas.Add(renderer.Color.A);
     }
 
+    protected override void OnReuse() => _age = 0f;
+
     protected override void Update()
     {
         var dt = Engine.Clock.DeltaTime;

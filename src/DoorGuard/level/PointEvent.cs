@@ -14,7 +14,8 @@ public sealed class PointEvent : Component
     public bool isTargetPersone;
     public bool isTimerFallStart;
     public bool TimerFallActiv;
-    public Character_controller_new? lastPers;
+    /// <summary>Instance number of the last person that started the timer (a pooled person is numbered anew each life).</summary>
+    public int lastPersId;
 
     /// <summary>Runs every frame in which the person stands at this point; each flag acts on its own.</summary>
     public void Event(Character_controller_new character, GameController? gc)
@@ -29,9 +30,9 @@ public sealed class PointEvent : Component
         }
         if (isTesting) gc?.setCurCharacter(character);
         if (isTargetPersone) gc?.TPD?.setTargetPerson(character);
-        if (isTimerFallStart && !ReferenceEquals(lastPers, character))
+        if (isTimerFallStart && lastPersId != character.InstanceId)
         {
-            lastPers = character;
+            lastPersId = character.InstanceId;
             gc?.StartTimerFall();
             TimerFallActiv = true;
         }

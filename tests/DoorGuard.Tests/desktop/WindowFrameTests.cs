@@ -52,6 +52,22 @@ public sealed class WindowFrameTests
     }
 
     [Fact]
+    public void Window_frames_where_persons_spawn_allocate_nothing()
+    {
+        var level = new LevelRun(level: 100, seed: 3);
+        var frame = 0;
+
+        var (allocated, spawns) = SteadyFrameTests.PlaySpawnFrames(level, () =>
+        {
+            _renderer.DrawOffScreen(level.Run.Engine, ++frame);
+            _renderer.DrawScreen(level.Run.Engine, _box);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.True(spawns >= 10, $"only {spawns} persons spawned while measured");
+    }
+
+    [Fact]
     public void The_wanted_camera_draws_only_what_touches_its_texture()
     {
         Frames(2);

@@ -43,7 +43,8 @@ public sealed class SpawnerTests
     {
         var level = new LevelRun(level: 100, seed: 7);
         var spawned = new List<int>();
-        var seen = new HashSet<Character_controller_new>();
+        // By instance number: a pooled person taken again is a new person with a new number.
+        var seen = new HashSet<int>();
         var persons = new List<GameObject>();
         var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
         bot.Attach();
@@ -55,7 +56,7 @@ public sealed class SpawnerTests
             foreach (var person in persons)
             {
                 var controller = person.GetComponent<Character_controller_new>()!;
-                if (person.Transform.Parent is null && seen.Add(controller)) spawned.Add(controller.MyId);
+                if (person.Transform.Parent is null && seen.Add(person.InstanceId)) spawned.Add(controller.MyId);
             }
             var queue = level.Gc.CS!.queue!.characters;
             for (var i = 1; i < queue.Count; i++)
@@ -65,5 +66,45 @@ public sealed class SpawnerTests
         for (var i = 1; i < spawned.Count; i++)
             for (var back = 1; back <= 3 && i - back >= 0; back++)
                 Assert.NotEqual(spawned[i - back], spawned[i]);
+    }
+
+    [Fact]
+    public void A_pooled_person_taken_again_starts_as_a_fresh_one_of_its_template()
+    {
+        var level = new LevelRun();
+        var spawner = level.Gc.CS!;
+        var first = Plain(spawner.SpawnRndPersone(0));
+        var built = first.Renderers.Select(r => (r.SortingOrder, r.Enabled)).ToList();
+        level.Host.Step();
+        var dressed = first.Renderers.Select(r => r.Color).ToList();
+        // A whole life: walked, restacked, shown on the display without its accessory, faded out.
+        first.walk();
+        first.SetLayer(250);
+        first.Transform.SetParent(level.Gc.TPD!.Transform, keepWorldPosition: false);
+        first.anim!.Enabled = false;
+        first.accessory = false;
+        first.SetColor();
+        first.DestroyThis();
+        Assert.True(level.Host.RunUntil(() => first.GameObject.IsDestroyed, 120), "the person never faded out");
+
+        var again = Plain(spawner.SpawnRndPersone(0));
+        level.Host.Step();
+
+        Assert.Same(first, again);
+        Assert.Null(again.Transform.Parent);
+        Assert.False(again.IsLeaving);
+        Assert.True(again.Enabled && again.anim!.Enabled);
+        Assert.Equal(Character_controller_new.IdleState, again.anim.CurrentState);
+        Assert.Equal(built, again.Renderers.Select(r => (r.SortingOrder, r.Enabled)));
+        Assert.Equal(dressed, again.Renderers.Select(r => r.Color));
+    }
+
+    /// <summary>The first colour of every palette and the template's own accessory, so two lives can be compared.</summary>
+    private static Character_controller_new Plain(Character_controller_new person)
+    {
+        person.headColorId = person.BodyColorId = person.LegColorId = 0;
+        person.headColorId2 = person.BodyColorId2 = person.LegColorId2 = 0;
+        person.accessory = true;
+        return person;
     }
 }

@@ -28,6 +28,7 @@ public sealed class LifecycleTests
         }
         protected override void OnDisable() => Note("OnDisable");
         protected override void OnDestroy() => Note("OnDestroy");
+        protected override void OnReuse() => Note("OnReuse");
 
         public IEnumerator<Wait> Waiting(string label, Wait wait)
         {
@@ -44,6 +45,44 @@ public sealed class LifecycleTests
     {
         var gameObject = on ?? new GameObject(id);
         return gameObject.Add(new Recorder { Calls = _calls, Id = id });
+    }
+
+    [Fact]
+    public void A_destroyed_copy_of_a_pooled_template_comes_back_renumbered_and_started_again_but_not_woken()
+    {
+        var template = new Template("pooled", () =>
+        {
+            var root = Make("root");
+            var part = new GameObject("part", root.Transform);
+            part.Add(new SpriteRenderer { SortingOrder = 4, Color = Color.White });
+            return root.GameObject;
+        }, pooled: true);
+        var first = _run.Engine.Objects.Instantiate(template, new System.Numerics.Vector3(1f, 0f, 0f));
+        var renderer = first.GetComponentInChildren<SpriteRenderer>()!;
+        _run.Host.Step();
+        renderer.SortingOrder = 90;
+        renderer.Color = Color.Black;
+        renderer.Enabled = false;
+        var firstId = first.InstanceId;
+        GameObject.Destroy(first);
+        _run.Host.Step();
+        Assert.True(first.IsDestroyed);
+        Assert.Null(GameObject.Find("root"));
+        Assert.Contains(_calls, c => c.EndsWith("root.OnDisable"));
+        Assert.DoesNotContain(_calls, c => c.EndsWith("OnDestroy"));
+        _calls.Clear();
+        var frame = _run.Engine.Clock.FrameCount;
+
+        var again = _run.Engine.Objects.Instantiate(template, new System.Numerics.Vector3(5f, 0f, 0f));
+        _run.Host.Step();
+
+        Assert.Same(first, again);
+        Assert.False(again.IsDestroyed);
+        Assert.NotEqual(firstId, again.InstanceId);
+        Assert.Equal(5f, again.Transform.Position.X);
+        Assert.Equal((4, Color.White, true), (renderer.SortingOrder, renderer.Color, renderer.Enabled));
+        Assert.Contains(renderer, _run.Engine.Drawing.SortedRenderers());
+        Assert.Equal([$"{frame}:root.OnReuse", $"{frame}:root.OnEnable", $"{frame + 1}:root.Start", $"{frame + 1}:root.Update"], _calls);
     }
 
     [Fact]

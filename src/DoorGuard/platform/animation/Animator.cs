@@ -15,6 +15,7 @@ public sealed class Animator : Component
     private int _loops;
     private bool _fresh;
     private readonly Predicate<string> _unusableHere;
+    private float _builtSpeed = 1f;
 
     public Animator() => _unusableHere = trigger => !LeavesCurrentStateOn(trigger);
 
@@ -67,6 +68,22 @@ public sealed class Animator : Component
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    protected override void Awake() => _builtSpeed = Speed;
+
+    /// <summary>Forgets the last life's state and parameters and poses the object at the default state's start.</summary>
+    protected override void OnReuse()
+    {
+        _clip = null;
+        CurrentState = null;
+        _time = 0f;
+        _loops = 0;
+        _fresh = false;
+        _floats.Clear();
+        _triggers.Clear();
+        Speed = _builtSpeed;
+        if (DefaultState is not null) Play(DefaultState);
+    }
 
     protected override void Update()
     {

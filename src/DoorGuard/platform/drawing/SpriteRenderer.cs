@@ -8,6 +8,12 @@ public sealed class SpriteRenderer : Component
     public int SortingOrder { get; set; }
     public bool FlipX { get; set; }
 
+    private (Color Color, int Order, bool FlipX, bool Enabled) _built;
+
+    protected override void Awake() => _built = (Color, SortingOrder, FlipX, Enabled);
+
+    protected override void OnReuse() => (Color, SortingOrder, FlipX, Enabled) = _built;
+
     protected override void OnEnable() => Engine.Drawing.Add(this);
     protected override void OnDisable() => Engine.Drawing.Remove(this);
 }

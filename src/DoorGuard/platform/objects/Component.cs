@@ -47,6 +47,8 @@ public abstract class Component
     protected virtual void Update() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+    /// <summary>The pooled object is taken again: undo what its last life changed; Start runs again after this.</summary>
+    protected virtual void OnReuse() { }
 
     // The registry calls the lifecycle through these so subclasses in any assembly override plain protected methods.
     internal void RunAwake() => Awake();
@@ -55,4 +57,5 @@ public abstract class Component
     internal void RunUpdate() => Update();
     internal void RunOnDisable() => OnDisable();
     internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnReuse() => OnReuse();
 }

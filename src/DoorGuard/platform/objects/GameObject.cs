@@ -21,14 +21,16 @@ public sealed class GameObject
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public Transform Transform { get; }
-    /// <summary>Unique within the run.</summary>
-    public int InstanceId { get; }
+    /// <summary>Unique within the run; a pooled object taken again is numbered anew.</summary>
+    public int InstanceId { get; internal set; }
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; internal set; }
     /// <summary>Kept when another scene loads (only meaningful on a root object).</summary>
     public bool SurvivesLoads { get; private set; }
     internal IReadOnlyList<Component> Components => _components;
+    /// <summary>The pooled template this object is the root of; destroying it puts it back.</summary>
+    internal Template? PooledFrom { get; set; }
 
     public void KeepAcrossLoads() => SurvivesLoads = true;
 

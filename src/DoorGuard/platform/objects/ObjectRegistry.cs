@@ -11,6 +11,7 @@ public sealed class ObjectRegistry
     private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<GameObject> _doomed = [];
     private readonly List<GameObject> _doomedNow = [];
+    private readonly Dictionary<Template, TemplatePool> _pools = [];
     private int _nextId = 1;
     private int _building;
     private bool _compact;
@@ -65,14 +66,57 @@ public sealed class ObjectRegistry
 
     public GameObject Instantiate(Template template, Vector3 position, float rotation = 0f, Transform? parent = null)
     {
+        if (_pools.TryGetValue(template, out var pool) && pool.Take() is { } spare)
+        {
+            Renew(spare);
+            Place(spare, position, rotation, parent);
+            if (parent is null) spare.RefreshActive();
+            return spare;
+        }
+        return BuildNew(template, position, rotation, parent);
+    }
+
+    // Apart from Instantiate: the lambda's captures would otherwise be allocated on every call, reuse included.
+    private GameObject BuildNew(Template template, Vector3 position, float rotation, Transform? parent)
+    {
         return Build(() =>
         {
             var root = template.Build();
-            if (parent is not null) root.Transform.SetParent(parent, keepWorldPosition: false);
-            root.Transform.Position = position;
-            root.Transform.Rotation = rotation;
+            if (template.Pooled)
+            {
+                root.PooledFrom = template;
+                if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new TemplatePool();
+                pool.Made();
+            }
+            Place(root, position, rotation, parent);
             return root;
         });
+    }
+
+    private static void Place(GameObject root, Vector3 position, float rotation, Transform? parent)
+    {
+        if (parent is not null) root.Transform.SetParent(parent, keepWorldPosition: false);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+    }
+
+    /// <summary>A spare comes back as a new object: numbered anew, listed last, started again.</summary>
+    private void Renew(GameObject gameObject)
+    {
+        gameObject.IsDestroyed = false;
+        gameObject.InstanceId = Register(gameObject);
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            component.Destroyed = false;
+            component.Started = false;
+            component.InstanceId = _nextId++;
+            _components.Add(component);
+        }
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++) Renew(gameObject.Transform.GetChild(i).GameObject);
+        // Children first: a component resetting its object's tree finds it back in play.
+        for (var i = 0; i < components.Count; i++) components[i].RunOnReuse();
     }
 
     /// <summary>Brings a component's Awake/OnEnable/OnDisable state in line with its flags.</summary>
@@ -152,7 +196,11 @@ public sealed class ObjectRegistry
         {
             _doomedNow.AddRange(_doomed);
             _doomed.Clear();
-            foreach (var gameObject in _doomedNow) DestroyNow(gameObject);
+            foreach (var gameObject in _doomedNow)
+            {
+                if (gameObject is { PooledFrom: { } template, IsDestroyed: false }) Release(gameObject, template);
+                else DestroyNow(gameObject);
+            }
             _doomedNow.Clear();
         }
         if (_compact) Compact();
@@ -166,6 +214,8 @@ public sealed class ObjectRegistry
         foreach (var root in roots)
             if (!root.SurvivesLoads) DestroyNow(root);
         _doomed.RemoveAll(o => o.IsDestroyed);
+        // Spares belong to the scene they were made in.
+        _pools.Clear();
         Compact();
     }
 
@@ -176,22 +226,32 @@ public sealed class ObjectRegistry
         Tear(root);
     }
 
-    private void Tear(GameObject gameObject)
+    /// <summary>Takes a pooled object out of play, as destroying would, but keeps it for its template.</summary>
+    private void Release(GameObject root, Template template)
+    {
+        root.Transform.Detach();
+        Tear(root, keep: true);
+        _pools[template].Keep(root);
+    }
+
+    private void Tear(GameObject gameObject, bool keep = false)
     {
         gameObject.IsDestroyed = true;
         gameObject.RefreshActive();
         gameObject.Engine.Routines.StopAll(gameObject);
         gameObject.Engine.Tweens.CancelAll(gameObject);
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component.Awoken && !component.Destroyed)
+            var component = components[i];
+            if (!keep && component.Awoken && !component.Destroyed)
             {
                 component.Destroyed = true;
                 component.RunOnDestroy();
             }
             component.Destroyed = true;
         }
-        foreach (var child in gameObject.Transform.Children) Tear(child.GameObject);
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++) Tear(gameObject.Transform.GetChild(i).GameObject, keep);
         _compact = true;
     }
 

@@ -24,6 +24,12 @@ public sealed class Body2D : Component
         else _force += force;
     }
 
+    protected override void OnReuse()
+    {
+        Velocity = Vector2.Zero;
+        _force = Vector2.Zero;
+    }
+
     protected override void Update()
     {
         var dt = Engine.Clock.DeltaTime;

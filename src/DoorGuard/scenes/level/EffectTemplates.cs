@@ -48,7 +48,7 @@ public static class EffectTemplates
         root.Add(new CoinAnimate { endPint = counter, startOffset = new Vector3(0f, CoinHeight, 0f) });
         root.Add(new SoundOnEnable { clip = sound });
         return root;
-    });
+    }, pooled: true);
 
     public static readonly Template Laser = new("LaserEffect", () =>
     {
@@ -57,5 +57,5 @@ public static class EffectTemplates
         root.Add(new EffectFade { Lifetime = 0.45f });
         root.Add(new SoundOnEnable { clip = SoundBank.Laser });
         return root;
-    });
+    }, pooled: true);
 }

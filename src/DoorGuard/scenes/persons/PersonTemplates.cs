@@ -78,7 +78,7 @@ public static class PersonTemplates
             PersonSprites.Hand(look.LegWidth * 0.55f),
             PersonSprites.Shoe(look.LegWidth),
             new Sprite("shadow", [Shape.Ellipse(Vector2.Zero, new Vector2(0.9f, 0.16f), Palette.Shadow)]));
-        return new Template("Person_" + look.Name, () => Build(look, parts));
+        return new Template("Person_" + look.Name, () => Build(look, parts), pooled: true);
     }
 
     private sealed record Parts(Sprite Head, Sprite Leg, Sprite Arm, Sprite Hand, Sprite Shoe, Sprite Shadow);

@@ -1,3 +1,4 @@
+using DoorGuard.Bots;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Level;
@@ -63,5 +64,50 @@ public sealed class SteadyFrameTests
 
         Assert.Equal(0, allocated);
         Assert.True(largest > 1.03f, $"the press never showed: largest scale {largest}");
+    }
+
+    /// <summary>
+    /// A level played by the bot past its warm-up (the person and effect pools have their working size),
+    /// <paramref name="draw"/> called after every step: the bytes allocated by the frames on which a person
+    /// joined the queue or the wanted display, and how many such frames there were.
+    /// </summary>
+    public static (long Allocated, int Spawns) PlaySpawnFrames(LevelRun level, Action draw)
+    {
+        var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
+        bot.Attach();
+        var spawner = level.Gc.CS!;
+        var display = level.Gc.TPD!;
+        for (var frame = 0; frame < 60 * 25; frame++)
+        {
+            level.Host.Step(bot.Next());
+            draw();
+        }
+        var (allocated, spawns) = (0L, 0);
+        for (var frame = 0; frame < 60 * 40 && !level.Gc.LevelOver; frame++)
+        {
+            var input = bot.Next();
+            var (count, shown) = (spawner.Count, display.Cur_character);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            level.Host.Step(input);
+            draw();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // A verdict frame also writes the coins to the save and their counter; it is not counted here.
+            if (input.KeysDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Cur_character))) continue;
+            allocated += bytes;
+            spawns++;
+        }
+        return (allocated, spawns);
+    }
+
+    [Fact]
+    public void Frames_where_persons_spawn_allocate_nothing()
+    {
+        var level = new LevelRun(level: 100, seed: 3);
+
+        var (allocated, spawns) = PlaySpawnFrames(level, () => { });
+
+        Assert.Equal(0, allocated);
+        Assert.True(spawns >= 10, $"only {spawns} persons spawned while measured");
+        Assert.False(level.Gc.LevelOver);
     }
 }
