@@ -147,8 +147,8 @@ public static class Strings
     public static readonly Caption AuthorsMadeWith = new("Made with:", "Сделана с помощью:");
     /// <summary>What each library of the about panel does, line by line beside its name.</summary>
     public static readonly Caption AuthorsLibraryUses = new(
-        "— window, drawing, sound\n— the save\n— the options\n— the settings",
-        "— окно, графика, звук\n— сохранение\n— параметры запуска\n— настройки");
+        "— window, drawing, sound\n— the save\n— the options\n— settings and data",
+        "— окно, графика, звук\n— сохранение\n— параметры запуска\n— настройки и данные");
 
     // Leaderboard
     public static readonly Caption TopLeaders = new("Top", "Лучшие");

@@ -13,7 +13,7 @@ public static class MenuPanels
     public const string RemindLaterName = "RemindLater";
     /// <summary>The libraries the game is made with, by their own names, so the same in every language.</summary>
     public static readonly Caption Libraries = Caption.Same(
-        "raylib · Raylib-cs\nSQLite · Microsoft.Data.Sqlite\nSystem.CommandLine\nMicrosoft.Extensions.Configuration");
+        "raylib · Raylib-cs\nSQLite · Microsoft.Data.Sqlite\nSystem.CommandLine\n.NET · System.Text.Json");
     private static readonly Vector2 ButtonSize = new(340f, 100f);
 
     public static void BuildLanguage(Main_Menu_Controller menu)
