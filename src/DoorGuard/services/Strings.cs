@@ -176,4 +176,18 @@ public static class Strings
     public static readonly Caption Biblioteka = new("Library", "Библиотека");
     public static readonly Caption Biznescentr = new("Business centre", "Бизнес-центр");
     public static readonly Caption Teatr = new("Theatre", "Театр");
+
+    /// <summary>
+    /// Names that are not translated and so read the same in every language. Kept apart from the table
+    /// above, where each language is written in its own script.
+    /// </summary>
+    public static class Untranslated
+    {
+        // A language is named in its own language.
+        public static readonly Caption English = Caption.Same("English");
+        public static readonly Caption Russian = Caption.Same("Русский");
+        /// <summary>The libraries of the about panel, by their own names.</summary>
+        public static readonly Caption Libraries = Caption.Same(
+            "raylib · Raylib-cs\nSQLite · Microsoft.Data.Sqlite\nSystem.CommandLine\n.NET · System.Text.Json");
+    }
 }

@@ -11,9 +11,6 @@ public static class MenuPanels
 {
     public const string RatingName = "Rating";
     public const string RemindLaterName = "RemindLater";
-    /// <summary>The libraries the game is made with, by their own names, so the same in every language.</summary>
-    public static readonly Caption Libraries = Caption.Same(
-        "raylib · Raylib-cs\nSQLite · Microsoft.Data.Sqlite\nSystem.CommandLine\n.NET · System.Text.Json");
     private static readonly Vector2 ButtonSize = new(340f, 100f);
 
     public static void BuildLanguage(Main_Menu_Controller menu)
@@ -22,12 +19,12 @@ public static class MenuPanels
         menu.ChangeLanguage = panel;
         MenuKit.CardTitle(card, Strings.Language, 760f);
         var choice = panel.AddComponent<LanguageChoice>();
-        (string Name, string Word, Language Language)[] languages = [("English", "English", Language.English), ("Russian", "Русский", Language.Russian)];
+        (string Name, Caption Word, Language Language)[] languages = [("English", Strings.Untranslated.English, Language.English), ("Russian", Strings.Untranslated.Russian, Language.Russian)];
         choice.marks = new GameObject?[languages.Length];
         for (var i = 0; i < languages.Length; i++)
         {
             var language = languages[i].Language;
-            var button = ButtonFactory.Create(card, languages[i].Name, Caption.Same(languages[i].Word), UiKit.Top, new Vector2(0f, 210f + i * 130f), new Vector2(480f, 104f),
+            var button = ButtonFactory.Create(card, languages[i].Name, languages[i].Word, UiKit.Top, new Vector2(0f, 210f + i * 130f), new Vector2(480f, 104f),
                 Palette.Dusk, () => choice.Choose(language));
             var mark = UiKit.Element(button.Transform, "Mark", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(52f, 52f));
             mark.Add(new Image { Sprite = Icons.Check, Color = Palette.GoLight, RaycastTarget = false });
@@ -44,7 +41,7 @@ public static class MenuPanels
         UiKit.Caption(card, "About", Strings.AuthorsAbout, UiKit.Top, new Vector2(0f, 180f), new Vector2(1100f, 70f), 38f, Palette.InkSoft);
         UiKit.Caption(card, "MadeWith", Strings.AuthorsMadeWith, UiKit.Top, new Vector2(0f, 265f), new Vector2(1100f, 50f), 36f, Palette.Ink);
         // Names right-aligned against their uses, line for line.
-        UiKit.Caption(card, "Libraries", Libraries, UiKit.Top, new Vector2(-175f, 400f), new Vector2(690f, 220f), 34f, Palette.Ink, TextAlign.Right);
+        UiKit.Caption(card, "Libraries", Strings.Untranslated.Libraries, UiKit.Top, new Vector2(-175f, 400f), new Vector2(690f, 220f), 34f, Palette.Ink, TextAlign.Right);
         UiKit.Caption(card, "LibraryUses", Strings.AuthorsLibraryUses, UiKit.Top, new Vector2(375f, 400f), new Vector2(390f, 220f), 34f, Palette.InkSoft, TextAlign.Left);
         UiKit.Label(card, "Version", Engine.Current.Services.Application.Version, UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
         ButtonFactory.Create(card, "Close", Strings.ClosePanel, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
