@@ -58,13 +58,13 @@ public static class Strings
     public static readonly Caption Locations = new("Locations", "Локации");
     public static readonly Caption Boosters = new("Boosters", "Бустеры");
     public static readonly Caption Tea = new("Tea", "Чай");
-    public static readonly Caption Cocoa = new("Cocoa", "Какао");
-    public static readonly Caption MulledWine = new("Mulled wine", "Глинтвейн");
+    public static readonly Caption Cacao = new("Cocoa", "Какао");
+    public static readonly Caption Wine = new("Mulled wine", "Глинтвейн");
     public static readonly Caption Cognac = new("Cognac", "Коньяк");
     public static readonly Caption Univermag = new("Department store", "Универмаг");
-    public static readonly Caption Library = new("Library", "Библиотека");
-    public static readonly Caption BusinessCentre = new("Business centre", "Бизнес-центр");
-    public static readonly Caption Theatre = new("Theatre", "Театр");
+    public static readonly Caption Biblioteka = new("Library", "Библиотека");
+    public static readonly Caption Biznescentr = new("Business centre", "Бизнес-центр");
+    public static readonly Caption Teatr = new("Theatre", "Театр");
     public static readonly Caption ShopLocation = new("Shop", "Магазин");
     public static readonly Caption Owned = new("Yours", "Ваша");
     public static readonly Caption ConfirmPurchase = new("Buy it?", "Купить?");
@@ -161,7 +161,6 @@ public static class Strings
     public static readonly Caption NoResults = new("No results yet: win a level!", "Результатов пока нет: пройди уровень!");
     public static readonly Caption You = new("You", "Вы");
     public static readonly Caption LevelWord = new("level", "уровень");
-    public static readonly Caption LoadingRows = new("Loading…", "Загрузка…");
 
     // Rating prompt
     public static readonly Caption RateTitle = new("Enjoying the game?", "Нравится игра?");
@@ -169,13 +168,6 @@ public static class Strings
     public static readonly Caption Rate = new("Rate", "Оценить");
     public static readonly Caption RemindLater = new("Later", "Позже");
     public static readonly Caption NoThanks = new("No, thanks", "Нет, спасибо");
-
-    // Items and locations
-    public static readonly Caption Cacao = new("Cocoa", "Какао");
-    public static readonly Caption Wine = new("Mulled wine", "Глинтвейн");
-    public static readonly Caption Biblioteka = new("Library", "Библиотека");
-    public static readonly Caption Biznescentr = new("Business centre", "Бизнес-центр");
-    public static readonly Caption Teatr = new("Theatre", "Театр");
 
     /// <summary>
     /// Names that are not translated and so read the same in every language. Kept apart from the table

@@ -19,7 +19,7 @@ public static class BuyPanel
     private const float IconY = CardsY - 30f;
 
     private static readonly Caption[] LocalizedNames =
-        [Strings.Tea, Strings.Cocoa, Strings.MulledWine, Strings.Cognac, Strings.Engine, Strings.Scanner, Strings.Azot, Strings.Reactor];
+        [Strings.Tea, Strings.Cacao, Strings.Wine, Strings.Cognac, Strings.Engine, Strings.Scanner, Strings.Azot, Strings.Reactor];
 
     private static readonly Dictionary<ShopItemCategory, Sprite[]> Pictures = new()
     {

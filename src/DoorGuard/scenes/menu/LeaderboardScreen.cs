@@ -45,7 +45,7 @@ public static class LeaderboardScreen
         var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, 430f), UiKit.Top);
         rows.Add(new GridLayout { Columns = 1, Pitch = new Vector2(0f, RowHeight), TopDown = true });
         board._container = rows.Transform;
-        board._loading = UiKit.Caption(list, "Loading", Strings.LoadingRows, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
+        board._loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
         board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
         board.emptyNote.SetActive(false);
         UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel);

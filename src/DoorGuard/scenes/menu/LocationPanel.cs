@@ -45,9 +45,9 @@ public static class LocationPanel
 
         var controller = root.Add(new ShopLocation_Menu_Controller
         {
-            LibraryText = UiKit.Hidden(page, "LibraryWord", Strings.Library),
-            BiznesText = UiKit.Hidden(page, "BusinessWord", Strings.BusinessCentre),
-            TeatrText = UiKit.Hidden(page, "TheatreWord", Strings.Theatre),
+            LibraryText = UiKit.Hidden(page, "LibraryWord", Strings.Biblioteka),
+            BiznesText = UiKit.Hidden(page, "BusinessWord", Strings.Biznescentr),
+            TeatrText = UiKit.Hidden(page, "TheatreWord", Strings.Teatr),
             ShopText = UiKit.Hidden(page, "ShopWord", Strings.ShopLocation),
             TextName = name,
             LockImg = shade,
