@@ -27,6 +27,7 @@ public sealed class MenuSelectLevels : Component
     public Main_Menu_Controller? menu_Controller;
 
     private readonly List<menuLevelItem> _items = [];
+    private LayoutRect? _strip;
 
     /// <summary>Every level button made, in level order.</summary>
     public IReadOnlyList<menuLevelItem> Items => _items;
@@ -65,7 +66,7 @@ public sealed class MenuSelectLevels : Component
 
     protected override void Update()
     {
-        if (hendler?.GetComponent<LayoutRect>() is not { } strip) return;
+        if (Strip is not { } strip) return;
         ReadKeys();
         var at = StripPosition;
         if (Vector3.Distance(at, TargetPosition) <= 0.05f) return;
@@ -83,11 +84,14 @@ public sealed class MenuSelectLevels : Component
         else if (UiPanel.KeyFree(Key.Enter)) PlayNextOpen();
     }
 
+    // Looked up once: the strip is read every frame while it glides.
+    private LayoutRect? Strip => _strip ??= hendler?.GetComponent<LayoutRect>();
+
     private Vector3 StripPosition
     {
         get
         {
-            var position = hendler?.GetComponent<LayoutRect>()?.AnchoredPosition ?? Vector2.Zero;
+            var position = Strip?.AnchoredPosition ?? Vector2.Zero;
             return new Vector3(position, 0f);
         }
     }
