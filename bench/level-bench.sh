@@ -15,10 +15,8 @@ seconds="$(run 2>/dev/null | sed -n 's/^game time: \([0-9.]*\) s.*/\1/p')"
 [ -n "$seconds" ] || { echo "no game time printed" >&2; exit 1; }
 for i in $(seq "$rounds"); do
   t0=$(date +%s%N); run >/dev/null 2>&1; t1=$(date +%s%N); echo $(( (t1 - t0) / 1000000 ))
-done | awk -v seconds="$seconds" -v goal="$goal" '
+done | awk -v seconds="$seconds" -v goal="$goal" -f bench/spread.awk -f <(echo '
   { wall[NR] = $1; rate[NR] = seconds * 1000 / $1 }
-  function sort(a, n,   i, j, t) { for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j-1] > a[j]; j--) { t = a[j]; a[j] = a[j-1]; a[j-1] = t } }
-  function line(name, a, n, unit, fmt) { sort(a, n); printf "%s: min " fmt ", median " fmt ", max " fmt "%s\n", name, a[1], a[int((n+1)/2)], a[n], unit }
   END {
     n = NR
     printf "level 100: %.1f game seconds\n", seconds
@@ -26,4 +24,4 @@ done | awk -v seconds="$seconds" -v goal="$goal" '
     line("game seconds per wall second", rate, n, "x", "%.0f")
     printf "level 100 headless at the median: %.0fx (goal %d)\n", rate[int((n+1)/2)], goal
     exit rate[int((n+1)/2)] >= goal ? 0 : 2
-  }'
+  }')

@@ -23,10 +23,8 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   for i in $(seq "$ROUNDS"); do
     echo "$(kb "$BARE" "$FRAMES" "$FONT") $(kb "$GAME" --scene 3 --seed 3 --autoplay --frames "$FRAMES" --data-dir "$DATA")"
   done
-' | awk -v budget="$budget" '
+' | awk -v budget="$budget" -f bench/spread.awk -f <(echo '
   { bare[NR] = $1 / 1024; game[NR] = $2 / 1024; ratio[NR] = $2 / $1 }
-  function sort(a, n,   i, j, t) { for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j-1] > a[j]; j--) { t = a[j]; a[j] = a[j-1]; a[j-1] = t } }
-  function line(name, a, n, unit, fmt) { sort(a, n); printf "%s: min " fmt ", median " fmt ", max " fmt "%s\n", name, a[1], a[int((n+1)/2)], a[n], unit }
   END {
     n = NR
     line("bare window with the font, peak RSS", bare, n, " MB", "%.0f")
@@ -34,4 +32,4 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     line("game/bare per round", ratio, n, "", "%.3f")
     printf "peak RSS game/bare at the median: %.3f (budget %.2f)\n", ratio[int((n+1)/2)], budget
     exit ratio[int((n+1)/2)] <= budget ? 0 : 2
-  }'
+  }')

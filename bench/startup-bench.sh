@@ -19,10 +19,8 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
   # One unmeasured run of each: the first start fills the data folder and the disk cache.
   ms "$BARE" 1 >/dev/null; ms "$GAME" --frames 1 --data-dir "$DATA" >/dev/null
   for i in $(seq "$ROUNDS"); do echo "$(ms "$BARE" 1) $(ms "$GAME" --frames 1 --data-dir "$DATA")"; done
-' | awk -v budget="$budget" '
+' | awk -v budget="$budget" -f bench/spread.awk -f <(echo '
   { bare[NR] = $1; game[NR] = $2; ratio[NR] = $2 / $1 }
-  function sort(a, n,   i, j, t) { for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j-1] > a[j]; j--) { t = a[j]; a[j] = a[j-1]; a[j-1] = t } }
-  function line(name, a, n, unit, fmt) { sort(a, n); printf "%s: min " fmt ", median " fmt ", max " fmt "%s\n", name, a[1], a[int((n+1)/2)], a[n], unit }
   END {
     n = NR
     line("bare window start to exit", bare, n, " ms", "%d")
@@ -30,4 +28,4 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     line("game/bare per round", ratio, n, "", "%.2f")
     printf "start-up game/bare at the median: %.2f (budget %.2f)\n", ratio[int((n+1)/2)], budget
     exit ratio[int((n+1)/2)] <= budget ? 0 : 2
-  }'
+  }')

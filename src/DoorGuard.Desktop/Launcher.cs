@@ -42,7 +42,7 @@ public static class Launcher
                 if (!ShowTargets.TryGet(name, out var target))
                 {
                     Console.Error.WriteLine($"--show: no screen or panel is named \"{name}\"; known: {string.Join(", ", ShowTargets.Names)}");
-                    return 2;
+                    return CommandLine.BadValue;
                 }
                 ShowTargets.Open(target);
             }

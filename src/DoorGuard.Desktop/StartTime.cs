@@ -5,7 +5,7 @@ namespace DoorGuard.Desktop;
 /// <summary>The value of --now: a local time in the wall clock's text form.</summary>
 public static class StartTime
 {
-    public const int BadValueExit = 2;
+    public const int BadValueExit = CommandLine.BadValue;
 
     /// <summary>False only for a value that was given and does not read as a time.</summary>
     public static bool TryRead(string? value, out DateTime? start)

@@ -17,44 +17,29 @@ public sealed class Door_Bonus_System : Component
     public static readonly CanvasRect FirstTestButton = new(760f, 20f, 220f, 56f);
 
     public TweenBtnPreset? defaultPreset;
-    public float NcloseSpeed = 0.5f;
-    public float NopenSpeed = 10f;
-    public float NcloseAdditional = 2f;
-    public float NopenTime = 0.1f;
+    public DoorTuning normalTuning = new(0.5f, 10f, 2f, 0.1f);
 
     public TweenBtnPreset? reactorPreset;
     public Transform? _reactor;
     public Transform? _reactorLeft;
     public Transform? _reactorRight;
-    public float RcloseSpeed = 3f;
-    public float RopenSpeed = 10f;
-    public float RcloseAdditional = 4f;
-    public float RopenTime = 0.3f;
+    public DoorTuning reactorTuning = new(3f, 10f, 4f, 0.3f);
 
     public TweenBtnPreset? scannerPreset;
     public Transform? _scanner;
     public Transform? _scannerLeft;
     public Transform? _scannerRight;
-    public float ScloseSpeed = 1.6f;
-    public float SopenSpeed = 11f;
-    public float ScloseAdditional = 5f;
-    public float SopenTime = 0.12f;
+    public DoorTuning scannerTuning = new(1.6f, 11f, 5f, 0.12f);
 
     public TweenBtnPreset? enginePreset;
     public Transform? _engineLeft;
     public Transform? _engineRight;
-    public float EcloseSpeed = 0.55f;
-    public float EopenSpeed = 15f;
-    public float EcloseAdditional = 2f;
-    public float EopenTime = 0.1f;
+    public DoorTuning engineTuning = new(0.55f, 15f, 2f, 0.1f);
 
     public TweenBtnPreset? azotPreset;
     public Transform? _azotLeft;
     public Transform? _azotRight;
-    public float AcloseSpeed = 2.5f;
-    public float AopenSpeed = 12f;
-    public float AcloseAdditional = 1f;
-    public float AopenTime = 0.15f;
+    public DoorTuning azotTuning = new(2.5f, 12f, 1f, 0.15f);
 
     public float doorBonusTime = 12f;
     public bool debugMode;
@@ -112,13 +97,13 @@ public sealed class Door_Bonus_System : Component
         if (!godMode) DisableAllBonus();
     }
 
-    public void ActivateReactor() => Fit(Keys.MODULE_4, reactorPreset, RcloseSpeed, RopenSpeed, RcloseAdditional, RopenTime, _reactor, _reactorLeft, _reactorRight);
+    public void ActivateReactor() => Fit(Keys.MODULE_4, reactorPreset, reactorTuning, _reactor, _reactorLeft, _reactorRight);
 
-    public void ActivateScanner() => Fit(Keys.MODULE_2, scannerPreset, ScloseSpeed, SopenSpeed, ScloseAdditional, SopenTime, _scanner, _scannerLeft, _scannerRight);
+    public void ActivateScanner() => Fit(Keys.MODULE_2, scannerPreset, scannerTuning, _scanner, _scannerLeft, _scannerRight);
 
-    public void ActivateEngine() => Fit(Keys.MODULE_1, enginePreset, EcloseSpeed, EopenSpeed, EcloseAdditional, EopenTime, _engineLeft, _engineRight, null);
+    public void ActivateEngine() => Fit(Keys.MODULE_1, enginePreset, engineTuning, _engineLeft, _engineRight, null);
 
-    public void ActivateAzot() => Fit(Keys.MODULE_3, azotPreset, AcloseSpeed, AopenSpeed, AcloseAdditional, AopenTime, _azotLeft, _azotRight, null);
+    public void ActivateAzot() => Fit(Keys.MODULE_3, azotPreset, azotTuning, _azotLeft, _azotRight, null);
 
     public void DisableAllBonus()
     {
@@ -126,16 +111,16 @@ public sealed class Door_Bonus_System : Component
         Show(false, _scanner, _scannerLeft, _scannerRight);
         Show(false, _engineLeft, _engineRight, null);
         Show(false, _azotLeft, _azotRight, null);
-        Tune(NcloseSpeed, NopenSpeed, NcloseAdditional, NopenTime);
+        Tune(normalTuning);
         PressEffect(defaultPreset);
         FittedId = null;
     }
 
-    private void Fit(string id, TweenBtnPreset? preset, float closeSpeed, float openSpeed, float closeAdditional, float openTime, Transform? a, Transform? b, Transform? c)
+    private void Fit(string id, TweenBtnPreset? preset, DoorTuning tuning, Transform? a, Transform? b, Transform? c)
     {
         DisableAllBonus();
         Show(true, a, b, c);
-        Tune(closeSpeed, openSpeed, closeAdditional, openTime);
+        Tune(tuning);
         PressEffect(preset);
         FittedId = id;
     }
@@ -146,13 +131,13 @@ public sealed class Door_Bonus_System : Component
         if (doorButton is not null && preset is not null) doorButton.data = preset.data;
     }
 
-    private void Tune(float closeSpeed, float openSpeed, float closeAdditional, float openTime)
+    private void Tune(DoorTuning tuning)
     {
         if (_door is null) return;
-        _door.CloseSpeed = closeSpeed;
-        _door.OpenSpeed = openSpeed;
-        _door.CloseAdditional = closeAdditional;
-        _door.OpenTime = openTime;
+        _door.CloseSpeed = tuning.CloseSpeed;
+        _door.OpenSpeed = tuning.OpenSpeed;
+        _door.CloseAdditional = tuning.CloseAdditional;
+        _door.OpenTime = tuning.OpenTime;
     }
 
     private static void Show(bool active, Transform? a, Transform? b, Transform? c)

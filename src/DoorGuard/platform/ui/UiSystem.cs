@@ -82,21 +82,22 @@ public sealed class UiSystem
         {
             var hit = HitTest(input.PointerPosition);
             _pressed = hit is null ? null : HandlerObject<IPointerClickHandler>(hit);
-            if (hit is not null && HandlerObject<IPointerDownHandler>(hit) is { } down)
-            {
-                var components = down.Components;
-                for (var i = 0; i < components.Count; i++)
-                    if (components[i] is IPointerDownHandler handler && components[i].IsActiveAndEnabled) handler.OnPointerDown();
-            }
+            if (hit is not null && HandlerObject<IPointerDownHandler>(hit) is { } down) Notify<IPointerDownHandler>(down, static handler => handler.OnPointerDown());
         }
         if (!input.PointerReleased || _pressed is null) return;
         var pressed = _pressed;
         _pressed = null;
         var released = HitTest(input.PointerPosition);
         if (released is null || !ReferenceEquals(HandlerObject<IPointerClickHandler>(released), pressed)) return;
-        var clicked = pressed.Components;
-        for (var i = 0; i < clicked.Count; i++)
-            if (clicked[i] is IPointerClickHandler handler && clicked[i].IsActiveAndEnabled) handler.OnPointerClick();
+        Notify<IPointerClickHandler>(pressed, static handler => handler.OnPointerClick());
+    }
+
+    /// <summary>Tells every live handler of the event on the object.</summary>
+    private static void Notify<T>(GameObject target, Action<T> tell) where T : class
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled) tell(handler);
     }
 
     /// <summary>The nearest object, the hit one or an ancestor, with a component that handles the event; all its handlers hear it.</summary>
