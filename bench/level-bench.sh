@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # A whole level 100 played by the bot as its own headless process, start to exit: prints min, median and max
 # of the wall time and of game seconds per wall second, the median last. Exits non-zero below the goal.
+# The game is compiled to native code as it ships (bench/native-build.sh); a GAME-BUILD-FOLDER measures the
+# game found there instead.
 # Usage: bench/level-bench.sh [ROUNDS] [GAME-BUILD-FOLDER]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds="${1:-15}"
-game_dir="${2:-src/DoorGuard.Desktop/bin/Release/net10.0}"
+game_dir="${2:-$(bench/native-build.sh src/DoorGuard.Desktop)}"
 goal=1000
-[ -n "${2:-}" ] || dotnet build src/DoorGuard.Desktop -c Release -v quiet -nologo >/dev/null
 game="$(cd "$game_dir" && pwd)/DoorGuard.Desktop"
 run() { "$game" --headless --autoplay --scene 3 --level 100 --levels 1 --seed 3 --stats --data-dir "$(mktemp -d)"; }
 # The seed fixes the level, so its game time is the same in every round.

@@ -2,16 +2,17 @@
 # Peak resident memory of the game's window over a level played by the bot, against a bare Raylib-cs window
 # that loads the same font, in alternation under one Xvfb server; prints min, median and max of both and of
 # their ratio, the median ratio last. Exits non-zero when that ratio is above the budget.
+# Both are built the same way, compiled to native code as the game ships (bench/native-build.sh); a
+# GAME-BUILD-FOLDER measures the game found there instead.
 # Usage: bench/memory-bench.sh [ROUNDS] [FRAMES] [GAME-BUILD-FOLDER]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds="${1:-5}"
 frames="${2:-3000}"
-game_dir="${3:-src/DoorGuard.Desktop/bin/Release/net10.0}"
+game_dir="${3:-$(bench/native-build.sh src/DoorGuard.Desktop)}"
 budget=1.05
-dotnet build bench/DoorGuard.BareWindow -c Release -v quiet -nologo >/dev/null
-[ -n "${3:-}" ] || dotnet build src/DoorGuard.Desktop -c Release -v quiet -nologo >/dev/null
-export BARE="$PWD/bench/DoorGuard.BareWindow/bin/Release/net10.0/DoorGuard.BareWindow"
+bare_dir="$(bench/native-build.sh bench/DoorGuard.BareWindow)"
+export BARE="$bare_dir/DoorGuard.BareWindow"
 export GAME="$(cd "$game_dir" && pwd)/DoorGuard.Desktop"
 export FONT="$(fc-match -f '%{file}' 'DejaVu Sans')"
 export DATA="$(mktemp -d)" ROUNDS="$rounds" FRAMES="$frames"

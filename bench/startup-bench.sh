@@ -2,15 +2,16 @@
 # Times process start to exit of the game with --frames 1 against a bare Raylib-cs window that draws one
 # frame with the built-in font, in alternation under one Xvfb server, and prints min, median and max of
 # both and of their ratio, the median ratio last. Exits non-zero when that ratio is above the budget.
+# Both are built the same way, compiled to native code as the game ships (bench/native-build.sh); a
+# GAME-BUILD-FOLDER measures the game found there instead.
 # Usage: bench/startup-bench.sh [ROUNDS] [GAME-BUILD-FOLDER]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds="${1:-15}"
-game_dir="${2:-src/DoorGuard.Desktop/bin/Release/net10.0}"
+game_dir="${2:-$(bench/native-build.sh src/DoorGuard.Desktop)}"
 budget=1.30
-dotnet build bench/DoorGuard.BareWindow -c Release -v quiet -nologo >/dev/null
-[ -n "${2:-}" ] || dotnet build src/DoorGuard.Desktop -c Release -v quiet -nologo >/dev/null
-export BARE="$PWD/bench/DoorGuard.BareWindow/bin/Release/net10.0/DoorGuard.BareWindow"
+bare_dir="$(bench/native-build.sh bench/DoorGuard.BareWindow)"
+export BARE="$bare_dir/DoorGuard.BareWindow"
 export GAME="$(cd "$game_dir" && pwd)/DoorGuard.Desktop"
 export DATA="$(mktemp -d)" ROUNDS="$rounds" BUDGET="$budget"
 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '

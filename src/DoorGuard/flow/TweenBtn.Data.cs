@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Flow;
@@ -33,30 +31,7 @@ public sealed partial class TweenBtn
         public AudioClip? clip;
         public float volume = 1f;
 
-        // The copy goes through JSON with the field names as keys; the clip is a reference and is shared, not written.
-        private static readonly JsonSerializerOptions CopyOptions = new()
-        {
-            IncludeFields = true,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver
-            {
-                Modifiers =
-                {
-                    info =>
-                    {
-                        if (info.Type != typeof(Data)) return;
-                        for (var i = info.Properties.Count - 1; i >= 0; i--)
-                            if (info.Properties[i].Name == nameof(clip)) info.Properties.RemoveAt(i);
-                    },
-                },
-            },
-        };
-
-        /// <summary>A record of its own with the same values and the same clip.</summary>
-        public Data DeepCopy()
-        {
-            var copy = JsonSerializer.Deserialize<Data>(JsonSerializer.Serialize(this, CopyOptions), CopyOptions)!;
-            copy.clip = clip;
-            return copy;
-        }
+        /// <summary>A record of its own with the same values and the same clip: every other field is a value.</summary>
+        public Data DeepCopy() => (Data)MemberwiseClone();
     }
 }

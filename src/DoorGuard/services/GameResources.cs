@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Services;
@@ -7,9 +5,6 @@ namespace DoorGuard.Services;
 /// <summary>The game's data assets under Resources/, embedded in this assembly and read as JSON.</summary>
 public static class GameResources
 {
-    // Any other type still reads, by reflection.
-    public static readonly ResourceLoader Loader = new(typeof(GameResources).Assembly, "DoorGuard.Resources", new JsonSerializerOptions(GameResourcesJson.Default.Options)
-    {
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(GameResourcesJson.Default, new DefaultJsonTypeInfoResolver()),
-    });
+    // Only the readers generated at build time: the shipped native build has no reflection to fall back on.
+    public static readonly ResourceLoader Loader = new(typeof(GameResources).Assembly, "DoorGuard.Resources", GameResourcesJson.Default.Options);
 }

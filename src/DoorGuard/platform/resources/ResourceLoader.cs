@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace DoorGuard.Platform;
 
@@ -14,7 +15,8 @@ public sealed class ResourceLoader
 
     /// <param name="assembly">Holds the assets as embedded resources.</param>
     /// <param name="root">The prefix of their resource names, as "DoorGuard.Resources".</param>
-    /// <param name="options">How the assets are read: converters for references such as clips or sprites.</param>
+    /// <param name="options">How the assets are read: its TypeInfoResolver names the readers of their types (generated
+    /// at build time, as the native build has no reflection), and converters read references such as clips or sprites.</param>
     public ResourceLoader(Assembly assembly, string root, JsonSerializerOptions options)
     {
         _assembly = assembly;
@@ -47,7 +49,8 @@ public sealed class ResourceLoader
         try
         {
             using var stream = _assembly.GetManifestResourceStream(name)!;
-            if (JsonSerializer.Deserialize<T>(stream, Options) is { } asset) return asset;
+            // A type the options have no reader for throws NotSupportedException, logged below like a broken asset.
+            if (JsonSerializer.Deserialize(stream, (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T))) is { } asset) return asset;
             Log.Error($"resource {path} is empty");
         }
         catch (Exception error) when (error is JsonException or NotSupportedException)

@@ -35,7 +35,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
         entries.Add(new Entry { Value = score, Tag = tag, Date = engine.WallClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture) });
         entries.Sort(Best);
         if (entries.Count > Kept) entries.RemoveRange(Kept, entries.Count - Kept);
-        engine.Stores.Plain.SetString(KeyPrefix + leaderboardId, JsonSerializer.Serialize(entries));
+        engine.Stores.Plain.SetString(KeyPrefix + leaderboardId, JsonSerializer.Serialize(entries, LeaderboardJson.Default.ListEntry));
     }
 
     public void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection,
@@ -91,7 +91,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
         if (stored.Length == 0) return [];
         try
         {
-            var entries = JsonSerializer.Deserialize<List<Entry>>(stored) ?? [];
+            var entries = JsonSerializer.Deserialize(stored, LeaderboardJson.Default.ListEntry) ?? [];
             entries.Sort(Best);
             return entries;
         }
@@ -102,7 +102,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
         }
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public long Value { get; set; }
         public string Tag { get; set; } = "";

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using DoorGuard.Economy;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
@@ -17,7 +18,7 @@ public sealed class ResourceLoaderTests
     public void A_missing_or_unreadable_asset_logs_an_error_and_yields_the_default()
     {
         using var log = new ListLogSink();
-        var loader = new ResourceLoader(typeof(ResourceLoaderTests).Assembly, "DoorGuard.Tests.Fixtures", new JsonSerializerOptions());
+        var loader = new ResourceLoader(typeof(ResourceLoaderTests).Assembly, "DoorGuard.Tests.Fixtures", new JsonSerializerOptions { TypeInfoResolver = new DefaultJsonTypeInfoResolver() });
         Assert.Equal("fallback", loader.Load("Nowhere/Thing", () => new Probe("fallback")).Name);
         Assert.Equal("fallback", loader.Load("Broken", () => new Probe("fallback")).Name);
         Assert.Equal("nested", loader.Load("Folder/Good", () => new Probe("fallback")).Name);
@@ -51,6 +52,7 @@ public sealed class ResourceLoaderTests
 
     private static readonly JsonSerializerOptions Reflecting = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
