@@ -1,3 +1,4 @@
+using System.Text.Json;
 using DoorGuard.Economy;
 using DoorGuard.Platform;
 using DoorGuard.Services;
@@ -94,5 +95,22 @@ public sealed class LeaderboardTests
         AuthenticationManager.LoadMyPos(data => answer = data);
         run.Host.Run(AnswerFrames);
         Assert.Equal((true, 0), (answer!.Valid, answer.Scores.Count));
+    }
+
+    [Fact]
+    public void A_board_stored_by_an_earlier_build_keeps_its_rows_in_the_same_form_when_a_score_is_added()
+    {
+        const string earlier = """{"Value":90000,"Tag":"level 7","Date":"2025-03-01 10:00:00"}""";
+        var run = new TestRun(now: new DateTime(2025, 3, 14, 9, 0, 0));
+        var key = LocalLeaderboardService.KeyPrefix + AuthenticationManager.LeaderboardId;
+        run.Engine.Stores.Plain.SetString(key, "[" + earlier + "]");
+        LevelResults.Won(1, 3);
+
+        var stored = run.Engine.Stores.Plain.GetString(key);
+        Assert.StartsWith("[" + earlier + ",", stored);
+        using var rows = JsonDocument.Parse(stored);
+        Assert.Equal(2, rows.RootElement.GetArrayLength());
+        Assert.All(rows.RootElement.EnumerateArray(), row => Assert.Equal(["Value", "Tag", "Date"], row.EnumerateObject().Select(p => p.Name)));
+        Assert.StartsWith("2025-03-14", rows.RootElement[1].GetProperty("Date").GetString());
     }
 }
