@@ -5,9 +5,10 @@ using DoorGuard.Platform;
 namespace DoorGuard.Services;
 
 /// <summary>
-/// The leaderboard panel: the player's own values, four tabs, the loading indicator and the list. Every
-/// opening and tab press clears the list, shows the indicator and asks the games service again; its
-/// answer fills the rows and hides the indicator.
+/// The leaderboard panel: the player's own values, four tabs, the loading indicator and the list. The tabs
+/// are two pairs: top leaders or my position picks where the list starts, global or friends whose scores
+/// it holds; the chosen tab of each pair is lit. Every opening and tab press clears the list, shows the
+/// indicator and asks the games service again; its answer fills the rows and hides the indicator.
 /// </summary>
 public sealed class LeaderBoardMenu : Component
 {
@@ -17,8 +18,14 @@ public sealed class LeaderBoardMenu : Component
     public Template? rowTemplate;
     public GameObject? _loading;
     public bool _scoresAroundPlayer;
+    /// <summary>Which collection the player chose: true for the friends tab, false for global.</summary>
+    public bool _friendsOnly;
+    /// <summary>The plate colours of a tab, chosen or not.</summary>
+    public Color tabColor, chosenTabColor;
     /// <summary>Shown when an answer holds no rows.</summary>
     public GameObject? emptyNote;
+    /// <summary>Shown instead when the friends list of a local board is asked for: nobody else is on it.</summary>
+    public GameObject? noFriendsNote;
     /// <summary>The name a row of this player shows.</summary>
     public Caption localUserName = Caption.Same("");
     /// <summary>Put before a row's tag, the level the score was made at.</summary>
@@ -64,6 +71,11 @@ public sealed class LeaderBoardMenu : Component
     {
         _loading?.SetActive(true);
         emptyNote?.SetActive(false);
+        noFriendsNote?.SetActive(false);
+        Light(topLeadersBtn, !_scoresAroundPlayer);
+        Light(MyPosBtn, _scoresAroundPlayer);
+        Light(GlobalBtn, !_friendsOnly);
+        Light(FriendsBtn, _friendsOnly);
         RemoveAll();
         var request = ++_request;
         // Only the answer to the latest request fills the list.
@@ -71,8 +83,9 @@ public sealed class LeaderBoardMenu : Component
         {
             if (request == _request && !GameObject.IsDestroyed) Fill(data);
         }
-        if (_scoresAroundPlayer) AuthenticationManager.LoadMyPos(Answered);
-        else AuthenticationManager.LoadTop(Answered);
+        var collection = _friendsOnly ? LeaderboardCollection.Social : LeaderboardCollection.Public;
+        if (_scoresAroundPlayer) AuthenticationManager.LoadMyPos(Answered, collection);
+        else AuthenticationManager.LoadTop(Answered, collection);
     }
 
     public void Hide() => RemoveAll();
@@ -89,9 +102,17 @@ public sealed class LeaderBoardMenu : Component
         RefreshList();
     }
 
-    public void OnClickGlobalBtn() => RefreshList();
+    public void OnClickGlobalBtn()
+    {
+        _friendsOnly = false;
+        RefreshList();
+    }
 
-    public void OnClickFriendsBtn() => RefreshList();
+    public void OnClickFriendsBtn()
+    {
+        _friendsOnly = true;
+        RefreshList();
+    }
 
     private void RemoveAll()
     {
@@ -112,7 +133,15 @@ public sealed class LeaderBoardMenu : Component
             row.GetComponent<LeaderBoardItem>()?.Init(score.Rank, score.Tag.Length > 0 ? $"{name} · {Localization.Text(tagCaption)} {score.Tag}" : name, score.Value, score.IsLocalUser);
             _rows.Add(row);
         }
-        emptyNote?.SetActive(data.Scores.Count == 0);
+        var empty = data.Scores.Count == 0;
+        var nobody = empty && _friendsOnly && Engine.Services.Leaderboard.IsLocal;
+        emptyNote?.SetActive(empty && !nobody);
+        noFriendsNote?.SetActive(nobody);
+    }
+
+    private void Light(Button? tab, bool chosen)
+    {
+        if (tab?.GetComponent<Image>() is { } plate) plate.Color = chosen ? chosenTabColor : tabColor;
     }
 
     private static void Write(Text? label, int value)

@@ -95,4 +95,60 @@ public sealed class LeaderboardTests
         run.Host.Run(AnswerFrames);
         Assert.Equal((true, 0), (answer!.Valid, answer.Scores.Count));
     }
+    [Theory]
+    [InlineData("", "TopLeaders Global")]
+    [InlineData("MyPos", "MyPos Global")]
+    [InlineData("Friends", "TopLeaders Friends")]
+    [InlineData("MyPos Friends TopLeaders", "TopLeaders Friends")]
+    [InlineData("Friends MyPos Global", "MyPos Global")]
+    public void The_chosen_tab_of_each_pair_is_lit_and_the_others_are_not(string pressed, string lit)
+    {
+        var (run, board) = Open();
+        Button[] tabs = [board.topLeadersBtn!, board.MyPosBtn!, board.GlobalBtn!, board.FriendsBtn!];
+        foreach (var name in pressed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(tabs.Single(t => t.GameObject.Name == name).GameObject)));
+            run.Run.Host.Step();
+        }
+        var litNow = tabs.Where(t => t.GetComponent<Image>()!.Color == board.chosenTabColor).Select(t => t.GameObject.Name);
+        Assert.Equal(lit.Split(' '), litNow);
+        Assert.NotEqual(board.tabColor, board.chosenTabColor);
+    }
+
+    [Fact]
+    public void The_friends_tab_of_the_local_board_says_nobody_is_there_and_global_brings_the_rows_back()
+    {
+        var (run, board) = Open();
+        LevelResults.Won(1, 2);
+        board.OnClickFriendsBtn();
+        run.Frames(AnswerFrames);
+        Assert.Empty(Rows(board));
+        Assert.Equal((true, false), (board.noFriendsNote!.ActiveSelf, board.emptyNote!.ActiveSelf));
+
+        board.OnClickGlobalBtn();
+        run.Frames(AnswerFrames);
+        Assert.Equal(["200"], Rows(board).Select(r => r._points!.Value));
+        Assert.False(board.noFriendsNote.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(LeaderboardStart.TopScores, 1)]
+    // The last result sits 25th of 30, so twenty rows around it start at the 11th and reach the last.
+    [InlineData(LeaderboardStart.PlayerCentered, 11)]
+    public void A_list_around_the_player_centres_on_the_result_reported_last(LeaderboardStart start, int firstRank)
+    {
+        var run = new TestRun();
+        var service = run.Engine.Services.Leaderboard;
+        // Thirty results an hour apart; the last one reported ranks 25th.
+        for (var i = 0; i < 30; i++)
+        {
+            service.ReportScore("b", i == 29 ? 65 : (30 - i) * 10, "");
+            run.Engine.WallClock.Advance(TimeSpan.FromHours(1));
+        }
+        LeaderboardScoreData? answer = null;
+        service.LoadScores("b", start, AuthenticationManager.Rows, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, data => answer = data);
+        run.Host.Run(AnswerFrames);
+        Assert.Equal(Enumerable.Range(firstRank, AuthenticationManager.Rows), answer!.Scores.Select(s => s.Rank));
+        Assert.Equal(30, answer.ApproximateCount);
+    }
 }

@@ -16,7 +16,10 @@ public static class LeaderboardScreen
     {
         var screen = MenuKit.Screen(canvas, "LeaderboardMenu", menu, Strings.Leaderboard).Transform;
         menu.LeaderboardMenu = screen.GameObject;
-        var board = screen.GameObject.Add(new LeaderBoardMenu { rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord });
+        var board = screen.GameObject.Add(new LeaderBoardMenu
+        {
+            rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord, tabColor = Palette.Dusk, chosenTabColor = Palette.Go,
+        });
 
         var own = UiKit.Panel(screen, "Own", UiKit.Center, new Vector2(-610f, 10f), new Vector2(520f, 620f), Palette.PanelDark, 30f).Transform;
         (Caption Caption, Color Color)[] values = [(Strings.LevelReached, Palette.Paper), (Strings.Score, Palette.Glow), (Strings.Silver, Palette.Silver), (Strings.Gold, Palette.Gold)];
@@ -36,9 +39,11 @@ public static class LeaderboardScreen
             ("Global", Strings.Global, null),
             ("Friends", Strings.Friends, null),
         ];
+        // Two pairs, set apart: where the list starts, and whose scores it holds.
+        float[] tabX = [-390f, -160f, 160f, 390f];
         var buttons = new Button[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
-            buttons[i] = ButtonFactory.Create(list, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2((i - 1.5f) * 250f, 60f), new Vector2(230f, 80f),
+            buttons[i] = ButtonFactory.Create(list, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2(tabX[i], 60f), new Vector2(220f, 80f),
                 Palette.Dusk, tabs[i].Bound ?? Nothing);
         (board.topLeadersBtn, board.MyPosBtn, board.GlobalBtn, board.FriendsBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
@@ -48,6 +53,8 @@ public static class LeaderboardScreen
         board._loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
         board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
         board.emptyNote.SetActive(false);
+        board.noFriendsNote = UiKit.Caption(list, "NoFriends", Strings.NoFriendsLocal, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
+        board.noFriendsNote.SetActive(false);
         UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel);
         return board;
     }
