@@ -151,4 +151,28 @@ public sealed class LeaderboardTests
         Assert.Equal(Enumerable.Range(firstRank, AuthenticationManager.Rows), answer!.Scores.Select(s => s.Rank));
         Assert.Equal(30, answer.ApproximateCount);
     }
+
+    [Theory]
+    [InlineData(3, 0, 3, "")]
+    [InlineData(20, 0, 6, "1–6 / 20")]
+    [InlineData(20, 2, 6, "3–8 / 20")]
+    // The wheel stops at the last rows.
+    [InlineData(20, 30, 6, "15–20 / 20")]
+    public void The_list_shows_the_rows_that_fit_and_the_wheel_moves_through_the_rest(int wins, int wheelSteps, int shown, string range)
+    {
+        var (run, board) = Open();
+        for (var level = 1; level <= wins; level++) LevelResults.Won(level, 1);
+        board.RefreshList();
+        run.Frames(AnswerFrames);
+        for (var i = 0; i < wheelSteps; i++) run.Run.Host.Step(new InputFrame { Scroll = -1f });
+        run.Run.Host.Step();
+
+        var visible = Rows(board).Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(shown, visible.Count);
+        var first = Math.Min(wheelSteps, Math.Max(0, wins - shown)) + 1;
+        Assert.Equal(Enumerable.Range(first, shown).Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), visible.Select(r => r._rank!.Value));
+        // Shown rows stand one under the other inside the list, the first at its top.
+        Assert.Equal(Enumerable.Range(0, shown).Select(k => (k + 0.5f) * board.rowPitch), visible.Select(r => r.GetComponent<LayoutRect>()!.AnchoredPosition.Y));
+        Assert.Equal(range, board.rangeTxt!.Value);
+    }
 }

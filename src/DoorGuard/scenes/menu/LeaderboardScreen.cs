@@ -10,7 +10,10 @@ namespace DoorGuard.Scenes.Menu;
 public static class LeaderboardScreen
 {
     public const float RowHeight = 66f;
+    /// <summary>Rows that fit the list panel under the tabs; the rest are scrolled to.</summary>
+    public const int VisibleRows = 6;
     private static readonly Vector2 RowSize = new(1000f, 58f);
+    private const float RowCorner = 18f;
 
     public static LeaderBoardMenu Build(Transform canvas, Main_Menu_Controller menu)
     {
@@ -47,9 +50,10 @@ public static class LeaderboardScreen
                 Palette.Dusk, tabs[i].Bound ?? Nothing);
         (board.topLeadersBtn, board.MyPosBtn, board.GlobalBtn, board.FriendsBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
-        var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, 430f), UiKit.Top);
-        rows.Add(new GridLayout { Columns = 1, Pitch = new Vector2(0f, RowHeight), TopDown = true });
+        var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, VisibleRows * RowHeight), UiKit.Top);
         board._container = rows.Transform;
+        (board.visibleRows, board.rowPitch) = (VisibleRows, RowHeight);
+        board.rangeTxt = UiKit.Label(list, "Range", "", UiKit.Bottom, new Vector2(0f, -50f), new Vector2(400f, 40f), 28f, Palette.Steel);
         board._loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
         board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
         board.emptyNote.SetActive(false);
@@ -68,7 +72,7 @@ public static class LeaderboardScreen
     {
         var row = new GameObject("LeaderBoardItem");
         row.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, RowSize);
-        row.Add(new Image { Color = Palette.Dusk, CornerRadius = 18f, RaycastTarget = false });
+        row.Add(new Image { Color = Palette.Dusk, CornerRadius = RowCorner, RaycastTarget = false });
         var item = row.Add(new LeaderBoardItem { _localUserSprite = LocalRow });
         item._rank = UiKit.Label(row.Transform, "Rank", "", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 50f), 36f, Palette.Gold);
         item._name = UiKit.Label(row.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(560f, 50f), 36f, Palette.Paper, TextAlign.Left,
@@ -78,9 +82,28 @@ public static class LeaderboardScreen
         return row;
     });
 
-    /// <summary>This player's rows stand out with a warm band.</summary>
+    /// <summary>This player's rows stand out with a lighter plate and a gold mark, in the row's own colours.</summary>
     private static readonly Sprite LocalRow = new("LocalRow", [
-        Shape.Rect(Vector2.Zero, Vector2.One, Palette.Dusk, 0.3f),
-        Shape.Rect(new Vector2(-0.49f, 0f), new Vector2(0.012f, 0.8f), Palette.Gold),
+        .. RoundedPlate(RowSize, RowCorner, Palette.Unlit),
+        Shape.Rect(new Vector2(-0.5f + 22f / RowSize.X, 0f), new Vector2(8f / RowSize.X, 34f / RowSize.Y), Palette.Gold),
     ]);
+
+    /// <summary>
+    /// A plate with round corners in the unit box a sprite is stretched from: the corners are ellipses in the
+    /// box so they come out round on a <paramref name="size"/> row.
+    /// </summary>
+    private static Shape[] RoundedPlate(Vector2 size, float radius, Color color)
+    {
+        var r = new Vector2(radius / size.X, radius / size.Y);
+        var corner = new Vector2(0.5f) - r;
+        return
+        [
+            Shape.Rect(Vector2.Zero, new Vector2(1f - 2f * r.X, 1f), color),
+            Shape.Rect(Vector2.Zero, new Vector2(1f, 1f - 2f * r.Y), color),
+            Shape.Ellipse(corner, 2f * r, color),
+            Shape.Ellipse(corner * new Vector2(-1f, 1f), 2f * r, color),
+            Shape.Ellipse(-corner, 2f * r, color),
+            Shape.Ellipse(corner * new Vector2(1f, -1f), 2f * r, color),
+        ];
+    }
 }
