@@ -83,6 +83,8 @@ public static class Strings
     public static readonly Caption Close = Caption.Same("\u00D7");
     /// <summary>Follows the version number: "1.2v".</summary>
     public static readonly Caption VersionMark = new("v", "в");
+    /// <summary>A version as the panels show it: "1.2v", "1.2в".</summary>
+    public static Caption VersionLabel(string version) => new(version + VersionMark.English, version + VersionMark.Russian);
 
     // In-level interface: progress, pause, side panels, modules, fail reasons
     public static readonly Caption LevelNumber = new("Level {0}", "Уровень {0}");
