@@ -26,8 +26,9 @@ public sealed class LeaderBoardMenu : Component
     /// <summary>Rows shown at once, and the distance between their centres, top down from the container's top.</summary>
     public int visibleRows = 6;
     public float rowPitch = 66f;
-    /// <summary>Says which rows are shown of how many, when they do not all fit.</summary>
+    /// <summary>Says which rows are shown of how many, and how to reach the others, when they do not all fit.</summary>
     public Text? rangeTxt;
+    public GameObject? scrollHint;
     /// <summary>The plate colours of a tab, chosen or not.</summary>
     public Color tabColor, chosenTabColor;
     /// <summary>Shown when an answer holds no rows.</summary>
@@ -143,6 +144,7 @@ public sealed class LeaderBoardMenu : Component
         _rows.Clear();
         _first = 0;
         if (rangeTxt is not null) rangeTxt.Value = "";
+        scrollHint?.SetActive(false);
     }
 
     private void Fill(LeaderboardScoreData data)
@@ -185,6 +187,7 @@ public sealed class LeaderBoardMenu : Component
                 cell.AnchoredPosition = new Vector2(0f, (i - _first + 0.5f) * rowPitch);
             }
         }
+        scrollHint?.SetActive(_rows.Count > visibleRows);
         if (rangeTxt is not null)
             rangeTxt.Value = _rows.Count > visibleRows
                 ? string.Create(CultureInfo.InvariantCulture, $"{_first + 1}–{Math.Min(_first + visibleRows, _rows.Count)} / {_rows.Count}")

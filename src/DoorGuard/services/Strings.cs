@@ -161,6 +161,7 @@ public static class Strings
     public static readonly Caption Score = new("Score", "Очки");
     public static readonly Caption LocalBoard = new("This board is local: it holds the results played on this computer.", "Таблица локальная: в ней результаты игр на этом компьютере.");
     public static readonly Caption NoResults = new("No results yet: win a level!", "Результатов пока нет: пройди уровень!");
+    public static readonly Caption MoreRows = new("↑ ↓ or the wheel: more rows", "↑ ↓ или колесо: ещё строки");
     public static readonly Caption NoFriendsLocal = new("Nobody here: a local board has no friends.", "Здесь никого: в локальной таблице нет друзей.");
     public static readonly Caption You = new("You", "Вы");
     public static readonly Caption LevelWord = new("level", "уровень");

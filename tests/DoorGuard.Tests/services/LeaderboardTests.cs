@@ -174,5 +174,6 @@ public sealed class LeaderboardTests
         // Shown rows stand one under the other inside the list, the first at its top.
         Assert.Equal(Enumerable.Range(0, shown).Select(k => (k + 0.5f) * board.rowPitch), visible.Select(r => r.GetComponent<LayoutRect>()!.AnchoredPosition.Y));
         Assert.Equal(range, board.rangeTxt!.Value);
+        Assert.Equal(range.Length > 0, board.scrollHint!.ActiveSelf);
     }
 }

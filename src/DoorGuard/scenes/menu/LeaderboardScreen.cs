@@ -53,7 +53,11 @@ public static class LeaderboardScreen
         var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, VisibleRows * RowHeight), UiKit.Top);
         board._container = rows.Transform;
         (board.visibleRows, board.rowPitch) = (VisibleRows, RowHeight);
-        board.rangeTxt = UiKit.Label(list, "Range", "", UiKit.Bottom, new Vector2(0f, -50f), new Vector2(400f, 40f), 28f, Palette.Steel);
+        board.rangeTxt = UiKit.Label(list, "Range", "", UiKit.BottomRight, new Vector2(-40f, -30f), new Vector2(300f, 40f), 28f, Palette.Steel, TextAlign.Right,
+            pivot: UiKit.BottomRight);
+        board.scrollHint = UiKit.Caption(list, "ScrollHint", Strings.MoreRows, UiKit.BottomLeft, new Vector2(40f, -30f), new Vector2(600f, 40f), 28f, Palette.Glow,
+            TextAlign.Left, pivot: UiKit.BottomLeft).GameObject;
+        board.scrollHint.SetActive(false);
         board._loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
         board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
         board.emptyNote.SetActive(false);
