@@ -159,14 +159,9 @@ public sealed class LeaderBoardMenu : Component
             row.GetComponent<LeaderBoardItem>()?.Init(score.Rank, score.Tag.Length > 0 ? $"{name} · {Localization.Text(tagCaption)} {score.Tag}" : name, score.Value, score.IsLocalUser);
             _rows.Add(row);
         }
-        // A list around the player opens on the player's current result, the one reported last.
-        if (_scoresAroundPlayer && data.Scores.Count > 0)
-        {
-            var latest = 0;
-            for (var i = 1; i < data.Scores.Count; i++)
-                if (data.Scores[i].Date > data.Scores[latest].Date) latest = i;
-            _first = Math.Clamp(latest - visibleRows / 2, 0, Math.Max(0, _rows.Count - visibleRows));
-        }
+        // A list around the player opens on the player's own row.
+        if (_scoresAroundPlayer && data.PlayerRow >= 0)
+            _first = Math.Clamp(data.PlayerRow - visibleRows / 2, 0, Math.Max(0, _rows.Count - visibleRows));
         Place();
         var empty = data.Scores.Count == 0;
         var nobody = empty && _friendsOnly && Engine.Services.Leaderboard.IsLocal;

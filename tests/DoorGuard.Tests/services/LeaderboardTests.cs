@@ -131,25 +131,44 @@ public sealed class LeaderboardTests
         Assert.False(board.noFriendsNote.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(LeaderboardStart.TopScores, 1)]
-    // The last result sits 25th of 30, so twenty rows around it start at the 11th and reach the last.
-    [InlineData(LeaderboardStart.PlayerCentered, 11)]
-    public void A_list_around_the_player_centres_on_the_result_reported_last(LeaderboardStart start, int firstRank)
+    /// <summary>Thirty results an hour apart; the last one reported ranks 25th.</summary>
+    private static void ThirtyResultsTheLastRanking25th(TestRun run, string board)
     {
-        var run = new TestRun();
-        var service = run.Engine.Services.Leaderboard;
-        // Thirty results an hour apart; the last one reported ranks 25th.
         for (var i = 0; i < 30; i++)
         {
-            service.ReportScore("b", i == 29 ? 65 : (30 - i) * 10, "");
+            run.Engine.Services.Leaderboard.ReportScore(board, i == 29 ? 65 : (30 - i) * 10, "");
             run.Engine.WallClock.Advance(TimeSpan.FromHours(1));
         }
+    }
+
+    [Theory]
+    [InlineData(LeaderboardStart.TopScores, 1, -1)]
+    // Twenty rows around the 25th start at the 11th and reach the last; the player's row is the 15th of them.
+    [InlineData(LeaderboardStart.PlayerCentered, 11, 14)]
+    public void A_list_around_the_player_centres_on_the_result_reported_last(LeaderboardStart start, int firstRank, int playerRow)
+    {
+        var run = new TestRun();
+        ThirtyResultsTheLastRanking25th(run, "b");
         LeaderboardScoreData? answer = null;
-        service.LoadScores("b", start, AuthenticationManager.Rows, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, data => answer = data);
+        run.Engine.Services.Leaderboard.LoadScores("b", start, AuthenticationManager.Rows, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, data => answer = data);
         run.Host.Run(AnswerFrames);
         Assert.Equal(Enumerable.Range(firstRank, AuthenticationManager.Rows), answer!.Scores.Select(s => s.Rank));
-        Assert.Equal(30, answer.ApproximateCount);
+        Assert.Equal((30, playerRow), (answer.ApproximateCount, answer.PlayerRow));
+    }
+
+    [Fact]
+    public void The_my_position_tab_opens_the_list_on_the_players_row_and_top_on_the_first()
+    {
+        var (run, board) = Open();
+        ThirtyResultsTheLastRanking25th(run.Run, AuthenticationManager.LeaderboardId);
+        string[] Shown() => [.. Rows(board).Where(r => r.GameObject.ActiveSelf).Select(r => r._rank!.Value)];
+
+        board.OnClickMyPosBtn();
+        run.Frames(AnswerFrames);
+        Assert.Equal(["22", "23", "24", "25", "26", "27"], Shown());
+        board.OnClickTopLeadersBtn();
+        run.Frames(AnswerFrames);
+        Assert.Equal(["1", "2", "3", "4", "5", "6"], Shown());
     }
 
     [Theory]

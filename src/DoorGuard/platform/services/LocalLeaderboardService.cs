@@ -60,16 +60,19 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
         };
         entries.RemoveAll(e => DateOf(e) < since);
         rowCount = Math.Max(0, rowCount);
-        var first = start == LeaderboardStart.PlayerCentered ? Math.Clamp(Latest(entries) - rowCount / 2, 0, Math.Max(0, entries.Count - rowCount)) : 0;
+        var latest = Latest(entries);
+        var first = start == LeaderboardStart.PlayerCentered ? Math.Clamp(latest - rowCount / 2, 0, Math.Max(0, entries.Count - rowCount)) : 0;
         var rows = new List<LeaderboardScore>();
         for (var i = first; i < entries.Count && rows.Count < rowCount; i++)
             rows.Add(new LeaderboardScore(i + 1, "", entries[i].Value, IsLocalUser: true, entries[i].Tag, DateOf(entries[i])));
-        return new LeaderboardScoreData(Valid: true, entries.Count, rows);
+        var playerRow = latest >= first && latest < first + rows.Count ? latest - first : -1;
+        return new LeaderboardScoreData(Valid: true, entries.Count, rows, playerRow);
     }
 
-    /// <summary>Where the player stands now: the place of the result reported last.</summary>
+    /// <summary>Where the player stands now: the place of the result reported last, -1 on an empty board.</summary>
     private static int Latest(List<Entry> entries)
     {
+        if (entries.Count == 0) return -1;
         var latest = 0;
         for (var i = 1; i < entries.Count; i++)
             if (DateOf(entries[i]) > DateOf(entries[latest])) latest = i;
