@@ -22,7 +22,7 @@ internal sealed class SqlitePlainStore(SqliteTable table) : IPlainStore
         }
     }
 
-    public void SetInt(string key, int value) => table.Write(key, value);
+    public void SetInt(string key, int value) => table.Write(key, (long)value);
 
     public string GetString(string key)
     {

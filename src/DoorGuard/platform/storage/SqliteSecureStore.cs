@@ -23,7 +23,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     private const int MaxStackKeyBytes = 256;
 
     private readonly SqliteTable _table;
-    private readonly AesGcm _aes;
+    private readonly AesGcmSealer _aes;
     // Bound by copy on each write, so one buffer serves every write.
     private readonly byte[] _sealed = new byte[SealedSize];
     private readonly byte[] _nonces = new byte[NonceSize * NoncesPerDraw];
@@ -32,7 +32,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     public SqliteSecureStore(SqliteTable table, byte[] key)
     {
         _table = table;
-        _aes = new AesGcm(key, TagSize);
+        _aes = new AesGcmSealer(key);
         var unopenable = 0;
         foreach (var (name, stored) in table.ReadAll())
         {
@@ -66,7 +66,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         _nonces.AsSpan(_nextNonce++ * NonceSize, NonceSize).CopyTo(nonce);
         Span<byte> plain = stackalloc byte[ValueSize];
         BinaryPrimitives.WriteInt32LittleEndian(plain, value);
-        _aes.Encrypt(nonce, plain, _sealed.AsSpan(NonceSize, ValueSize), _sealed.AsSpan(NonceSize + ValueSize), AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+        _aes.Seal(nonce, plain, _sealed.AsSpan(NonceSize, ValueSize), _sealed.AsSpan(NonceSize + ValueSize), AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         _table.Write(key, _sealed);
     }
 
@@ -92,7 +92,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         Span<byte> plain = stackalloc byte[ValueSize];
         try
         {
-            _aes.Decrypt(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize, ValueSize), sealedValue.AsSpan(NonceSize + ValueSize), plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+            _aes.Open(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize, ValueSize), sealedValue.AsSpan(NonceSize + ValueSize), plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         }
         catch (AuthenticationTagMismatchException)
         {
