@@ -7,11 +7,11 @@ using X86Aes = System.Runtime.Intrinsics.X86.Aes;
 namespace DoorGuard.Platform;
 
 /// <summary>
-/// AES-256-GCM with a 16-byte tag, sealing on the processor's AES and carry-less multiply instructions
-/// where it has them, byte for byte what <see cref="AesGcm"/> gives: the platform cipher spends most of
-/// a short seal on per-call work around the cipher, and a coin's seal is on the frame. Opening, and
-/// sealing where those instructions are missing, go to <see cref="AesGcm"/>. Constant-time: no table
-/// lookups, only those instructions and plain vector arithmetic.
+/// AES-256-GCM with a 16-byte tag on the processor's AES and carry-less multiply instructions where it
+/// has them, byte for byte what <see cref="AesGcm"/> gives: the platform cipher spends most of a short
+/// seal on per-call work around the cipher, and a coin's read and seal are on the frame. Where those
+/// instructions are missing, <see cref="AesGcm"/> does the work. Constant-time: no table lookups, only
+/// those instructions and plain vector arithmetic, and the tag compared in fixed time.
 /// </summary>
 internal sealed class AesGcmSealer : IDisposable
 {
@@ -23,20 +23,21 @@ internal sealed class AesGcmSealer : IDisposable
 
     public static bool HasInstructions => X86Aes.IsSupported && Pclmulqdq.IsSupported && Ssse3.IsSupported;
 
-    private readonly AesGcm _platform;
-    // The expanded key, and the hash key H = E(0) with its bytes reversed as the multiply wants them; empty without the instructions.
+    // Only where the instructions are missing.
+    private readonly AesGcm? _platform;
+    // The expanded key, and the hash key H = E(0) with its bytes reversed as the multiply wants them; none without the instructions.
     private readonly Vector128<byte>[] _roundKeys;
     private Vector128<byte> _hashKey;
 
     public AesGcmSealer(ReadOnlySpan<byte> key)
     {
-        _platform = new AesGcm(key, TagSize);
+        if (key.Length != KeySize) throw new ArgumentException($"the key must be {KeySize} bytes", nameof(key));
         if (!HasInstructions)
         {
+            _platform = new AesGcm(key, TagSize);
             _roundKeys = [];
             return;
         }
-        if (key.Length != KeySize) throw new ArgumentException($"the key must be {KeySize} bytes", nameof(key));
         _roundKeys = ExpandKey(key);
         _hashKey = Reversed(Encrypt(Vector128<byte>.Zero));
     }
@@ -44,50 +45,74 @@ internal sealed class AesGcmSealer : IDisposable
     /// <summary>Seals <paramref name="plain"/> into <paramref name="cipher"/> (as long) and <paramref name="tag"/>, as <see cref="AesGcm.Encrypt(ReadOnlySpan{byte}, ReadOnlySpan{byte}, Span{byte}, Span{byte}, ReadOnlySpan{byte})"/> does.</summary>
     public void Seal(ReadOnlySpan<byte> nonce, ReadOnlySpan<byte> plain, Span<byte> cipher, Span<byte> tag, ReadOnlySpan<byte> associatedData)
     {
-        if (_roundKeys.Length == 0)
+        if (_platform is not null)
         {
             _platform.Encrypt(nonce, plain, cipher, tag, associatedData);
             return;
         }
-        if (nonce.Length != NonceSize || tag.Length != TagSize || cipher.Length != plain.Length)
-            throw new ArgumentException("the nonce, the tag or the ciphertext has the wrong length");
+        CheckLengths(nonce, plain, cipher, tag);
+        Crypt(nonce, plain, cipher, associatedData, sealing: true).CopyTo(tag);
+    }
 
-        // J0 = nonce | 1; the text's counter blocks start at J0 + 1.
+    /// <summary>
+    /// Opens what <see cref="Seal"/> or <see cref="AesGcm"/> sealed; a tag that does not match throws
+    /// <see cref="AuthenticationTagMismatchException"/> and leaves <paramref name="plain"/> zeroed.
+    /// </summary>
+    public void Open(ReadOnlySpan<byte> nonce, ReadOnlySpan<byte> cipher, ReadOnlySpan<byte> tag, Span<byte> plain, ReadOnlySpan<byte> associatedData)
+    {
+        if (_platform is not null)
+        {
+            _platform.Decrypt(nonce, cipher, tag, plain, associatedData);
+            return;
+        }
+        CheckLengths(nonce, cipher, plain, tag);
+        Span<byte> expected = stackalloc byte[TagSize];
+        Crypt(nonce, cipher, plain, associatedData, sealing: false).CopyTo(expected);
+        if (CryptographicOperations.FixedTimeEquals(expected, tag)) return;
+        CryptographicOperations.ZeroMemory(plain);
+        throw new AuthenticationTagMismatchException();
+    }
+
+    private static void CheckLengths(ReadOnlySpan<byte> nonce, ReadOnlySpan<byte> input, ReadOnlySpan<byte> output, ReadOnlySpan<byte> tag)
+    {
+        if (nonce.Length != NonceSize || tag.Length != TagSize || output.Length != input.Length)
+            throw new ArgumentException("the nonce, the tag or the output has the wrong length");
+    }
+
+    /// <summary>Counter mode over <paramref name="input"/> into <paramref name="output"/>, and the tag of the ciphertext, whichever of the two it is.</summary>
+    private Vector128<byte> Crypt(ReadOnlySpan<byte> nonce, ReadOnlySpan<byte> input, Span<byte> output, ReadOnlySpan<byte> associatedData, bool sealing)
+    {
+        // J0 = nonce | 1 masks the tag; the text's counter blocks start at J0 + 1.
         Span<byte> counter = stackalloc byte[BlockSize];
         nonce.CopyTo(counter);
         BinaryPrimitives.WriteUInt32BigEndian(counter[NonceSize..], 1);
         var tagMask = Encrypt(Vector128.Create((ReadOnlySpan<byte>)counter));
 
-        var hash = Vector128<byte>.Zero;
-        hash = Absorb(hash, associatedData);
+        var hash = Absorb(Vector128<byte>.Zero, associatedData);
         Span<byte> block = stackalloc byte[BlockSize];
-        for (var offset = 0; offset < plain.Length; offset += BlockSize)
+        for (var offset = 0; offset < input.Length; offset += BlockSize)
         {
             BinaryPrimitives.WriteUInt32BigEndian(counter[NonceSize..], BinaryPrimitives.ReadUInt32BigEndian(counter[NonceSize..]) + 1);
             var keystream = Encrypt(Vector128.Create((ReadOnlySpan<byte>)counter));
-            var length = Math.Min(BlockSize, plain.Length - offset);
+            var length = Math.Min(BlockSize, input.Length - offset);
             block.Clear();
-            plain.Slice(offset, length).CopyTo(block);
-            // The bytes past the text's end are zeroed again, so the hashed block is the padded ciphertext.
-            var sealedBlock = Vector128.Create((ReadOnlySpan<byte>)block) ^ keystream;
-            sealedBlock.CopyTo(block);
+            input.Slice(offset, length).CopyTo(block);
+            var given = Vector128.Create((ReadOnlySpan<byte>)block);
+            (given ^ keystream).CopyTo(block);
+            block[..length].CopyTo(output.Slice(offset, length));
             block[length..].Clear();
-            block[..length].CopyTo(cipher.Slice(offset, length));
-            hash = Multiply(hash ^ Reversed(Vector128.Create((ReadOnlySpan<byte>)block)), _hashKey);
+            // The ciphertext is hashed padded with zeros: the output when sealing, the input when opening.
+            hash = Multiply(hash ^ Reversed(sealing ? Vector128.Create((ReadOnlySpan<byte>)block) : given), _hashKey);
         }
         // The lengths block, in bits, already in the reversed order the multiply works in.
-        var lengths = Vector128.Create((ulong)plain.Length * 8, (ulong)associatedData.Length * 8).AsByte();
+        var lengths = Vector128.Create((ulong)input.Length * 8, (ulong)associatedData.Length * 8).AsByte();
         hash = Multiply(hash ^ lengths, _hashKey);
-        (Reversed(hash) ^ tagMask).CopyTo(tag);
+        return Reversed(hash) ^ tagMask;
     }
-
-    /// <summary>Opens what <see cref="Seal"/> sealed; a tag that does not match throws <see cref="AuthenticationTagMismatchException"/>.</summary>
-    public void Open(ReadOnlySpan<byte> nonce, ReadOnlySpan<byte> cipher, ReadOnlySpan<byte> tag, Span<byte> plain, ReadOnlySpan<byte> associatedData) =>
-        _platform.Decrypt(nonce, cipher, tag, plain, associatedData);
 
     public void Dispose()
     {
-        _platform.Dispose();
+        _platform?.Dispose();
         Array.Clear(_roundKeys);
         _hashKey = default;
     }

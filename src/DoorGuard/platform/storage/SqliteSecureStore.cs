@@ -13,8 +13,8 @@ namespace DoorGuard.Platform;
 /// </summary>
 internal sealed class SqliteSecureStore : ISecureStore, IDisposable
 {
-    private const int NonceSize = 12;
-    private const int TagSize = 16;
+    private const int NonceSize = AesGcmSealer.NonceSize;
+    private const int TagSize = AesGcmSealer.TagSize;
     private const int ValueSize = sizeof(int);
     private const int SealedSize = NonceSize + ValueSize + TagSize;
     // Nonces are drawn from the system's generator in batches, as each call costs about as much as the

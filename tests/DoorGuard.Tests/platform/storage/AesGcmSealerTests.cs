@@ -33,7 +33,7 @@ public sealed class AesGcmSealerTests
     }
 
     [Fact]
-    public void SealsByteForByteAsThePlatformCipherDoes()
+    public void SealsAndOpensByteForByteAsThePlatformCipherDoes()
     {
         var random = new Random(20261223);
         for (var round = 0; round < 2000; round++)
@@ -53,6 +53,9 @@ public sealed class AesGcmSealerTests
 
             Assert.True(expectedCipher.AsSpan().SequenceEqual(cipher) && expectedTag.AsSpan().SequenceEqual(tag),
                 $"round {round}: {plain.Length} bytes under {associatedData.Length} bytes of associated data seal differently");
+            var opened = new byte[plain.Length];
+            sealer.Open(nonce, expectedCipher, expectedTag, opened, associatedData);
+            Assert.True(plain.AsSpan().SequenceEqual(opened), $"round {round}: {plain.Length} bytes open differently");
         }
     }
 
@@ -63,7 +66,7 @@ public sealed class AesGcmSealerTests
     [InlineData(Flip.Cipher)]
     [InlineData(Flip.Tag)]
     [InlineData(Flip.AssociatedData)]
-    public void ThePlatformCipherOpensWhatItSealsAndNotOneFlippedBit(Flip flip)
+    public void BothCiphersOpenWhatItSealsAndNotOneFlippedBit(Flip flip)
     {
         var random = new Random((int)flip);
         var key = Bytes(random, AesGcmSealer.KeySize);
@@ -77,12 +80,17 @@ public sealed class AesGcmSealerTests
         var opened = new byte[plain.Length];
         platform.Decrypt(nonce, cipher, tag, opened, associatedData);
         Assert.Equal(plain, opened);
+        Array.Clear(opened);
+        sealer.Open(nonce, cipher, tag, opened, associatedData);
+        Assert.Equal(plain, opened);
 
         var bit = random.Next(8);
         var flipped = flip switch { Flip.Nonce => nonce, Flip.Cipher => cipher, Flip.Tag => tag, _ => associatedData };
         flipped[random.Next(flipped.Length)] ^= (byte)(1 << bit);
         Assert.Throws<AuthenticationTagMismatchException>(() => platform.Decrypt(nonce, cipher, tag, opened, associatedData));
+        opened.AsSpan().Fill(0xff);
         Assert.Throws<AuthenticationTagMismatchException>(() => sealer.Open(nonce, cipher, tag, opened, associatedData));
+        Assert.Equal(new byte[plain.Length], opened);
     }
 
     private static (byte[] Cipher, byte[] Tag) Seal(AesGcmSealer sealer, byte[] nonce, byte[] plain, byte[] associatedData)
