@@ -36,7 +36,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         var unopenable = 0;
         foreach (var (name, stored) in table.ReadAll())
         {
-            if (TryOpen(name, stored, report: false, out _)) continue;
+            if (TryOpen(name, stored as byte[], report: false, out _)) continue;
             table.KeepBeforeOverwrite(name);
             unopenable++;
         }
@@ -49,11 +49,21 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
 
     public int GetInt(string key) => GetInt(key, 0);
 
-    public int GetInt(string key, int defaultValue) => _table.Read(key) switch
+    public int GetInt(string key, int defaultValue)
     {
-        null => defaultValue,
-        var stored => TryOpen(key, stored, report: true, out var value) ? value : defaultValue,
-    };
+        Span<byte> stored = stackalloc byte[SealedSize];
+        switch (_table.Peek(key, stored, out _, out var length))
+        {
+            case StoredKind.Absent:
+                return defaultValue;
+            case StoredKind.Bytes:
+                return TryOpen(key, stored[..length], report: true, out var value) ? value : defaultValue;
+            default:
+                // Not bytes that fit a sealed value: the read says what it is, or that it failed.
+                var other = _table.Read(key);
+                return other is not null && TryOpen(key, other as byte[], report: true, out var opened) ? opened : defaultValue;
+        }
+    }
 
     public void SetInt(string key, int value)
     {
@@ -79,12 +89,12 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     public void Dispose() => _aes.Dispose();
 
     private string Opened(string key, object stored) =>
-        TryOpen(key, stored, report: false, out var value) ? value.ToString(CultureInfo.InvariantCulture) : "(unreadable)";
+        TryOpen(key, stored as byte[], report: false, out var value) ? value.ToString(CultureInfo.InvariantCulture) : "(unreadable)";
 
-    private bool TryOpen(string key, object stored, bool report, out int value)
+    private bool TryOpen(string key, ReadOnlySpan<byte> sealedValue, bool report, out int value)
     {
         value = 0;
-        if (stored is not byte[] { Length: SealedSize } sealedValue)
+        if (sealedValue.Length != SealedSize)
         {
             if (report) Log.Error($"the secure value of '{key}' has the wrong form; it reads as its default");
             return false;
@@ -92,7 +102,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         Span<byte> plain = stackalloc byte[ValueSize];
         try
         {
-            _aes.Open(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize, ValueSize), sealedValue.AsSpan(NonceSize + ValueSize), plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+            _aes.Open(sealedValue[..NonceSize], sealedValue.Slice(NonceSize, ValueSize), sealedValue[(NonceSize + ValueSize)..], plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         }
         catch (AuthenticationTagMismatchException)
         {

@@ -81,9 +81,18 @@ internal sealed class SqliteStatement : IDisposable
 
     public string Text(int index) => raw.sqlite3_column_text(_statement, index).utf8_to_string();
 
+    /// <summary>One of SQLite's fundamental types: <see cref="raw.SQLITE_INTEGER"/>, <see cref="raw.SQLITE_BLOB"/> and so on.</summary>
+    public int ColumnType(int index) => raw.sqlite3_column_type(_statement, index);
+
+    public long Integer(int index) => raw.sqlite3_column_int64(_statement, index);
+
+    /// <summary>A blob column's bytes where SQLite keeps them: good until the next step or reset.</summary>
+    public ReadOnlySpan<byte> Bytes(int index) => raw.sqlite3_column_blob(_statement, index);
+
     public void Dispose() => _statement.Dispose();
 
-    private bool Step()
+    /// <summary>The next row, current until the next step or <see cref="Reset"/>; false at the end.</summary>
+    public bool Step()
     {
         var result = raw.sqlite3_step(_statement);
         if (result == raw.SQLITE_ROW) return true;
@@ -92,8 +101,8 @@ internal sealed class SqliteStatement : IDisposable
         return false;
     }
 
-    // Resetting reports the last step's failure again, which Step has thrown already.
-    private void Reset() => raw.sqlite3_reset(_statement);
+    /// <summary>Ready to run again, and out of its read of the file. It reports the last step's failure again, which Step has thrown already.</summary>
+    public void Reset() => raw.sqlite3_reset(_statement);
 
     private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _connection);
 }

@@ -54,6 +54,58 @@ internal sealed class SqliteTable : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads without allocating what <see cref="Read"/> would box or copy: an integer into
+    /// <paramref name="integer"/>, bytes that fit into <paramref name="bytes"/> (their count in
+    /// <paramref name="length"/>). For <see cref="StoredKind.Other"/>, <see cref="Read"/> tells what it is.
+    /// </summary>
+    public StoredKind Peek(string key, Span<byte> bytes, out long integer, out int length)
+    {
+        integer = 0;
+        length = 0;
+        if (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out var waiting))
+        {
+            if (waiting is long held) integer = held;
+            return waiting switch
+            {
+                long => StoredKind.Integer,
+                byte[] heldBytes => Fit(heldBytes, bytes, out length),
+                _ => StoredKind.Other,
+            };
+        }
+        try
+        {
+            _read.Bind(1, key);
+            if (!_read.Step()) return StoredKind.Absent;
+            switch (_read.ColumnType(0))
+            {
+                case SQLitePCL.raw.SQLITE_INTEGER:
+                    integer = _read.Integer(0);
+                    return StoredKind.Integer;
+                case SQLitePCL.raw.SQLITE_BLOB:
+                    return Fit(_read.Bytes(0), bytes, out length);
+                default:
+                    return StoredKind.Other;
+            }
+        }
+        catch (SqliteException)
+        {
+            // Read, asked next, fails again and says why.
+            return StoredKind.Other;
+        }
+        finally
+        {
+            _read.Reset();
+        }
+    }
+
+    private static StoredKind Fit(ReadOnlySpan<byte> stored, Span<byte> bytes, out int length)
+    {
+        length = stored.Length;
+        if (!stored.TryCopyTo(bytes)) return StoredKind.Other;
+        return StoredKind.Bytes;
+    }
+
     public void Write(string key, long value) => Write(key, new StoredValue(value));
 
     public void Write(string key, string value) => Write(key, new StoredValue(value));

@@ -75,15 +75,16 @@ public sealed class StoreWriteTests : IDisposable
     }
 
     [Fact]
-    public void StoreWritesAllocateNothing()
+    public void StoreWritesAndReadsAllocateNothing()
     {
         using var save = Open();
         var (plain, secure) = save.Stores;
+        // As a verdict does: the balance read, then written.
         void Writes(int value)
         {
-            plain.SetInt("last_level", value);
+            plain.SetInt("last_level", plain.GetInt("last_level") + 1);
             plain.SetString("language", "ru");
-            secure.SetInt("Gold", value);
+            secure.SetInt("Gold", secure.GetInt("Gold") + value);
         }
         // The first writes prepare what later ones reuse.
         Writes(0);
@@ -94,6 +95,6 @@ public sealed class StoreWriteTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(600, secure.GetInt("Gold"));
+        Assert.Equal((601, 600 * 601 / 2), (plain.GetInt("last_level"), secure.GetInt("Gold")));
     }
 }
