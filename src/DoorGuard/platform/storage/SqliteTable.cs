@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DoorGuard.Platform;
 
@@ -27,7 +28,7 @@ internal sealed class SqliteTable : IDisposable
         _name = name;
         _connection = connection;
         // The statements here run on the handle, past the connection's own wait for a busy file: SQLite waits as long instead.
-        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, connection.DefaultTimeout * 1000);
+        raw.sqlite3_busy_timeout(connection.Handle, connection.DefaultTimeout * 1000);
         // No declared type on value: integers, text and blobs are kept as given.
         Execute($"CREATE TABLE IF NOT EXISTS {name} (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
         _read = new SqliteStatement(connection, $"SELECT value FROM {name} WHERE key = ?1");
@@ -79,10 +80,10 @@ internal sealed class SqliteTable : IDisposable
             if (!_read.Step()) return StoredKind.Absent;
             switch (_read.ColumnType(0))
             {
-                case SQLitePCL.raw.SQLITE_INTEGER:
+                case raw.SQLITE_INTEGER:
                     integer = _read.Integer(0);
                     return StoredKind.Integer;
-                case SQLitePCL.raw.SQLITE_BLOB:
+                case raw.SQLITE_BLOB:
                     return Fit(_read.Bytes(0), bytes, out length);
                 default:
                     return StoredKind.Other;
@@ -102,8 +103,7 @@ internal sealed class SqliteTable : IDisposable
     private static StoredKind Fit(ReadOnlySpan<byte> stored, Span<byte> bytes, out int length)
     {
         length = stored.Length;
-        if (!stored.TryCopyTo(bytes)) return StoredKind.Other;
-        return StoredKind.Bytes;
+        return stored.TryCopyTo(bytes) ? StoredKind.Bytes : StoredKind.Other;
     }
 
     public void Write(string key, long value) => Write(key, new StoredValue(value));

@@ -59,6 +59,28 @@ public sealed class StoreWriteTests : IDisposable
         Assert.Equal(1200, nonces.Count);
     }
 
+    [Fact]
+    public async Task AWriteWaitsOutAFileAnotherProgramHoldsForAMoment()
+    {
+        using (var save = Open())
+        {
+            var holder = RawSave.Hold(_folder.Path, exclusive: false);
+            var letGo = Task.Run(async () =>
+            {
+                await Task.Delay(100);
+                holder.Dispose();
+            });
+            save.Stores.Secure.SetInt("Gold", 9);
+            save.Stores.Plain.SetInt("last_level", 4);
+            await letGo;
+        }
+
+        Assert.Empty(_log.Errors);
+        Assert.Equal(4L, RawSave.Read(_folder.Path, "plain", "last_level"));
+        using var reopened = Open();
+        Assert.Equal(9, reopened.Stores.Secure.GetInt("Gold"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("2025-03-01 18:05:09 «ёж»")]
@@ -86,7 +108,8 @@ public sealed class StoreWriteTests : IDisposable
             plain.SetString("language", "ru");
             secure.SetInt("Gold", secure.GetInt("Gold") + value);
         }
-        // The first writes prepare what later ones reuse.
+        // The first rounds prepare what later ones reuse: the first reads find nothing, the second ones values.
+        Writes(0);
         Writes(0);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -95,6 +118,6 @@ public sealed class StoreWriteTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal((601, 600 * 601 / 2), (plain.GetInt("last_level"), secure.GetInt("Gold")));
+        Assert.Equal((602, 600 * 601 / 2), (plain.GetInt("last_level"), secure.GetInt("Gold")));
     }
 }
