@@ -21,12 +21,10 @@ internal sealed class SqliteStatement : IDisposable
 
     public void Bind(int index, long value) => Check(raw.sqlite3_bind_int64(_statement, index, value));
 
-    // SQLite turns the text into the file's UTF-8 itself; an empty span would bind a null, so "" goes as a literal.
-    public void Bind(int index, string text) =>
-        Check(text.Length == 0 ? raw.sqlite3_bind_text(_statement, index, "") : raw.sqlite3_bind_text16(_statement, index, text.AsSpan()));
+    // As UTF-16, which SQLite turns into the file's UTF-8 itself: no bytes made on our side.
+    public void Bind(int index, string text) => Check(raw.sqlite3_bind_text16(_statement, index, text.AsSpan()));
 
-    public void Bind(int index, ReadOnlySpan<byte> bytes) =>
-        Check(bytes.Length == 0 ? raw.sqlite3_bind_zeroblob(_statement, index, 0) : raw.sqlite3_bind_blob(_statement, index, bytes));
+    public void Bind(int index, ReadOnlySpan<byte> bytes) => Check(raw.sqlite3_bind_blob(_statement, index, bytes));
 
     /// <summary>Runs the statement to its end.</summary>
     public void Execute()
