@@ -42,7 +42,7 @@ internal sealed class AesGcmSealer : IDisposable
         _hashKey = Reversed(Encrypt(Vector128<byte>.Zero));
     }
 
-    /// <summary>Seals <paramref name="plain"/> into <paramref name="cipher"/> (as long) and <paramref name="tag"/>, as <see cref="AesGcm.Encrypt(ReadOnlySpan{byte}, ReadOnlySpan{byte}, Span{byte}, Span{byte}, ReadOnlySpan{byte})"/> does.</summary>
+    /// <summary>Seals <paramref name="plain"/> into <paramref name="cipher"/>, of the same length, and <paramref name="tag"/>, as <see cref="AesGcm.Encrypt(ReadOnlySpan{byte}, ReadOnlySpan{byte}, Span{byte}, Span{byte}, ReadOnlySpan{byte})"/> does.</summary>
     public void Seal(ReadOnlySpan<byte> nonce, ReadOnlySpan<byte> plain, Span<byte> cipher, Span<byte> tag, ReadOnlySpan<byte> associatedData)
     {
         if (_platform is not null)
