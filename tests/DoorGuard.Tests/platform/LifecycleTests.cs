@@ -38,6 +38,13 @@ public sealed class LifecycleTests
         }
     }
 
+    /// <summary>Starts but has no Update of its own, as most renderers and layout parts.</summary>
+    private sealed class StartOnly : Component
+    {
+        public int Starts;
+        protected override void Start() => Starts++;
+    }
+
     private readonly TestRun _run = new();
     private readonly List<string> _calls = [];
 
@@ -83,6 +90,33 @@ public sealed class LifecycleTests
         Assert.Equal((4, Color.White, true), (renderer.SortingOrder, renderer.Color, renderer.Enabled));
         Assert.Contains(renderer, _run.Engine.Drawing.SortedRenderers());
         Assert.Equal([$"{frame}:root.OnReuse", $"{frame}:root.OnEnable", $"{frame + 1}:root.Start", $"{frame + 1}:root.Update"], _calls);
+    }
+
+    [Fact]
+    public void A_component_without_an_update_starts_when_it_first_goes_live_and_again_when_its_object_is_reused()
+    {
+        var holder = new GameObject("holder");
+        holder.SetActive(false);
+        var late = holder.Add(new StartOnly());
+        var template = new Template("pooled", () =>
+        {
+            var root = new GameObject("root");
+            root.Add(new StartOnly());
+            return root;
+        }, pooled: true);
+        var pooled = _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero);
+        var ticker = Make("ticker");
+        _run.Host.Run(3);
+        holder.SetActive(true);
+        GameObject.Destroy(pooled);
+        _run.Host.Run(2);
+        Assert.Same(pooled, _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero));
+        _run.Host.Run(2);
+
+        Assert.Equal(1, late.Starts);
+        Assert.Equal(2, pooled.GetComponent<StartOnly>()!.Starts);
+        Assert.Equal(7, _calls.Count(c => c.EndsWith("ticker.Update")));
+        Assert.Equal(_calls.Where(c => c.EndsWith("ticker.Update")).Select(c => c.Split(':')[0]), Enumerable.Range(1, 7).Select(f => f.ToString()));
     }
 
     [Fact]

@@ -7,6 +7,11 @@ public sealed class ObjectRegistry
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
+    // What a frame visits: the components not started yet and those whose Update does something, in
+    // creation order. Most components (renderers, layout) update nothing, and a frame need not touch them;
+    // the list is made again only when components come or go, not every frame.
+    private readonly List<Component> _visits = [];
+    private bool _visitsStale;
     private List<Component> _pending = [];
     private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<GameObject> _doomed = [];
@@ -26,6 +31,7 @@ public sealed class ObjectRegistry
     {
         component.InstanceId = _nextId++;
         _components.Add(component);
+        _visitsStale = true;
         if (_building > 0)
         {
             component.Pending = true;
@@ -114,6 +120,7 @@ public sealed class ObjectRegistry
             component.InstanceId = _nextId++;
             _components.Add(component);
         }
+        _visitsStale = true;
         for (var i = 0; i < gameObject.Transform.ChildCount; i++) Renew(gameObject.Transform.GetChild(i).GameObject);
         // Children first: a component resetting its object's tree finds it back in play.
         for (var i = 0; i < components.Count; i++) components[i].RunOnReuse();
@@ -144,18 +151,25 @@ public sealed class ObjectRegistry
         else component.RunOnDisable();
     }
 
+    // Indexed loops: the bot and the level look for tags every frame, and a list's enumerator costs more than the test.
     internal GameObject? Find(Predicate<GameObject> match)
     {
-        foreach (var gameObject in _objects)
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var gameObject = _objects[i];
             if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && match(gameObject)) return gameObject;
+        }
         return null;
     }
 
     /// <summary>All active objects with the tag, appended to <paramref name="results"/>.</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
-        foreach (var gameObject in _objects)
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var gameObject = _objects[i];
             if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && gameObject.Tag == tag) results.Add(gameObject);
+        }
     }
 
     /// <summary>Every root object not yet destroyed, in creation order.</summary>
@@ -170,12 +184,22 @@ public sealed class ObjectRegistry
         if (!gameObject.IsDestroyed && !_doomed.Contains(gameObject)) _doomed.Add(gameObject);
     }
 
+    /// <summary>A started component whose Update turned out to do nothing: later frames leave it out.</summary>
+    internal void UpdatesNothing(Component component)
+    {
+        if (component.UpdatesNothing) return;
+        component.UpdatesNothing = true;
+        _visitsStale = true;
+    }
+
+    // Components made during the frame's calls wait for the next frame, as they are not in the list yet.
     internal void StartAndUpdate()
     {
-        var count = _components.Count;
+        if (_visitsStale) ListVisits();
+        var count = _visits.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = _visits[i];
             if (component is { Started: false, Live: true })
             {
                 component.Started = true;
@@ -184,9 +208,20 @@ public sealed class ObjectRegistry
         }
         for (var i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = _visits[i];
             if (component is { Started: true, Live: true }) component.RunUpdate();
         }
+    }
+
+    private void ListVisits()
+    {
+        _visits.Clear();
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (!component.Started || !component.UpdatesNothing) _visits.Add(component);
+        }
+        _visitsStale = false;
     }
 
     /// <summary>Destroys what was removed during the frame.</summary>
@@ -259,6 +294,7 @@ public sealed class ObjectRegistry
     {
         _objects.RemoveAll(o => o.IsDestroyed);
         _components.RemoveAll(c => c.Destroyed);
+        _visitsStale = true;
         _compact = false;
     }
 }
