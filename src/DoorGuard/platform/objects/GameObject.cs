@@ -6,6 +6,7 @@ public sealed class GameObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = [];
+    private string _tag = Untagged;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -19,7 +20,16 @@ public sealed class GameObject
 
     public Engine Engine { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            _tag = value;
+            Engine.Objects.Retagged();
+        }
+    }
     public Transform Transform { get; }
     /// <summary>Unique within the run; a pooled object taken again is numbered anew.</summary>
     public int InstanceId { get; internal set; }

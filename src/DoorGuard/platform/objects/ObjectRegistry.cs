@@ -12,6 +12,17 @@ public sealed class ObjectRegistry
     // the list is made again only when components come or go, not every frame.
     private readonly List<Component> _visits = [];
     private bool _visitsStale;
+    // Of those, the started ones with an Update, made again when the visits change or something starts;
+    // the many unstarted parts of hidden panels are then not touched on frames where nothing can start.
+    private readonly List<Component> _updaters = [];
+    private bool _updatersStale;
+    // Some component may have gone live without having started.
+    private bool _startsDue;
+    // The objects of a tag in creation order, live or not, made again after objects come, go or change tags.
+    private readonly Dictionary<string, List<GameObject>> _tagged = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _taggedFresh = new(StringComparer.Ordinal);
+    private int _objectsVersion;
+    private int _taggedVersion;
     private List<Component> _pending = [];
     private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<GameObject> _doomed = [];
@@ -24,14 +35,19 @@ public sealed class ObjectRegistry
     internal int Register(GameObject gameObject)
     {
         _objects.Add(gameObject);
+        _objectsVersion++;
         return _nextId++;
     }
+
+    /// <summary>An object's tag changed.</summary>
+    internal void Retagged() => _objectsVersion++;
 
     internal void Added(Component component)
     {
         component.InstanceId = _nextId++;
         _components.Add(component);
         _visitsStale = true;
+        _startsDue = true;
         if (_building > 0)
         {
             component.Pending = true;
@@ -121,6 +137,7 @@ public sealed class ObjectRegistry
             _components.Add(component);
         }
         _visitsStale = true;
+        _startsDue = true;
         for (var i = 0; i < gameObject.Transform.ChildCount; i++) Renew(gameObject.Transform.GetChild(i).GameObject);
         // Children first: a component resetting its object's tree finds it back in play.
         for (var i = 0; i < components.Count; i++) components[i].RunOnReuse();
@@ -147,6 +164,7 @@ public sealed class ObjectRegistry
         var live = component.GameObject.ActiveInHierarchy && component.Enabled && !component.Destroyed;
         if (live == component.Live) return;
         component.Live = live;
+        if (live && !component.Started) _startsDue = true;
         if (live) component.RunOnEnable();
         else component.RunOnDisable();
     }
@@ -165,11 +183,27 @@ public sealed class ObjectRegistry
     /// <summary>All active objects with the tag, appended to <paramref name="results"/>.</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
-        for (var i = 0; i < _objects.Count; i++)
+        var tagged = Tagged(tag);
+        for (var i = 0; i < tagged.Count; i++)
         {
-            var gameObject = _objects[i];
-            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && gameObject.Tag == tag) results.Add(gameObject);
+            var gameObject = tagged[i];
+            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true }) results.Add(gameObject);
         }
+    }
+
+    private List<GameObject> Tagged(string tag)
+    {
+        if (_taggedVersion != _objectsVersion)
+        {
+            foreach (var list in _tagged.Values) list.Clear();
+            _taggedFresh.Clear();
+            _taggedVersion = _objectsVersion;
+        }
+        if (!_tagged.TryGetValue(tag, out var tagged)) _tagged[tag] = tagged = [];
+        if (!_taggedFresh.Add(tag)) return tagged;
+        for (var i = 0; i < _objects.Count; i++)
+            if (_objects[i].Tag == tag) tagged.Add(_objects[i]);
+        return tagged;
     }
 
     /// <summary>Every root object not yet destroyed, in creation order.</summary>
@@ -196,19 +230,26 @@ public sealed class ObjectRegistry
     internal void StartAndUpdate()
     {
         if (_visitsStale) ListVisits();
-        var count = _visits.Count;
-        for (var i = 0; i < count; i++)
+        if (_startsDue)
         {
-            var component = _visits[i];
-            if (component is { Started: false, Live: true })
+            _startsDue = false;
+            // By count: what a Start makes waits for the next frame.
+            var count = _visits.Count;
+            for (var i = 0; i < count; i++)
             {
-                component.Started = true;
-                component.RunStart();
+                var component = _visits[i];
+                if (component is { Started: false, Live: true })
+                {
+                    component.Started = true;
+                    component.RunStart();
+                    _updatersStale = true;
+                }
             }
         }
-        for (var i = 0; i < count; i++)
+        if (_updatersStale) ListUpdaters();
+        for (var i = 0; i < _updaters.Count; i++)
         {
-            var component = _visits[i];
+            var component = _updaters[i];
             if (component is { Started: true, Live: true }) component.RunUpdate();
         }
     }
@@ -222,6 +263,18 @@ public sealed class ObjectRegistry
             if (!component.Started || !component.UpdatesNothing) _visits.Add(component);
         }
         _visitsStale = false;
+        _updatersStale = true;
+    }
+
+    private void ListUpdaters()
+    {
+        _updaters.Clear();
+        for (var i = 0; i < _visits.Count; i++)
+        {
+            var component = _visits[i];
+            if (component is { Started: true, UpdatesNothing: false }) _updaters.Add(component);
+        }
+        _updatersStale = false;
     }
 
     /// <summary>Destroys what was removed during the frame.</summary>
@@ -294,6 +347,7 @@ public sealed class ObjectRegistry
     {
         _objects.RemoveAll(o => o.IsDestroyed);
         _components.RemoveAll(c => c.Destroyed);
+        _objectsVersion++;
         _visitsStale = true;
         _compact = false;
     }
