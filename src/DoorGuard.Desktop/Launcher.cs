@@ -19,6 +19,7 @@ public static class Launcher
             DifficultyCurve.Print(Console.Out);
             return 0;
         }
+        Console.Error.WriteLine($"TMP main {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F1}");
         var logFile = FileLogSink.TryOpen(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
         using var closeLog = logFile as IDisposable;
         var previousSink = Log.Use(logFile);
@@ -26,7 +27,8 @@ public static class Launcher
         {
             // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
             var starting = Task.Run(() => GameStart.Begin(options));
-            SoundBank.PrepareInBackground();
+            // Only for ears: without a window or a recording nobody hears them, and a clip made on first need plays the same.
+            if (!options.Save && (!options.Headless || options.RecordAudio is not null)) SoundBank.PrepareInBackground();
             var windowOpen = options.Headless || options.Save || Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
             var (session, engine) = starting.GetAwaiter().GetResult();
             using var closeSession = session;

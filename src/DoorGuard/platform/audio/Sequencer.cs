@@ -7,8 +7,11 @@ public static class Sequencer
 
     public static AudioClip Render(Song song) => new(song.Name, Samples(song));
 
-    /// <summary>A looping song as a clip that is rendered when it is first heard; a one-off sound, whose end is where its tail dies away, is rendered now.</summary>
-    public static AudioClip Deferred(Song song) => song.Loop ? new AudioClip(song.Name, Frames(song), () => Samples(song)) : Render(song);
+    /// <summary>
+    /// A song as a clip that is rendered when it is first heard; a one-off sound, whose end is where its
+    /// tail dies away, also when its length is first asked for.
+    /// </summary>
+    public static AudioClip Deferred(Song song) => song.Loop ? new AudioClip(song.Name, Frames(song), () => Samples(song)) : new AudioClip(song.Name, () => Samples(song));
 
     private static int Frames(Song song) => (int)MathF.Round(song.Steps * song.StepSeconds * AudioClip.DefaultSampleRate);
 

@@ -1,10 +1,9 @@
-using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 using static DoorGuard.Services.Sound.Band;
 
 namespace DoorGuard.Services.Sound;
 
-/// <summary>The game's sound effects, synthesised at start, and every clip the assets may name.</summary>
+/// <summary>The game's sound effects, synthesised when first needed or ahead of time, and every clip the assets may name.</summary>
 public static class SoundBank
 {
     private static readonly Instrument Tick = new() { Waveform = Waveform.Sine, Volume = 0.7f, Decay = 0.018f, Sustain = 0f, Release = 0.02f, Glide = 7f, GlideTime = 0.015f };
@@ -41,14 +40,16 @@ public static class SoundBank
 
     public static IEnumerable<AudioClip> AllEffects => Effects.Values;
 
-    /// <summary>Makes the effects on a pool thread, while the window and the save open; a first use before they are done waits for them.</summary>
-    public static void PrepareInBackground() =>
-        ThreadPool.QueueUserWorkItem(static _ => RuntimeHelpers.RunClassConstructor(typeof(SoundBank).TypeHandle));
+    /// <summary>Makes the effects on pool threads, one each, while the window and the save open; a first use before one is done waits for that one.</summary>
+    public static void PrepareInBackground()
+    {
+        foreach (var clip in Effects.Values) clip.Prepare();
+    }
 
     /// <summary>An effect or a song by name; none when there is no such sound.</summary>
     public static AudioClip? Find(string name) => Effects.TryGetValue(name, out var clip) ? clip : Songs.Find(name);
 
 
     private static AudioClip Effect(string name, float tempo, int beats, float peak, params SongTrack[] tracks) =>
-        Sequencer.Render(new Song { Name = name, Tempo = tempo, BeatsPerBar = beats, Bars = 1, Loop = false, Peak = peak, Tracks = tracks });
+        Sequencer.Deferred(new Song { Name = name, Tempo = tempo, BeatsPerBar = beats, Bars = 1, Loop = false, Peak = peak, Tracks = tracks });
 }
