@@ -88,4 +88,27 @@ public sealed class DeferredClipTests
         Assert.Contains(device.Samples.Skip(heard), sample => sample > 0.49f);
         Assert.InRange(source.Time, 0.3f, 0.4f);
     }
+
+    [Fact]
+    public void A_one_off_sound_is_made_when_its_length_is_first_needed_and_is_the_sound_made_at_once()
+    {
+        var song = new Song
+        {
+            Name = "blip", Tempo = 240f, BeatsPerBar = 1, Bars = 1, Loop = false, Peak = 0.3f,
+            Tracks = [new SongTrack("C6 E6 . .", new Instrument { Waveform = Waveform.Sine, Decay = 0.05f, Sustain = 0f, Release = 0.03f })],
+        };
+        var clip = Sequencer.Deferred(song);
+        var source = new GameObject("sfx").AddComponent<AudioSource>();
+        Assert.False(clip.Ready);
+
+        source.PlayOneShot(clip);
+        var length = clip.Length;
+        _run.Host.Run((int)(length * 60f) + 2);
+
+        var atOnce = Sequencer.Render(song);
+        Assert.True(clip.Ready);
+        Assert.Equal(atOnce.SampleCount, clip.SampleCount);
+        Assert.Equal(atOnce.Samples, clip.Samples);
+        Assert.False(source.IsPlaying);
+    }
 }
