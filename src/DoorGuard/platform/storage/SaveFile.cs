@@ -120,9 +120,7 @@ public sealed class SaveFile : IDisposable
     {
         try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            command.ExecuteNonQuery();
+            Execute(_connection, sql);
             return true;
         }
         catch (SqliteException e)
@@ -130,6 +128,14 @@ public sealed class SaveFile : IDisposable
             Log.Error($"the save could not {sql.ToLowerInvariant()} a group of writes: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>A setting of the open file, as SQLite reports it.</summary>
+    internal object? Pragma(string name)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA " + name;
+        return command.ExecuteScalar();
     }
 
     public void Dispose()
@@ -178,9 +184,17 @@ public sealed class SaveFile : IDisposable
             // SQLite opens a file it may not write read-only without a word; writes would fail one by one.
             if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new SqliteException("the file or its folder is read-only", raw.SQLITE_READONLY);
-            Configure(connection, checkIntegrity);
+            // A new file is set up (its log, its tables) without waiting for the disk: a commit under
+            // synchronous=NORMAL does not wait either, so until the first checkpoint flushes the log
+            // a power cut could take the first writes in any case. A kill loses nothing, and a file that a
+            // power cut leaves unreadable is put aside and started again, with nothing in it to lose.
+            var fresh = IsEmpty(connection);
+            Configure(connection, checkIntegrity && !fresh, fresh ? "OFF" : "NORMAL");
             // The key only once the file is known to be writable: a read-only folder gets no key file made.
-            return new SaveFile(connection, SaveKeySource.Resolve(dataDirectory, saveKey));
+            var k = SaveKeySource.Resolve(dataDirectory, saveKey);
+            var save = new SaveFile(connection, k);
+            if (fresh) Execute(connection, "PRAGMA synchronous = NORMAL");
+            return save;
         }
         catch
         {
@@ -238,7 +252,21 @@ public sealed class SaveFile : IDisposable
         DefaultTimeout = BusySeconds,
     }.ToString());
 
-    private static void Configure(SqliteConnection connection, bool checkIntegrity)
+    private static bool IsEmpty(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA page_count";
+        return Convert.ToInt64(command.ExecuteScalar()) == 0;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void Configure(SqliteConnection connection, bool checkIntegrity, string synchronous)
     {
         using var command = connection.CreateCommand();
         // WAL with synchronous=NORMAL: a commit is one append to the log, without waiting for the disk.
@@ -247,7 +275,8 @@ public sealed class SaveFile : IDisposable
         // system crash could drop the last writes, and even then the file stays consistent.
         // synchronous=FULL would add a disk flush to every write: measured here, a p99 of about 7 ms
         // against about 45 µs, far beyond what a frame can spend on a coin.
-        command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;" + (checkIntegrity ? " PRAGMA quick_check;" : "");
+        // The level is set first: on a new file it also spares the switch to the log its flushes.
+        command.CommandText = $"PRAGMA synchronous = {synchronous}; PRAGMA journal_mode = WAL;" + (checkIntegrity ? " PRAGMA quick_check;" : "");
         using var reader = command.ExecuteReader();
         do
         {
