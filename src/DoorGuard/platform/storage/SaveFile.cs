@@ -37,9 +37,10 @@ public sealed class SaveFile : IDisposable
     /// <summary>
     /// Opens the save in the folder, or starts one; <paramref name="saveKey"/> is the base64 key setting,
     /// if any. <paramref name="checkIntegrity"/> runs SQLite's quick check first: worth its time only
-    /// after a run that did not end cleanly.
+    /// after a run that did not end cleanly. <paramref name="folderHeld"/> tells that this run holds the
+    /// folder's lock file, so the folder can be written.
     /// </summary>
-    public static SaveFile Open(string dataDirectory, string? saveKey, bool checkIntegrity = true)
+    public static SaveFile Open(string dataDirectory, string? saveKey, bool checkIntegrity = true, bool folderHeld = false)
     {
         var path = Path.Combine(dataDirectory, FileName);
         try
@@ -53,7 +54,7 @@ public sealed class SaveFile : IDisposable
         }
         try
         {
-            return OpenWritable(dataDirectory, saveKey, checkIntegrity);
+            return OpenWritable(dataDirectory, saveKey, checkIntegrity, folderHeld);
         }
         catch (SqliteException e)
         {
@@ -67,6 +68,13 @@ public sealed class SaveFile : IDisposable
             return CopyIntoMemory(dataDirectory, saveKey) ?? InMemory();
         }
     }
+
+    /// <summary>Loads the system's cipher library and seeds its generator on a pool thread, so that neither the key nor the secure store waits for them.</summary>
+    public static void PrepareCipher() => ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+    {
+        _ = AesGcm.IsSupported;
+        RandomNumberGenerator.Fill(stackalloc byte[1]);
+    }, null);
 
     /// <summary>
     /// What the save holds, for a look only: the file is read as it is, never written, moved or
@@ -165,7 +173,7 @@ public sealed class SaveFile : IDisposable
         }
         try
         {
-            return OpenWritable(dataDirectory, saveKey, checkIntegrity: false);
+            return OpenWritable(dataDirectory, saveKey, checkIntegrity: false, folderHeld: false);
         }
         catch (SqliteException e)
         {
@@ -175,9 +183,14 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>The save file opened for writing, or a SqliteException that says why not.</summary>
-    private static SaveFile OpenWritable(string dataDirectory, string? saveKey, bool checkIntegrity)
+    private static SaveFile OpenWritable(string dataDirectory, string? saveKey, bool checkIntegrity, bool folderHeld)
     {
-        var connection = Connect(Path.Combine(dataDirectory, FileName), SqliteOpenMode.ReadWriteCreate);
+        var path = Path.Combine(dataDirectory, FileName);
+        // The key only once the file is known to be writable, so a read-only folder gets no key file made.
+        // A folder this run holds can be written: a new save there is sure to be made, and its key is
+        // resolved meanwhile, its file flushed to the disk while SQLite opens and sets up the save.
+        var keyAhead = folderHeld && !File.Exists(path) ? Task.Run(() => SaveKeySource.Resolve(dataDirectory, saveKey)) : null;
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             connection.Open();
@@ -190,15 +203,16 @@ public sealed class SaveFile : IDisposable
             // power cut leaves unreadable is put aside and started again, with nothing in it to lose.
             var fresh = IsEmpty(connection);
             Configure(connection, checkIntegrity && !fresh, fresh ? "OFF" : "NORMAL");
-            // The key only once the file is known to be writable: a read-only folder gets no key file made.
-            var k = SaveKeySource.Resolve(dataDirectory, saveKey);
-            var save = new SaveFile(connection, k);
+            var key = keyAhead is null ? SaveKeySource.Resolve(dataDirectory, saveKey) : keyAhead.GetAwaiter().GetResult();
+            var save = new SaveFile(connection, key);
             if (fresh) Execute(connection, "PRAGMA synchronous = NORMAL");
             return save;
         }
         catch
         {
             connection.Dispose();
+            // Waited for without its own fault, so no key file is still being made once this gives up.
+            if (keyAhead is not null) Task.WaitAny(keyAhead);
             throw;
         }
     }
