@@ -50,6 +50,20 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(new[] { "plain", "secure" }, TableNames());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_save_in_a_held_folder_makes_its_key_alongside_and_keeps_sealed_values(bool folderHeld)
+    {
+        using (var save = SaveFile.Open(_folder.Path, null, folderHeld: folderHeld))
+            save.Stores.Secure.SetInt("Gold", 321);
+
+        Assert.Equal([SaveKeySource.FileName], Directory.GetFiles(_folder.Path, SaveKeySource.FileName + "*").Select(Path.GetFileName));
+        using var reopened = SaveFile.Open(_folder.Path, null, folderHeld: folderHeld);
+        Assert.Equal(321, reopened.Stores.Secure.GetInt("Gold"));
+        Assert.Empty(_log.Lines);
+    }
+
     private string[] TableNames()
     {
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder.Path, SaveFile.FileName)};Mode=ReadOnly;Pooling=False");
