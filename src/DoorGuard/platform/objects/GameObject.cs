@@ -26,8 +26,9 @@ public sealed class GameObject
         set
         {
             if (_tag == value) return;
+            var previous = _tag;
             _tag = value;
-            Engine.Objects.Retagged();
+            Engine.Objects.Retagged(this, previous);
         }
     }
     public Transform Transform { get; }

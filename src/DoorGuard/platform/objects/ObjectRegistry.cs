@@ -5,24 +5,19 @@ namespace DoorGuard.Platform;
 /// <summary>Every live object and component of a run, in creation order, and their lifecycle calls.</summary>
 public sealed class ObjectRegistry
 {
+    // Objects and components are numbered in creation order (a reused one anew), so every list here is
+    // in creation order, sorted by number.
     private readonly List<GameObject> _objects = [];
-    private readonly List<Component> _components = [];
-    // What a frame visits: the components not started yet and those whose Update does something, in
-    // creation order. Most components (renderers, layout) update nothing, and a frame need not touch them;
-    // the list is made again only when components come or go, not every frame.
-    private readonly List<Component> _visits = [];
-    private bool _visitsStale;
-    // Of those, the started ones with an Update, made again when the visits change or something starts;
-    // the many unstarted parts of hidden panels are then not touched on frames where nothing can start.
-    private readonly List<Component> _updaters = [];
-    private bool _updatersStale;
-    // Some component may have gone live without having started.
+    // Components not started yet: the Start pass looks only at these, and only on frames where one of
+    // them may have gone live. The parts of hidden panels wait here without costing a frame anything.
+    private readonly List<Component> _unstarted = [];
     private bool _startsDue;
-    // The objects of a tag in creation order, live or not, made again after objects come, go or change tags.
+    // Started components with an Update of their own: the Update pass. Most components (renderers,
+    // layout) update nothing, and a frame need not touch them.
+    private readonly List<Component> _updating = [];
+    private bool _updatingShrinks;
+    // The objects of each tag asked for, live or not, kept up as objects come, go and change tags.
     private readonly Dictionary<string, List<GameObject>> _tagged = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _taggedFresh = new(StringComparer.Ordinal);
-    private int _objectsVersion;
-    private int _taggedVersion;
     private List<Component> _pending = [];
     private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<GameObject> _doomed = [];
@@ -35,18 +30,25 @@ public sealed class ObjectRegistry
     internal int Register(GameObject gameObject)
     {
         _objects.Add(gameObject);
-        _objectsVersion++;
+        if (_tagged.TryGetValue(gameObject.Tag, out var tagged)) tagged.Add(gameObject);
         return _nextId++;
     }
 
-    /// <summary>An object's tag changed.</summary>
-    internal void Retagged() => _objectsVersion++;
+    /// <summary>An object's tag changed from <paramref name="previous"/>.</summary>
+    internal void Retagged(GameObject gameObject, string previous)
+    {
+        if (_tagged.TryGetValue(previous, out var was)) was.Remove(gameObject);
+        // A spare waiting in its pool is listed again when it is taken.
+        if (gameObject.IsDestroyed || !_tagged.TryGetValue(gameObject.Tag, out var now)) return;
+        var at = now.Count;
+        while (at > 0 && now[at - 1].InstanceId > gameObject.InstanceId) at--;
+        now.Insert(at, gameObject);
+    }
 
     internal void Added(Component component)
     {
         component.InstanceId = _nextId++;
-        _components.Add(component);
-        _visitsStale = true;
+        _unstarted.Add(component);
         _startsDue = true;
         if (_building > 0)
         {
@@ -134,9 +136,8 @@ public sealed class ObjectRegistry
             component.Destroyed = false;
             component.Started = false;
             component.InstanceId = _nextId++;
-            _components.Add(component);
+            _unstarted.Add(component);
         }
-        _visitsStale = true;
         _startsDue = true;
         for (var i = 0; i < gameObject.Transform.ChildCount; i++) Renew(gameObject.Transform.GetChild(i).GameObject);
         // Children first: a component resetting its object's tree finds it back in play.
@@ -193,14 +194,8 @@ public sealed class ObjectRegistry
 
     private List<GameObject> Tagged(string tag)
     {
-        if (_taggedVersion != _objectsVersion)
-        {
-            foreach (var list in _tagged.Values) list.Clear();
-            _taggedFresh.Clear();
-            _taggedVersion = _objectsVersion;
-        }
-        if (!_tagged.TryGetValue(tag, out var tagged)) _tagged[tag] = tagged = [];
-        if (!_taggedFresh.Add(tag)) return tagged;
+        if (_tagged.TryGetValue(tag, out var tagged)) return tagged;
+        _tagged[tag] = tagged = [];
         for (var i = 0; i < _objects.Count; i++)
             if (_objects[i].Tag == tag) tagged.Add(_objects[i]);
         return tagged;
@@ -221,60 +216,62 @@ public sealed class ObjectRegistry
     /// <summary>A started component whose Update turned out to do nothing: later frames leave it out.</summary>
     internal void UpdatesNothing(Component component)
     {
-        if (component.UpdatesNothing) return;
         component.UpdatesNothing = true;
-        _visitsStale = true;
+        _updatingShrinks = true;
     }
 
     // Components made during the frame's calls wait for the next frame, as they are not in the list yet.
     internal void StartAndUpdate()
     {
-        if (_visitsStale) ListVisits();
         if (_startsDue)
         {
             _startsDue = false;
             // By count: what a Start makes waits for the next frame.
-            var count = _visits.Count;
+            var count = _unstarted.Count;
+            var started = false;
             for (var i = 0; i < count; i++)
             {
-                var component = _visits[i];
+                var component = _unstarted[i];
                 if (component is { Started: false, Live: true })
                 {
                     component.Started = true;
                     component.RunStart();
-                    _updatersStale = true;
+                    started = true;
                 }
             }
+            if (started) MoveStarted();
         }
-        if (_updatersStale) ListUpdaters();
-        for (var i = 0; i < _updaters.Count; i++)
+        var updating = _updating.Count;
+        for (var i = 0; i < updating; i++)
         {
-            var component = _updaters[i];
+            var component = _updating[i];
             if (component is { Started: true, Live: true }) component.RunUpdate();
         }
+        if (_updatingShrinks)
+        {
+            _updating.RemoveAll(static c => c.UpdatesNothing);
+            _updatingShrinks = false;
+        }
     }
 
-    private void ListVisits()
+    // The started ones go over to the Update pass, each in its place by number, before this frame's updates.
+    private void MoveStarted()
     {
-        _visits.Clear();
-        for (var i = 0; i < _components.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < _unstarted.Count; i++)
         {
-            var component = _components[i];
-            if (!component.Started || !component.UpdatesNothing) _visits.Add(component);
+            var component = _unstarted[i];
+            if (!component.Started)
+            {
+                _unstarted[kept++] = component;
+                continue;
+            }
+            if (component.UpdatesNothing) continue;
+            var at = _updating.Count;
+            while (at > 0 && _updating[at - 1].InstanceId > component.InstanceId) at--;
+            _updating.Insert(at, component);
         }
-        _visitsStale = false;
-        _updatersStale = true;
-    }
-
-    private void ListUpdaters()
-    {
-        _updaters.Clear();
-        for (var i = 0; i < _visits.Count; i++)
-        {
-            var component = _visits[i];
-            if (component is { Started: true, UpdatesNothing: false }) _updaters.Add(component);
-        }
-        _updatersStale = false;
+        _unstarted.RemoveRange(kept, _unstarted.Count - kept);
     }
 
     /// <summary>Destroys what was removed during the frame.</summary>
@@ -345,10 +342,10 @@ public sealed class ObjectRegistry
 
     private void Compact()
     {
-        _objects.RemoveAll(o => o.IsDestroyed);
-        _components.RemoveAll(c => c.Destroyed);
-        _objectsVersion++;
-        _visitsStale = true;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        foreach (var tagged in _tagged.Values) tagged.RemoveAll(static o => o.IsDestroyed);
+        _unstarted.RemoveAll(static c => c.Destroyed);
+        _updating.RemoveAll(static c => c.Destroyed);
         _compact = false;
     }
 }
