@@ -167,6 +167,21 @@ public sealed class LifecycleTests
         _run.Host.Step();
         Find();
         Assert.Equal([second], found);
+        first.Tag = "Person";
+        Find();
+        Assert.Equal([first, second], found);
+
+        var template = new Template("pooled person", () => new GameObject("spare") { Tag = "Person" }, pooled: true);
+        var spare = _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero);
+        GameObject.Destroy(spare);
+        _run.Host.Step();
+        spare.Tag = "Guard";
+        spare.Tag = "Person";
+        Find();
+        Assert.Equal([first, second], found);
+        Assert.Same(spare, _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero));
+        Find();
+        Assert.Equal([first, second, spare], found);
     }
 
     [Fact]
