@@ -7,8 +7,6 @@ public sealed class AudioClip
 
     private readonly Lazy<float[]> _samples;
     private int _preparing;
-    // Negative for a clip whose length is known only once it is made.
-    private int _sampleCount;
 
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate) : this(name, samples.Length, new Lazy<float[]>(samples), sampleRate) { }
 
@@ -19,24 +17,17 @@ public sealed class AudioClip
     public AudioClip(string name, int sampleCount, Func<float[]> render, int sampleRate = DefaultSampleRate)
         : this(name, sampleCount, new Lazy<float[]>(() => Checked(name, sampleCount, render()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate) { }
 
-    /// <summary>
-    /// A clip whose length is only known once it is made, such as a sound that ends where its tail dies
-    /// away: it is made the first time it is heard or its length is asked for, whichever comes first.
-    /// </summary>
-    public AudioClip(string name, Func<float[]> render, int sampleRate = DefaultSampleRate)
-        : this(name, -1, new Lazy<float[]>(render, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate) { }
-
     private AudioClip(string name, int sampleCount, Lazy<float[]> samples, int sampleRate)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         Name = name;
-        _sampleCount = sampleCount;
+        SampleCount = sampleCount;
         _samples = samples;
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
-    public int SampleCount => _sampleCount >= 0 ? _sampleCount : _sampleCount = _samples.Value.Length;
+    public int SampleCount { get; }
     public float[] Samples => _samples.Value;
 
     /// <summary>The samples are made.</summary>

@@ -7,11 +7,14 @@ public static class Sequencer
 
     public static AudioClip Render(Song song) => new(song.Name, Samples(song));
 
+    /// <summary>A looping song as a clip that is rendered when it is first heard; a one-off sound, whose end is where its tail dies away, is rendered now.</summary>
+    public static AudioClip Deferred(Song song) => song.Loop ? new AudioClip(song.Name, Frames(song), () => Samples(song)) : Render(song);
+
     /// <summary>
-    /// A song as a clip that is rendered when it is first heard; a one-off sound, whose end is where its
-    /// tail dies away, also when its length is first asked for.
+    /// A one-off sound whose length, where its tail dies away, is known ahead: rendered when it is first
+    /// heard, so a run nobody listens to never renders it. A render of another length is reported as a fault.
     /// </summary>
-    public static AudioClip Deferred(Song song) => song.Loop ? new AudioClip(song.Name, Frames(song), () => Samples(song)) : new AudioClip(song.Name, () => Samples(song));
+    public static AudioClip Deferred(Song song, int samples) => new(song.Name, samples, () => Samples(song));
 
     private static int Frames(Song song) => (int)MathF.Round(song.Steps * song.StepSeconds * AudioClip.DefaultSampleRate);
 
