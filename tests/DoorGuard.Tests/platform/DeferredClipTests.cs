@@ -90,25 +90,24 @@ public sealed class DeferredClipTests
     }
 
     [Fact]
-    public void A_one_off_sound_is_made_when_its_length_is_first_needed_and_is_the_sound_made_at_once()
+    public void A_one_off_sound_of_a_known_length_plays_its_length_unmade_until_heard_and_then_is_the_sound_made_at_once()
     {
         var song = new Song
         {
             Name = "blip", Tempo = 240f, BeatsPerBar = 1, Bars = 1, Loop = false, Peak = 0.3f,
             Tracks = [new SongTrack("C6 E6 . .", new Instrument { Waveform = Waveform.Sine, Decay = 0.05f, Sustain = 0f, Release = 0.03f })],
         };
-        var clip = Sequencer.Deferred(song);
+        var atOnce = Sequencer.Render(song);
+        var clip = Sequencer.Deferred(song, atOnce.SampleCount);
         var source = new GameObject("sfx").AddComponent<AudioSource>();
-        Assert.False(clip.Ready);
 
         source.PlayOneShot(clip);
-        var length = clip.Length;
-        _run.Host.Run((int)(length * 60f) + 2);
-
-        var atOnce = Sequencer.Render(song);
-        Assert.True(clip.Ready);
-        Assert.Equal(atOnce.SampleCount, clip.SampleCount);
-        Assert.Equal(atOnce.Samples, clip.Samples);
+        _run.Host.Run((int)(clip.Length * 60f) - 1);
+        Assert.True(source.IsPlaying);
+        _run.Host.Run(2);
         Assert.False(source.IsPlaying);
+        Assert.False(clip.Ready);
+
+        Assert.Equal(atOnce.Samples, clip.Samples);
     }
 }
