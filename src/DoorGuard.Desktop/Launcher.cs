@@ -74,8 +74,8 @@ public static class Launcher
         if (options.Headless || options.Save)
         {
             // No window to wait for: the main thread makes the run itself, sooner than a pool thread would
-            // start, while one loads the cipher library that the key and the secure store need.
-            SaveFile.PrepareCipher();
+            // start, while one loads the crypto library that the save's random numbers come from.
+            SaveFile.PrepareRandomness();
             if (options.RecordAudio is not null && !options.Save) SoundBank.PrepareInBackground();
             var (session, engine) = GameStart.Begin(options);
             return (session, engine, true);

@@ -69,12 +69,11 @@ public sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>Loads the system's cipher library and seeds its generator on a pool thread, so that neither the key nor the secure store waits for them.</summary>
-    public static void PrepareCipher() => ThreadPool.UnsafeQueueUserWorkItem(static _ =>
-    {
-        _ = AesGcm.IsSupported;
-        RandomNumberGenerator.Fill(stackalloc byte[1]);
-    }, null);
+    /// <summary>
+    /// Loads the system's crypto library behind the random generator and seeds it, on a pool thread, so
+    /// that neither a new key nor the secure store's first nonces wait for it (~4 ms on Linux).
+    /// </summary>
+    public static void PrepareRandomness() => ThreadPool.UnsafeQueueUserWorkItem(static _ => RandomNumberGenerator.Fill(stackalloc byte[1]), null);
 
     /// <summary>
     /// What the save holds, for a look only: the file is read as it is, never written, moved or
