@@ -45,7 +45,8 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    // Reached only by a component that has no Update of its own: the registry stops calling it.
+    // Reached only by a component that has no Update of its own, and the registry stops calling it then;
+    // so an override never calls base.Update() (there is nothing in it to call).
     protected virtual void Update() => GameObject.Engine.Objects.UpdatesNothing(this);
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
