@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace DoorGuard.Platform;
@@ -44,9 +45,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
-        var line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Line(level, message)}{Environment.NewLine}");
+        TextBuilder text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Prefix(level)}{message}{Environment.NewLine}";
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Text.Length));
+        var line = bytes.AsSpan(0, Encoding.UTF8.GetBytes(text.Text, bytes));
+        text.Release();
         try
         {
             // The length is asked of the file, so lines another process appended count too.
@@ -58,6 +62,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             if (!_failureSaid) _next.Write(LogLevel.Error, $"the log file {_path} cannot be written ({e.Message}); lines it cannot take are dropped from it");
             _failureSaid = true;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
         _next.Write(level, message);
     }
