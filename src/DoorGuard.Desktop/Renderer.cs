@@ -274,8 +274,9 @@ public sealed class Renderer
     private void PruneTexts()
     {
         _staleTexts.Clear();
-        foreach (var (text, layout) in _texts)
-            if (_frame - layout.LastUsedFrame > TextCachePruneInterval) _staleTexts.Add(text);
+        // A label that is only hidden keeps its layout, so a panel shown again allocates nothing.
+        foreach (var (key, layout) in _texts)
+            if (_frame - layout.LastUsedFrame > TextCachePruneInterval && key is not Text { GameObject.IsDestroyed: false }) _staleTexts.Add(key);
         foreach (var text in _staleTexts) _texts.Remove(text);
     }
 }

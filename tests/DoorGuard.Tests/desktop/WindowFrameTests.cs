@@ -1,6 +1,7 @@
 using DoorGuard.Bots;
 using DoorGuard.Desktop;
 using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
 using DoorGuard.Level;
 using DoorGuard.Tests.Scenes.Level;
 
@@ -134,6 +135,25 @@ public sealed class WindowFrameTests
         Assert.Equal(0, allocated);
         // The first person comes with the load frame itself.
         Assert.True(spawns >= spawner.queue!.MaxGroup - 1, $"only {spawns} spawn frames");
+    }
+
+    [Fact]
+    public void A_label_shown_again_after_a_long_while_hidden_allocates_nothing()
+    {
+        var badge = GameObject.Find("WantedPanel")!.Transform.Find(LevelHud.WantedNoticeName)!.GameObject;
+        var caption = badge.GetComponentInChildren<Text>(includeInactive: true)!;
+        badge.SetActive(true);
+        Frames(2);
+        badge.SetActive(false);
+        Frames(700);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        badge.SetActive(true);
+        Frames(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Contains(_recording.Labels, label => label.Text == caption.Value);
     }
 
     /// <summary>Counts the lines that reach it, allocating nothing.</summary>
