@@ -39,9 +39,9 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.Services.Application.QuitRequested; frame++)
         {
             var deltaTime = pacer.BeginFrame();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = InputReader.Read(box);
+            var input = InputReader.Read(box, out var fullScreen);
+            if (fullScreen) Raylib.ToggleBorderlessWindowed();
             if (run.Autoplay is { } bot)
             {
                 var pressed = bot.Next();

@@ -6,13 +6,15 @@ namespace DoorGuard.Desktop;
 /// <summary>Reads keyboard and mouse into the engine's input frame; the mouse stands in for a touch.</summary>
 public static class InputReader
 {
-    public static InputFrame Read(Letterbox box)
+    /// <summary>The frame's input; <paramref name="fullScreen"/> tells whether the full-screen key was pressed.</summary>
+    public static InputFrame Read(Letterbox box, out bool fullScreen)
     {
         var frame = new InputFrame();
+        fullScreen = false;
         // The queue holds every press since the last poll, so a tap that went down and up between two
         // frames still counts; the key's state alone would show it never down.
         for (var queued = Raylib.GetKeyPressed(); queued != 0; queued = Raylib.GetKeyPressed())
-            frame.KeysDown |= KeyBindings.MaskOf((KeyboardKey)queued);
+            KeyBindings.Take((KeyboardKey)queued, ref frame, ref fullScreen);
         for (var i = 0; i < KeyBindings.Count; i++)
         {
             var device = KeyBindings.DeviceAt(i);

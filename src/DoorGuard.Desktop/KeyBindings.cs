@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>The keyboard keys that stand for the engine's keys.</summary>
+/// <summary>The keyboard keys that stand for the engine's keys, and the window's own full-screen key.</summary>
 public static class KeyBindings
 {
     private static readonly (KeyboardKey Device, Key Key)[] Bound =
@@ -19,6 +19,9 @@ public static class KeyBindings
         (KeyboardKey.Backspace, Key.Backspace),
     ];
 
+    /// <summary>Toggles full screen; the window's own, never the game's.</summary>
+    public const KeyboardKey FullScreen = KeyboardKey.F11;
+
     public static int Count => Bound.Length;
 
     /// <summary>The <paramref name="index"/>-th keyboard key the game listens to.</summary>
@@ -30,5 +33,12 @@ public static class KeyBindings
         foreach (var (bound, key) in Bound)
             if (bound == device) return 1u << (int)key;
         return 0u;
+    }
+
+    /// <summary>Takes one press from the key queue: a key of the game into the frame, the full-screen key into <paramref name="fullScreen"/>.</summary>
+    public static void Take(KeyboardKey queued, ref InputFrame frame, ref bool fullScreen)
+    {
+        frame.KeysDown |= MaskOf(queued);
+        fullScreen |= queued == FullScreen;
     }
 }

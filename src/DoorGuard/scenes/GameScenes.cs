@@ -2,10 +2,11 @@ using DoorGuard.Flow;
 using DoorGuard.Platform;
 using DoorGuard.Scenes.Level;
 using DoorGuard.Scenes.Menu;
+using DoorGuard.Services;
 
 namespace DoorGuard.Scenes;
 
-/// <summary>Every scene of the game by build index; the main menu also answers to its name.</summary>
+/// <summary>Every scene of the game by build index; the main menu also answers to its name. Notices are worded by the game from here on.</summary>
 public static class GameScenes
 {
     /// <summary>Build indices run from 0 to this one without a gap.</summary>
@@ -19,5 +20,6 @@ public static class GameScenes
         LevelScenes.Register(scenes);
         scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialScene.Build());
         MenuShows.Register();
+        NoticeWording.Attach(Engine.Current.Services.Notifications);
     }
 }

@@ -35,13 +35,16 @@ public static class AuthenticationManager
     /// <summary>The board's id from the settings; the local board keeps its rows under "local" when none is set.</summary>
     public static string LeaderboardId => Engine.Current.Settings.LeaderboardId is { Length: > 0 } id ? id : "local";
 
-    public static void LoadMyPos(LoadScoreCompletionAroundPlayer onLoadScoreComplete) => Load(LeaderboardStart.PlayerCentered, onLoadScoreComplete);
+    /// <summary>Scores around the player, of everyone or of the player's friends.</summary>
+    public static void LoadMyPos(LoadScoreCompletionAroundPlayer onLoadScoreComplete, LeaderboardCollection collection = LeaderboardCollection.Public) =>
+        Load(LeaderboardStart.PlayerCentered, collection, onLoadScoreComplete);
 
     /// <summary>The same query from the top of the board, for the top-leaders tab.</summary>
-    public static void LoadTop(LoadScoreCompletionAroundPlayer onLoadScoreComplete) => Load(LeaderboardStart.TopScores, onLoadScoreComplete);
+    public static void LoadTop(LoadScoreCompletionAroundPlayer onLoadScoreComplete, LeaderboardCollection collection = LeaderboardCollection.Public) =>
+        Load(LeaderboardStart.TopScores, collection, onLoadScoreComplete);
 
-    private static void Load(LeaderboardStart start, LoadScoreCompletionAroundPlayer onLoadScoreComplete) =>
-        Engine.Current.Services.Leaderboard.LoadScores(LeaderboardId, start, Rows, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, data =>
+    private static void Load(LeaderboardStart start, LeaderboardCollection collection, LoadScoreCompletionAroundPlayer onLoadScoreComplete) =>
+        Engine.Current.Services.Leaderboard.LoadScores(LeaderboardId, start, Rows, collection, LeaderboardTimeSpan.AllTime, data =>
         {
             Log.Error(string.Create(CultureInfo.InvariantCulture,
                 $"LoadMyPos. Leaderboard data valid: {data.Valid}\n approx:{data.ApproximateCount} have {data.Scores.Count}"));

@@ -16,6 +16,11 @@ public sealed class LeaderBoardItem : Component
         if (_rank is not null) _rank.Value = rank.ToString(CultureInfo.InvariantCulture);
         if (_name is not null) _name.Value = username;
         if (_points is not null) _points.Value = points.ToString(CultureInfo.InvariantCulture);
-        if (isLocalUser && GetComponent<Image>() is { } image) image.Sprite = _localUserSprite;
+        if (isLocalUser && GetComponent<Image>() is { } image)
+        {
+            image.Sprite = _localUserSprite;
+            // The sprite brings its own colours; the plate's tint would darken them.
+            image.Color = Color.White;
+        }
     }
 }

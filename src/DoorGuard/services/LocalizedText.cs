@@ -9,6 +9,14 @@ public sealed class LocalizedText : Component
     private Text? _text;
     private Action? _refresh;
 
+    /// <summary>Makes <paramref name="label"/> show <paramref name="caption"/> in the current language from now on.</summary>
+    public static Text Bind(Text label, Caption caption)
+    {
+        label.Value = Localization.Text(caption);
+        label.GameObject.Add(new LocalizedText { caption = caption });
+        return label;
+    }
+
     protected override void Awake()
     {
         _text = GetComponent<Text>();

@@ -68,7 +68,8 @@ public sealed class Settings_Menu : Component
             soundStatus = true;
             plain.SetInt(PlainKeys.MusicSettings, 1);
         }
-        if (Version is not null) Version.Value = AppVersion.Current + Localization.Text(Strings.VersionMark);
+        // Kept in the language in force, also after a switch while the panel is away.
+        if (Version is not null) LocalizedText.Bind(Version, Strings.VersionLabel(Engine.Services.Application.Version));
         RefreshInterface();
     }
 

@@ -83,6 +83,8 @@ public static class Strings
     public static readonly Caption Close = Caption.Same("\u00D7");
     /// <summary>Follows the version number: "1.2v".</summary>
     public static readonly Caption VersionMark = new("v", "в");
+    /// <summary>A version as the panels show it: "1.2v", "1.2в".</summary>
+    public static Caption VersionLabel(string version) => new(version + VersionMark.English, version + VersionMark.Russian);
 
     // In-level interface: progress, pause, side panels, modules, fail reasons
     public static readonly Caption LevelNumber = new("Level {0}", "Уровень {0}");
@@ -159,6 +161,8 @@ public static class Strings
     public static readonly Caption Score = new("Score", "Очки");
     public static readonly Caption LocalBoard = new("This board is local: it holds the results played on this computer.", "Таблица локальная: в ней результаты игр на этом компьютере.");
     public static readonly Caption NoResults = new("No results yet: win a level!", "Результатов пока нет: пройди уровень!");
+    public static readonly Caption MoreRows = new("↑ ↓ or the wheel: more rows", "↑ ↓ или колесо: ещё строки");
+    public static readonly Caption NoFriendsLocal = new("Nobody here: a local board has no friends.", "Здесь никого: в локальной таблице нет друзей.");
     public static readonly Caption You = new("You", "Вы");
     public static readonly Caption LevelWord = new("level", "уровень");
 

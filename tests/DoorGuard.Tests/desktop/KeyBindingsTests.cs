@@ -44,4 +44,17 @@ public sealed class KeyBindingsTests
         }
         foreach (var key in Enum.GetValues<Key>()) Assert.NotEqual(0u, covered & (1u << (int)key));
     }
+
+    [Theory]
+    [InlineData(new[] { KeyboardKey.F11 }, true, 0u)]
+    [InlineData(new[] { KeyboardKey.Left, KeyboardKey.F11, KeyboardKey.Space }, true, (1u << (int)Key.Left) | (1u << (int)Key.Space))]
+    [InlineData(new[] { KeyboardKey.Left, KeyboardKey.A }, false, 1u << (int)Key.Left)]
+    [InlineData(new[] { KeyboardKey.F10, KeyboardKey.F12 }, false, 0u)]
+    public void The_full_screen_key_comes_from_the_same_queue_as_the_verdict_keys_and_presses_no_game_key(KeyboardKey[] queue, bool fullScreen, uint keys)
+    {
+        var frame = new InputFrame();
+        var toggled = false;
+        foreach (var queued in queue) KeyBindings.Take(queued, ref frame, ref toggled);
+        Assert.Equal((fullScreen, keys), (toggled, frame.KeysDown));
+    }
 }

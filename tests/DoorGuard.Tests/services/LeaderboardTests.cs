@@ -95,4 +95,104 @@ public sealed class LeaderboardTests
         run.Host.Run(AnswerFrames);
         Assert.Equal((true, 0), (answer!.Valid, answer.Scores.Count));
     }
+    [Theory]
+    [InlineData("", "TopLeaders Global")]
+    [InlineData("MyPos", "MyPos Global")]
+    [InlineData("Friends", "TopLeaders Friends")]
+    [InlineData("MyPos Friends TopLeaders", "TopLeaders Friends")]
+    [InlineData("Friends MyPos Global", "MyPos Global")]
+    public void The_chosen_tab_of_each_pair_is_lit_and_the_others_are_not(string pressed, string lit)
+    {
+        var (run, board) = Open();
+        Button[] tabs = [board.topLeadersBtn!, board.MyPosBtn!, board.GlobalBtn!, board.FriendsBtn!];
+        foreach (var name in pressed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(tabs.Single(t => t.GameObject.Name == name).GameObject)));
+            run.Run.Host.Step();
+        }
+        var litNow = tabs.Where(t => t.GetComponent<Image>()!.Color == board.chosenTabColor).Select(t => t.GameObject.Name);
+        Assert.Equal(lit.Split(' '), litNow);
+        Assert.NotEqual(board.tabColor, board.chosenTabColor);
+    }
+
+    [Fact]
+    public void The_friends_tab_of_the_local_board_says_nobody_is_there_and_global_brings_the_rows_back()
+    {
+        var (run, board) = Open();
+        LevelResults.Won(1, 2);
+        board.OnClickFriendsBtn();
+        run.Frames(AnswerFrames);
+        Assert.Empty(Rows(board));
+        Assert.Equal((true, false), (board.noFriendsNote!.ActiveSelf, board.emptyNote!.ActiveSelf));
+
+        board.OnClickGlobalBtn();
+        run.Frames(AnswerFrames);
+        Assert.Equal(["200"], Rows(board).Select(r => r._points!.Value));
+        Assert.False(board.noFriendsNote.ActiveSelf);
+    }
+
+    /// <summary>Thirty results an hour apart; the last one reported ranks 25th.</summary>
+    private static void ThirtyResultsTheLastRanking25th(TestRun run, string board)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            run.Engine.Services.Leaderboard.ReportScore(board, i == 29 ? 65 : (30 - i) * 10, "");
+            run.Engine.WallClock.Advance(TimeSpan.FromHours(1));
+        }
+    }
+
+    [Theory]
+    [InlineData(LeaderboardStart.TopScores, 1, -1)]
+    // Twenty rows around the 25th start at the 11th and reach the last; the player's row is the 15th of them.
+    [InlineData(LeaderboardStart.PlayerCentered, 11, 14)]
+    public void A_list_around_the_player_centres_on_the_result_reported_last(LeaderboardStart start, int firstRank, int playerRow)
+    {
+        var run = new TestRun();
+        ThirtyResultsTheLastRanking25th(run, "b");
+        LeaderboardScoreData? answer = null;
+        run.Engine.Services.Leaderboard.LoadScores("b", start, AuthenticationManager.Rows, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, data => answer = data);
+        run.Host.Run(AnswerFrames);
+        Assert.Equal(Enumerable.Range(firstRank, AuthenticationManager.Rows), answer!.Scores.Select(s => s.Rank));
+        Assert.Equal((30, playerRow), (answer.ApproximateCount, answer.PlayerRow));
+    }
+
+    [Fact]
+    public void The_my_position_tab_opens_the_list_on_the_players_row_and_top_on_the_first()
+    {
+        var (run, board) = Open();
+        ThirtyResultsTheLastRanking25th(run.Run, AuthenticationManager.LeaderboardId);
+        string[] Shown() => [.. Rows(board).Where(r => r.GameObject.ActiveSelf).Select(r => r._rank!.Value)];
+
+        board.OnClickMyPosBtn();
+        run.Frames(AnswerFrames);
+        Assert.Equal(["22", "23", "24", "25", "26", "27"], Shown());
+        board.OnClickTopLeadersBtn();
+        run.Frames(AnswerFrames);
+        Assert.Equal(["1", "2", "3", "4", "5", "6"], Shown());
+    }
+
+    [Theory]
+    [InlineData(3, 0, 3, "")]
+    [InlineData(20, 0, 6, "1–6 / 20")]
+    [InlineData(20, 2, 6, "3–8 / 20")]
+    // The wheel stops at the last rows.
+    [InlineData(20, 30, 6, "15–20 / 20")]
+    public void The_list_shows_the_rows_that_fit_and_the_wheel_moves_through_the_rest(int wins, int wheelSteps, int shown, string range)
+    {
+        var (run, board) = Open();
+        for (var level = 1; level <= wins; level++) LevelResults.Won(level, 1);
+        board.RefreshList();
+        run.Frames(AnswerFrames);
+        for (var i = 0; i < wheelSteps; i++) run.Run.Host.Step(new InputFrame { Scroll = -1f });
+        run.Run.Host.Step();
+
+        var visible = Rows(board).Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(shown, visible.Count);
+        var first = Math.Min(wheelSteps, Math.Max(0, wins - shown)) + 1;
+        Assert.Equal(Enumerable.Range(first, shown).Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), visible.Select(r => r._rank!.Value));
+        // Shown rows stand one under the other inside the list, the first at its top.
+        Assert.Equal(Enumerable.Range(0, shown).Select(k => (k + 0.5f) * board.rowPitch), visible.Select(r => r.GetComponent<LayoutRect>()!.AnchoredPosition.Y));
+        Assert.Equal(range, board.rangeTxt!.Value);
+        Assert.Equal(range.Length > 0, board.scrollHint!.ActiveSelf);
+    }
 }

@@ -3,6 +3,8 @@ using DoorGuard.Economy;
 using DoorGuard.Platform;
 using DoorGuard.Services;
 using DoorGuard.Services.Sound;
+using DoorGuard.Scenes.Menu;
+using DoorGuard.Tests.Scenes.Menu;
 
 namespace DoorGuard.Tests.Services;
 
@@ -93,6 +95,26 @@ public sealed class SettingsMenuTests
         Assert.Same(Off, menu.soundImage!.Sprite);
         menu.ClickSoundButton();
         Assert.Equal(1, run.Engine.Stores.Plain.GetInt(PlainKeys.SoundEnable));
+    }
+
+    [Fact]
+    public void The_version_follows_a_language_switch_and_the_about_panel_reads_the_same()
+    {
+        var run = new MenuRun();
+        var settings = GameObject.Find(SettingsPanel.ControllerName)!.GetComponent<Settings_Menu>()!;
+        var about = run.Menu.Autors!.Transform.Find("Version")!.GameObject.GetComponent<Text>()!;
+        var panel = settings.Version!.GameObject.Transform.Parent!.Parent!.GameObject;
+        Assert.Equal(SettingsPanel.PanelName, panel.Name);
+        panel.SetActive(true);
+        run.Menu.setAutors();
+        run.Frames(2);
+        Assert.Equal(("1.2v", "1.2v"), (settings.Version.Value, about.Value));
+
+        // Switched while the settings panel is away, it reads the new language once it shows again.
+        panel.SetActive(false);
+        Localization.Set(Language.Russian);
+        panel.SetActive(true);
+        Assert.Equal(("1.2в", "1.2в"), (settings.Version.Value, about.Value));
     }
 
     [Fact]

@@ -307,6 +307,35 @@ public sealed class SurpriseTests
     }
 
     [Theory]
+    [InlineData(Language.English, Language.Russian)]
+    [InlineData(Language.Russian, Language.English)]
+    [InlineData(Language.Russian, Language.Russian)]
+    public void The_gift_notice_fires_in_the_language_in_force_not_the_one_it_was_scheduled_in(Language scheduled, Language shown)
+    {
+        var menu = After(Start.AddDays(-1), Start);
+        Localization.Set(scheduled);
+        menu.Click(GiftBlock.GiftName);
+        Assert.Equal(Strings.GiftNoticeTitle.In(scheduled), menu.Run.Engine.Services.Notifications.Pending!.Title);
+        Localization.Set(shown);
+        menu.Pass(TimeSpan.FromHours(10));
+        var notice = ((LocalNotificationScheduler)menu.Run.Engine.Services.Notifications).Notice!;
+        Assert.True(notice.IsShowing);
+        Assert.Equal((Strings.GiftNoticeTitle.In(shown), Strings.GiftNoticeText.In(shown)), (notice.Title, notice.Message));
+    }
+
+    [Theory]
+    [InlineData("Подарок готов", Language.English, "Your gift is ready")]
+    [InlineData("Your gift is ready", Language.Russian, "Подарок готов")]
+    [InlineData("Возвращайся в DoorGuard и открой его!", Language.English, "Come back to DoorGuard and open it!")]
+    [InlineData("A text of some older build", Language.Russian, "A text of some older build")]
+    public void A_notice_caption_in_either_language_is_shown_in_the_current_one_and_other_text_as_it_is(string stored, Language current, string shown)
+    {
+        _ = new TestRun();
+        Localization.Set(current);
+        Assert.Equal(shown, NoticeWording.InForce(stored));
+    }
+
+    [Theory]
     [InlineData(PlainKeys.LastDateTime)]
     [InlineData(PlainKeys.SurpriseDateTime)]
     public void A_stored_date_that_does_not_read_is_logged_and_the_gift_is_due_once(string key)

@@ -3,7 +3,8 @@ namespace DoorGuard.Platform;
 /// <summary>The application itself: its version, keeping the screen awake, and quitting; hosts end their loop once a quit is asked for.</summary>
 public sealed class ApplicationService
 {
-    public string Version { get; init; } = typeof(ApplicationService).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    /// <summary>As players read it, the same wherever it is shown.</summary>
+    public string Version { get; init; } = AppVersion.Current;
 
     /// <summary>The screen should not dim or sleep while the game runs.</summary>
     public bool KeepScreenOn { get; set; }

@@ -5,4 +5,10 @@ public interface INotificationScheduler
 {
     void Schedule(LocalNotification notification);
     LocalNotification? Pending { get; }
+
+    /// <summary>
+    /// Words a scheduled title or text as it reads when shown, so a notice follows a language chosen after
+    /// it was scheduled; without it a notice shows as scheduled.
+    /// </summary>
+    Func<string, string>? Wording { get; set; }
 }

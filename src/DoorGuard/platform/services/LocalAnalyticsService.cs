@@ -7,13 +7,15 @@ namespace DoorGuard.Platform;
 
 /// <summary>
 /// Analytics kept on this machine: every event is appended as one JSON line (name, parameters, time)
-/// to a file in the data folder, and kept in memory for whoever wants to look.
+/// to a file in the data folder, rotated as the log is, and kept in memory for whoever wants to look.
 /// </summary>
-public sealed class LocalAnalyticsService(string? filePath) : IAnalyticsService
+public sealed class LocalAnalyticsService(string? filePath, long rotateBytes = RotatingFile.RotateBytes) : IAnalyticsService
 {
     public const string ActivationEvent = "app_activation";
 
     private readonly List<AnalyticsEvent> _events = [];
+    private readonly RotatingFile? _file = filePath is null ? null : new RotatingFile(filePath, error =>
+        Log.Error($"the analytics file {filePath} cannot be written ({error}); events it cannot take are dropped from it"), rotateBytes);
 
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
@@ -33,15 +35,7 @@ public sealed class LocalAnalyticsService(string? filePath) : IAnalyticsService
     private void Record(AnalyticsEvent analyticsEvent)
     {
         _events.Add(analyticsEvent);
-        if (filePath is null) return;
-        try
-        {
-            File.AppendAllText(filePath, Line(analyticsEvent) + "\n");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"analytics event {analyticsEvent.Name} not written: {error.Message}");
-        }
+        _file?.Append(Encoding.UTF8.GetBytes(Line(analyticsEvent) + "\n"));
     }
 
     /// <summary>The event as one JSON object, written field by field: the reflecting serializer costs a start-up tens of milliseconds.</summary>

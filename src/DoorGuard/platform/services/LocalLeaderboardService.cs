@@ -5,8 +5,9 @@ namespace DoorGuard.Platform;
 
 /// <summary>
 /// A leaderboard of this installation only: every reported score is kept in the plain store and lists
-/// are ranked from them, best first. Nobody else is on it, so the friends list is empty. Answers come
-/// a moment after the request, as they would over the network.
+/// are ranked from them, best first; a list around the player centres on the result reported last.
+/// Nobody else is on it, so the friends list is empty. Answers come a moment after the request, as they
+/// would over the network.
 /// </summary>
 public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
 {
@@ -58,11 +59,24 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
             _ => DateTime.MinValue,
         };
         entries.RemoveAll(e => DateOf(e) < since);
-        // All rows are this player's, so a list centred on the player starts at its best.
+        rowCount = Math.Max(0, rowCount);
+        var latest = Latest(entries);
+        var first = start == LeaderboardStart.PlayerCentered ? Math.Clamp(latest - rowCount / 2, 0, Math.Max(0, entries.Count - rowCount)) : 0;
         var rows = new List<LeaderboardScore>();
-        for (var i = 0; i < entries.Count && rows.Count < Math.Max(0, rowCount); i++)
+        for (var i = first; i < entries.Count && rows.Count < rowCount; i++)
             rows.Add(new LeaderboardScore(i + 1, "", entries[i].Value, IsLocalUser: true, entries[i].Tag, DateOf(entries[i])));
-        return new LeaderboardScoreData(Valid: true, entries.Count, rows);
+        var playerRow = latest >= first && latest < first + rows.Count ? latest - first : -1;
+        return new LeaderboardScoreData(Valid: true, entries.Count, rows, playerRow);
+    }
+
+    /// <summary>Where the player stands now: the place of the result reported last, -1 on an empty board.</summary>
+    private static int Latest(List<Entry> entries)
+    {
+        if (entries.Count == 0) return -1;
+        var latest = 0;
+        for (var i = 1; i < entries.Count; i++)
+            if (DateOf(entries[i]) > DateOf(entries[latest])) latest = i;
+        return latest;
     }
 
     private void Answer()

@@ -3,7 +3,7 @@ namespace DoorGuard.Platform;
 /// <summary>
 /// Notifications kept in the plain store, so they outlive the run: one due while the game runs shows
 /// as a notice in the window at once, one that fell due while it was closed shows at the next start.
-/// Either way the desktop's notification service, when there is one, gets it too.
+/// Either way the desktop's notification service, when there is one, gets it too, worded as it is shown.
 /// </summary>
 public sealed class LocalNotificationScheduler(IDesktopNotifier? desktop) : INotificationScheduler, IRunService
 {
@@ -17,6 +17,7 @@ public sealed class LocalNotificationScheduler(IDesktopNotifier? desktop) : INot
 
     public LocalNotification? Pending { get; private set; }
     public NotificationNotice? Notice { get; private set; }
+    public Func<string, string>? Wording { get; set; }
 
     void IRunService.Attach(Engine engine)
     {
@@ -41,9 +42,10 @@ public sealed class LocalNotificationScheduler(IDesktopNotifier? desktop) : INot
     /// <summary>Hands over the pending notification once it is due, and forgets it.</summary>
     internal LocalNotification? TakeDue(DateTime now)
     {
-        if (Pending is not { } due || due.FireTime > now) return null;
+        if (Pending is not { } pending || pending.FireTime > now) return null;
         Pending = null;
         _engine?.Stores.Plain.SetString(DueKey, "");
+        var due = Wording is { } word ? pending with { Title = word(pending.Title), Text = word(pending.Text) } : pending;
         desktop?.Send(due);
         return due;
     }

@@ -8,8 +8,6 @@ public sealed class GridLayout : Component
     public int Columns { get; set; } = 1;
     /// <summary>Distance between the centres of neighbouring cells.</summary>
     public Vector2 Pitch { get; set; } = new(100f, 100f);
-    /// <summary>Rows start at the top edge instead of being centred, for lists that grow downwards.</summary>
-    public bool TopDown { get; set; }
 
     protected override void Update()
     {
@@ -22,8 +20,8 @@ public sealed class GridLayout : Component
             var column = i % columns;
             var row = i / columns;
             var x = (column - (columns - 1) / 2f) * Pitch.X;
-            cell.AnchorMin = cell.AnchorMax = TopDown ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 0.5f);
-            cell.AnchoredPosition = TopDown ? new Vector2(x, (row + 0.5f) * Pitch.Y) : new Vector2(x, (row - (rows - 1) / 2f) * Pitch.Y);
+            cell.AnchorMin = cell.AnchorMax = new Vector2(0.5f, 0.5f);
+            cell.AnchoredPosition = new Vector2(x, (row - (rows - 1) / 2f) * Pitch.Y);
         }
     }
 }

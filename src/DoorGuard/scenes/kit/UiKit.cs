@@ -60,12 +60,7 @@ public static class UiKit
         Localize(Label(parent, name, "", anchor, position, size, fontSize, color, align, pivot), caption);
 
     /// <summary>Makes <paramref name="label"/> show <paramref name="caption"/> in the current language from now on.</summary>
-    public static Text Localize(Text label, Caption caption)
-    {
-        label.Value = Localization.Text(caption);
-        label.GameObject.Add(new LocalizedText { caption = caption });
-        return label;
-    }
+    public static Text Localize(Text label, Caption caption) => LocalizedText.Bind(label, caption);
 
     /// <summary>A bar that fills from the left: a track and a fill image whose fill amount shows progress.</summary>
     public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color track, Color fill)

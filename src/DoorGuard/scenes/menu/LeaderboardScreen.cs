@@ -10,13 +10,19 @@ namespace DoorGuard.Scenes.Menu;
 public static class LeaderboardScreen
 {
     public const float RowHeight = 66f;
+    /// <summary>Rows that fit the list panel under the tabs; the rest are scrolled to.</summary>
+    public const int VisibleRows = 6;
     private static readonly Vector2 RowSize = new(1000f, 58f);
+    private const float RowCorner = 18f;
 
     public static LeaderBoardMenu Build(Transform canvas, Main_Menu_Controller menu)
     {
         var screen = MenuKit.Screen(canvas, "LeaderboardMenu", menu, Strings.Leaderboard).Transform;
         menu.LeaderboardMenu = screen.GameObject;
-        var board = screen.GameObject.Add(new LeaderBoardMenu { rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord });
+        var board = screen.GameObject.Add(new LeaderBoardMenu
+        {
+            rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord, tabColor = Palette.Dusk, chosenTabColor = Palette.Go,
+        });
 
         var own = UiKit.Panel(screen, "Own", UiKit.Center, new Vector2(-610f, 10f), new Vector2(520f, 620f), Palette.PanelDark, 30f).Transform;
         (Caption Caption, Color Color)[] values = [(Strings.LevelReached, Palette.Paper), (Strings.Score, Palette.Glow), (Strings.Silver, Palette.Silver), (Strings.Gold, Palette.Gold)];
@@ -36,18 +42,27 @@ public static class LeaderboardScreen
             ("Global", Strings.Global, null),
             ("Friends", Strings.Friends, null),
         ];
+        // Two pairs, set apart: where the list starts, and whose scores it holds.
+        float[] tabX = [-390f, -160f, 160f, 390f];
         var buttons = new Button[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
-            buttons[i] = ButtonFactory.Create(list, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2((i - 1.5f) * 250f, 60f), new Vector2(230f, 80f),
+            buttons[i] = ButtonFactory.Create(list, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2(tabX[i], 60f), new Vector2(220f, 80f),
                 Palette.Dusk, tabs[i].Bound ?? Nothing);
         (board.topLeadersBtn, board.MyPosBtn, board.GlobalBtn, board.FriendsBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
-        var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, 430f), UiKit.Top);
-        rows.Add(new GridLayout { Columns = 1, Pitch = new Vector2(0f, RowHeight), TopDown = true });
+        var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, VisibleRows * RowHeight), UiKit.Top);
         board._container = rows.Transform;
+        (board.visibleRows, board.rowPitch) = (VisibleRows, RowHeight);
+        board.rangeTxt = UiKit.Label(list, "Range", "", UiKit.BottomRight, new Vector2(-40f, -30f), new Vector2(300f, 40f), 28f, Palette.Steel, TextAlign.Right,
+            pivot: UiKit.BottomRight);
+        board.scrollHint = UiKit.Caption(list, "ScrollHint", Strings.MoreRows, UiKit.BottomLeft, new Vector2(40f, -30f), new Vector2(600f, 40f), 28f, Palette.Glow,
+            TextAlign.Left, pivot: UiKit.BottomLeft).GameObject;
+        board.scrollHint.SetActive(false);
         board._loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
         board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
         board.emptyNote.SetActive(false);
+        board.noFriendsNote = UiKit.Caption(list, "NoFriends", Strings.NoFriendsLocal, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
+        board.noFriendsNote.SetActive(false);
         UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel);
         return board;
     }
@@ -61,7 +76,7 @@ public static class LeaderboardScreen
     {
         var row = new GameObject("LeaderBoardItem");
         row.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, RowSize);
-        row.Add(new Image { Color = Palette.Dusk, CornerRadius = 18f, RaycastTarget = false });
+        row.Add(new Image { Color = Palette.Dusk, CornerRadius = RowCorner, RaycastTarget = false });
         var item = row.Add(new LeaderBoardItem { _localUserSprite = LocalRow });
         item._rank = UiKit.Label(row.Transform, "Rank", "", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 50f), 36f, Palette.Gold);
         item._name = UiKit.Label(row.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(560f, 50f), 36f, Palette.Paper, TextAlign.Left,
@@ -71,9 +86,28 @@ public static class LeaderboardScreen
         return row;
     });
 
-    /// <summary>This player's rows stand out with a warm band.</summary>
+    /// <summary>This player's rows stand out with a lighter plate and a gold mark, in the row's own colours.</summary>
     private static readonly Sprite LocalRow = new("LocalRow", [
-        Shape.Rect(Vector2.Zero, Vector2.One, Palette.Dusk, 0.3f),
-        Shape.Rect(new Vector2(-0.49f, 0f), new Vector2(0.012f, 0.8f), Palette.Gold),
+        .. RoundedPlate(RowSize, RowCorner, Palette.Unlit),
+        Shape.Rect(new Vector2(-0.5f + 22f / RowSize.X, 0f), new Vector2(8f / RowSize.X, 34f / RowSize.Y), Palette.Gold),
     ]);
+
+    /// <summary>
+    /// A plate with round corners in the unit box a sprite is stretched from: the corners are ellipses in the
+    /// box so they come out round on a <paramref name="size"/> row.
+    /// </summary>
+    private static Shape[] RoundedPlate(Vector2 size, float radius, Color color)
+    {
+        var r = new Vector2(radius / size.X, radius / size.Y);
+        var corner = new Vector2(0.5f) - r;
+        return
+        [
+            Shape.Rect(Vector2.Zero, new Vector2(1f - 2f * r.X, 1f), color),
+            Shape.Rect(Vector2.Zero, new Vector2(1f, 1f - 2f * r.Y), color),
+            Shape.Ellipse(corner, 2f * r, color),
+            Shape.Ellipse(corner * new Vector2(-1f, 1f), 2f * r, color),
+            Shape.Ellipse(-corner, 2f * r, color),
+            Shape.Ellipse(corner * new Vector2(1f, -1f), 2f * r, color),
+        ];
+    }
 }

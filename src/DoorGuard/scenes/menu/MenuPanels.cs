@@ -39,11 +39,11 @@ public static class MenuPanels
         menu.Autors = panel;
         MenuKit.CardTitle(card, Strings.GameTitle, 1240f);
         UiKit.Caption(card, "About", Strings.AuthorsAbout, UiKit.Top, new Vector2(0f, 180f), new Vector2(1100f, 70f), 38f, Palette.InkSoft);
-        UiKit.Caption(card, "MadeWith", Strings.AuthorsMadeWith, UiKit.Top, new Vector2(0f, 265f), new Vector2(1100f, 50f), 36f, Palette.Ink);
-        // Names right-aligned against their uses, line for line.
-        UiKit.Caption(card, "Libraries", Strings.Untranslated.Libraries, UiKit.Top, new Vector2(-175f, 400f), new Vector2(690f, 220f), 34f, Palette.Ink, TextAlign.Right);
-        UiKit.Caption(card, "LibraryUses", Strings.AuthorsLibraryUses, UiKit.Top, new Vector2(375f, 400f), new Vector2(390f, 220f), 34f, Palette.InkSoft, TextAlign.Left);
-        UiKit.Label(card, "Version", Engine.Current.Services.Application.Version, UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
+        UiKit.Caption(card, "MadeWith", Strings.AuthorsMadeWith, UiKit.Top, new Vector2(0f, 300f), new Vector2(1100f, 50f), 36f, Palette.Ink);
+        // Names right-aligned against their uses, line for line, the pair about the middle of the card.
+        UiKit.Caption(card, "Libraries", Strings.Untranslated.Libraries, UiKit.Top, new Vector2(-300f, 440f), new Vector2(690f, 220f), 34f, Palette.Ink, TextAlign.Right);
+        UiKit.Caption(card, "LibraryUses", Strings.AuthorsLibraryUses, UiKit.Top, new Vector2(250f, 440f), new Vector2(390f, 220f), 34f, Palette.InkSoft, TextAlign.Left);
+        UiKit.Caption(card, "Version", Strings.VersionLabel(Engine.Current.Services.Application.Version), UiKit.Bottom, new Vector2(-420f, -60f), new Vector2(300f, 50f), 30f, Palette.Steel);
         ButtonFactory.Create(card, "Close", Strings.ClosePanel, UiKit.Bottom, new Vector2(0f, -60f), ButtonSize, Palette.Neutral, menu.setMainSettings);
     }
 

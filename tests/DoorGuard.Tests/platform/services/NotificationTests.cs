@@ -70,6 +70,17 @@ public sealed class NotificationTests
         Assert.True(Scheduler(soon).Notice!.IsShowing);
     }
 
+    [Fact]
+    public void A_notice_stored_by_an_earlier_run_is_worded_when_it_shows_in_the_window_and_on_the_desktop()
+    {
+        Scheduler(NewRun(Start)).Schedule(Gift(Start.AddHours(10)));
+        var later = NewRun(Start.AddHours(11));
+        Scheduler(later).Wording = text => text == "Gift" ? "Подарок" : text;
+        new HeadlessHost(later).Step();
+        Assert.Equal(("Подарок", "Your gift is waiting"), (Scheduler(later).Notice!.Title, Scheduler(later).Notice!.Message));
+        Assert.Equal(("Подарок", "Your gift is waiting"), (_desktop.Sent.Single().Title, _desktop.Sent.Single().Text));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("2025-03-14T09:00:00")]
