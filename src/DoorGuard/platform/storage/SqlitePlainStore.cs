@@ -12,17 +12,21 @@ internal sealed class SqlitePlainStore(SqliteTable table) : IPlainStore
 
     public int GetInt(string key, int defaultValue)
     {
+        switch (table.Peek(key, [], out var number, out _))
+        {
+            case StoredKind.Absent: return defaultValue;
+            case StoredKind.Integer when number is >= int.MinValue and <= int.MaxValue: return (int)number;
+        }
         switch (table.Read(key))
         {
             case null: return defaultValue;
-            case long value and >= int.MinValue and <= int.MaxValue: return (int)value;
             case var other:
                 Log.Warning($"the plain value of '{key}' is not a 32-bit integer ({Describe(other)}); it reads as {defaultValue.ToString(CultureInfo.InvariantCulture)}");
                 return defaultValue;
         }
     }
 
-    public void SetInt(string key, int value) => table.Write(key, value);
+    public void SetInt(string key, int value) => table.Write(key, (long)value);
 
     public string GetString(string key)
     {

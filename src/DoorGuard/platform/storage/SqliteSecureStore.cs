@@ -13,8 +13,8 @@ namespace DoorGuard.Platform;
 /// </summary>
 internal sealed class SqliteSecureStore : ISecureStore, IDisposable
 {
-    private const int NonceSize = 12;
-    private const int TagSize = 16;
+    private const int NonceSize = AesGcmSealer.NonceSize;
+    private const int TagSize = AesGcmSealer.TagSize;
     private const int ValueSize = sizeof(int);
     private const int SealedSize = NonceSize + ValueSize + TagSize;
     // Nonces are drawn from the system's generator in batches, as each call costs about as much as the
@@ -23,7 +23,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     private const int MaxStackKeyBytes = 256;
 
     private readonly SqliteTable _table;
-    private readonly AesGcm _aes;
+    private readonly AesGcmSealer _aes;
     // Bound by copy on each write, so one buffer serves every write.
     private readonly byte[] _sealed = new byte[SealedSize];
     private readonly byte[] _nonces = new byte[NonceSize * NoncesPerDraw];
@@ -32,11 +32,11 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     public SqliteSecureStore(SqliteTable table, byte[] key)
     {
         _table = table;
-        _aes = new AesGcm(key, TagSize);
+        _aes = new AesGcmSealer(key);
         var unopenable = 0;
         foreach (var (name, stored) in table.ReadAll())
         {
-            if (TryOpen(name, stored, report: false, out _)) continue;
+            if (TryOpen(name, stored as byte[], report: false, out _)) continue;
             table.KeepBeforeOverwrite(name);
             unopenable++;
         }
@@ -49,11 +49,21 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
 
     public int GetInt(string key) => GetInt(key, 0);
 
-    public int GetInt(string key, int defaultValue) => _table.Read(key) switch
+    public int GetInt(string key, int defaultValue)
     {
-        null => defaultValue,
-        var stored => TryOpen(key, stored, report: true, out var value) ? value : defaultValue,
-    };
+        Span<byte> stored = stackalloc byte[SealedSize];
+        switch (_table.Peek(key, stored, out _, out var length))
+        {
+            case StoredKind.Absent:
+                return defaultValue;
+            case StoredKind.Bytes:
+                return TryOpen(key, stored[..length], report: true, out var value) ? value : defaultValue;
+            default:
+                // Not bytes that fit a sealed value: the read says what it is, or that it failed.
+                var other = _table.Read(key);
+                return other is not null && TryOpen(key, other as byte[], report: true, out var opened) ? opened : defaultValue;
+        }
+    }
 
     public void SetInt(string key, int value)
     {
@@ -66,7 +76,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         _nonces.AsSpan(_nextNonce++ * NonceSize, NonceSize).CopyTo(nonce);
         Span<byte> plain = stackalloc byte[ValueSize];
         BinaryPrimitives.WriteInt32LittleEndian(plain, value);
-        _aes.Encrypt(nonce, plain, _sealed.AsSpan(NonceSize, ValueSize), _sealed.AsSpan(NonceSize + ValueSize), AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+        _aes.Seal(nonce, plain, _sealed.AsSpan(NonceSize, ValueSize), _sealed.AsSpan(NonceSize + ValueSize), AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         _table.Write(key, _sealed);
     }
 
@@ -79,12 +89,12 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     public void Dispose() => _aes.Dispose();
 
     private string Opened(string key, object stored) =>
-        TryOpen(key, stored, report: false, out var value) ? value.ToString(CultureInfo.InvariantCulture) : "(unreadable)";
+        TryOpen(key, stored as byte[], report: false, out var value) ? value.ToString(CultureInfo.InvariantCulture) : "(unreadable)";
 
-    private bool TryOpen(string key, object stored, bool report, out int value)
+    private bool TryOpen(string key, ReadOnlySpan<byte> sealedValue, bool report, out int value)
     {
         value = 0;
-        if (stored is not byte[] { Length: SealedSize } sealedValue)
+        if (sealedValue.Length != SealedSize)
         {
             if (report) Log.Error($"the secure value of '{key}' has the wrong form; it reads as its default");
             return false;
@@ -92,7 +102,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         Span<byte> plain = stackalloc byte[ValueSize];
         try
         {
-            _aes.Decrypt(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize, ValueSize), sealedValue.AsSpan(NonceSize + ValueSize), plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+            _aes.Open(sealedValue[..NonceSize], sealedValue.Slice(NonceSize, ValueSize), sealedValue[(NonceSize + ValueSize)..], plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         }
         catch (AuthenticationTagMismatchException)
         {

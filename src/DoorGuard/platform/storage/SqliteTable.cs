@@ -1,47 +1,39 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DoorGuard.Platform;
 
 /// <summary>
-/// One key-value table of the save file with its read and write statements prepared once, so a
-/// store call costs a bind and a step. A failing read is logged and reads as absent. A failing write
-/// (a full disk, a file another program holds) is logged once a run, its value is kept in memory so
-/// the run reads it back, and every later write tries to save it again.
+/// One key-value table of the save file with its read and write statements prepared once on the
+/// connection's handle, so a store call costs a bind and a step and a write allocates nothing. A
+/// failing read is logged and reads as absent. A failing write (a full disk, a file another program
+/// holds) is logged once a run, its value is kept in memory so the run reads it back, and every later
+/// write tries to save it again.
 /// </summary>
 internal sealed class SqliteTable : IDisposable
 {
     private readonly string _name;
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _read;
-    private readonly SqliteParameter _readKey;
-    private readonly SqliteCommand _write;
-    private readonly SqliteParameter _writeKey;
-    private readonly SqliteParameter _writeValue;
+    private readonly SqliteStatement _read;
+    private readonly SqliteStatement _write;
     private readonly Dictionary<string, object> _unsaved = [];
     // The writes of the open group, in order; none outside a group.
     private List<(string Key, object Value)>? _group;
     private readonly HashSet<string> _keepBeforeOverwrite = [];
-    private SqliteCommand? _keepAside;
+    private SqliteStatement? _keepAside;
     private bool _failureSaid;
 
     public SqliteTable(SqliteConnection connection, string name)
     {
         _name = name;
         _connection = connection;
+        // The statements here run on the handle, past the connection's own wait for a busy file: SQLite waits as long instead.
+        raw.sqlite3_busy_timeout(connection.Handle, connection.DefaultTimeout * 1000);
         // No declared type on value: integers, text and blobs are kept as given.
         Execute($"CREATE TABLE IF NOT EXISTS {name} (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
-
-        _read = connection.CreateCommand();
-        _read.CommandText = $"SELECT value FROM {name} WHERE key = $key";
-        _readKey = _read.Parameters.Add("$key", SqliteType.Text);
-        _read.Prepare();
-
+        _read = new SqliteStatement(connection, $"SELECT value FROM {name} WHERE key = ?1");
         // Outside a transaction each statement commits on its own: a write is saved when it returns.
-        _write = connection.CreateCommand();
-        _write.CommandText = $"INSERT INTO {name} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
-        _writeKey = _write.Parameters.Add("$key", SqliteType.Text);
-        _writeValue = _write.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _write.Prepare();
+        _write = new SqliteStatement(connection, $"INSERT INTO {name} (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
     }
 
     /// <summary>The table that holds the rows kept before an overwrite, with the time each was kept.</summary>
@@ -53,8 +45,8 @@ internal sealed class SqliteTable : IDisposable
         if (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out var waiting)) return waiting;
         try
         {
-            _readKey.Value = key;
-            return _read.ExecuteScalar();
+            _read.Bind(1, key);
+            return _read.Scalar();
         }
         catch (SqliteException e)
         {
@@ -63,11 +55,68 @@ internal sealed class SqliteTable : IDisposable
         }
     }
 
-    public void Write(string key, object value)
+    /// <summary>
+    /// Reads without allocating what <see cref="Read"/> would box or copy: an integer into
+    /// <paramref name="integer"/>, bytes that fit into <paramref name="bytes"/> (their count in
+    /// <paramref name="length"/>). For <see cref="StoredKind.Other"/>, <see cref="Read"/> tells what it is.
+    /// </summary>
+    public StoredKind Peek(string key, Span<byte> bytes, out long integer, out int length)
+    {
+        integer = 0;
+        length = 0;
+        if (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out var waiting))
+        {
+            if (waiting is long held) integer = held;
+            return waiting switch
+            {
+                long => StoredKind.Integer,
+                byte[] heldBytes => Fit(heldBytes, bytes, out length),
+                _ => StoredKind.Other,
+            };
+        }
+        try
+        {
+            _read.Bind(1, key);
+            if (!_read.Step()) return StoredKind.Absent;
+            switch (_read.ColumnType(0))
+            {
+                case raw.SQLITE_INTEGER:
+                    integer = _read.Integer(0);
+                    return StoredKind.Integer;
+                case raw.SQLITE_BLOB:
+                    return Fit(_read.Bytes(0), bytes, out length);
+                default:
+                    return StoredKind.Other;
+            }
+        }
+        catch (SqliteException)
+        {
+            // Read, asked next, fails again and says why.
+            return StoredKind.Other;
+        }
+        finally
+        {
+            _read.Reset();
+        }
+    }
+
+    private static StoredKind Fit(ReadOnlySpan<byte> stored, Span<byte> bytes, out int length)
+    {
+        length = stored.Length;
+        return stored.TryCopyTo(bytes) ? StoredKind.Bytes : StoredKind.Other;
+    }
+
+    public void Write(string key, long value) => Write(key, new StoredValue(value));
+
+    public void Write(string key, string value) => Write(key, new StoredValue(value));
+
+    public void Write(string key, ReadOnlySpan<byte> value) => Write(key, new StoredValue(value));
+
+    private void Write(string key, StoredValue value)
     {
         if (!TryWrite(key, value))
         {
-            Hold(key, value);
+            _unsaved[key] = value.ToHeld();
             if (_group is not null) GroupFailed = true;
             return;
         }
@@ -75,7 +124,7 @@ internal sealed class SqliteTable : IDisposable
         _unsaved.Remove(key);
         foreach (var (waitingKey, waiting) in _unsaved.ToArray())
         {
-            if (!TryWrite(waitingKey, waiting)) return;
+            if (!TryWrite(waitingKey, StoredValue.FromHeld(waiting))) return;
             _unsaved.Remove(waitingKey);
         }
     }
@@ -94,19 +143,9 @@ internal sealed class SqliteTable : IDisposable
     public void EndGroup(bool saved)
     {
         if (!saved && _group is not null)
-            foreach (var (key, value) in _group) Hold(key, value);
+            foreach (var (key, value) in _group) _unsaved[key] = value;
         _group = null;
     }
-
-    // Held as a read from the file would give it back; a blob is copied, as the caller may reuse its buffer.
-    private void Hold(string key, object value) => _unsaved[key] = Copy(value);
-
-    private static object Copy(object value) => value switch
-    {
-        int number => (long)number,
-        byte[] bytes => bytes.ToArray(),
-        _ => value,
-    };
 
     /// <summary>Before the next write of <paramref name="key"/>, its stored row is copied to <see cref="AsideName"/>.</summary>
     public void KeepBeforeOverwrite(string key)
@@ -114,21 +153,18 @@ internal sealed class SqliteTable : IDisposable
         if (_keepAside is null)
         {
             Execute($"CREATE TABLE IF NOT EXISTS {AsideName} (key TEXT NOT NULL, value NOT NULL, kept_at TEXT NOT NULL)");
-            _keepAside = _connection.CreateCommand();
-            _keepAside.CommandText = $"INSERT INTO {AsideName} (key, value, kept_at) SELECT key, value, $time FROM {_name} WHERE key = $key";
-            _keepAside.Parameters.Add("$key", SqliteType.Text);
-            _keepAside.Parameters.Add("$time", SqliteType.Text);
+            _keepAside = new SqliteStatement(_connection, $"INSERT INTO {AsideName} (key, value, kept_at) SELECT key, value, ?2 FROM {_name} WHERE key = ?1");
         }
         _keepBeforeOverwrite.Add(key);
     }
 
     /// <summary>Every row in key order.</summary>
-    public List<(string Key, object Value)> ReadAll() => Query($"SELECT key, value FROM {_name} ORDER BY key", row => (row.GetString(0), row.GetValue(1)));
+    public List<(string Key, object Value)> ReadAll() => Query($"SELECT key, value FROM {_name} ORDER BY key", row => (row.Text(0), row.Column(1)!));
 
     /// <summary>Every row kept aside, oldest first.</summary>
     public List<(string Key, object Value, string KeptAt)> ReadAside() =>
         Exists(AsideName)
-            ? Query($"SELECT key, value, kept_at FROM {AsideName} ORDER BY kept_at, key", row => (row.GetString(0), row.GetValue(1), row.GetString(2)))
+            ? Query($"SELECT key, value, kept_at FROM {AsideName} ORDER BY kept_at, key", row => (row.Text(0), row.Column(1)!, row.Text(2)))
             : [];
 
     public void Dispose()
@@ -138,22 +174,22 @@ internal sealed class SqliteTable : IDisposable
         _keepAside?.Dispose();
     }
 
-    private bool TryWrite(string key, object value)
+    private bool TryWrite(string key, StoredValue value)
     {
         try
         {
             // Kept first, in its own commit: a run killed between the two leaves both copies, never none.
             if (_keepAside is not null && _keepBeforeOverwrite.Contains(key))
             {
-                _keepAside.Parameters["$key"].Value = key;
-                _keepAside.Parameters["$time"].Value = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
-                _keepAside.ExecuteNonQuery();
+                _keepAside.Bind(1, key);
+                _keepAside.Bind(2, DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+                _keepAside.Execute();
                 _keepBeforeOverwrite.Remove(key);
             }
-            _writeKey.Value = key;
-            _writeValue.Value = value;
-            _write.ExecuteNonQuery();
-            _group?.Add((key, Copy(value)));
+            _write.Bind(1, key);
+            value.BindTo(_write, 2);
+            _write.Execute();
+            _group?.Add((key, value.ToHeld()));
         }
         catch (SqliteException e)
         {
@@ -166,29 +202,25 @@ internal sealed class SqliteTable : IDisposable
     }
 
     private bool Exists(string table) =>
-        Query($"SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = '{table}'", row => row.GetInt32(0)).Count > 0;
+        Query($"SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = '{table}'", row => row.Column(0)).Count > 0;
 
-    private List<T> Query<T>(string sql, Func<SqliteDataReader, T> row)
+    private List<T> Query<T>(string sql, Func<SqliteStatement, T> row)
     {
-        var all = new List<T>();
         try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) all.Add(row(reader));
+            using var statement = new SqliteStatement(_connection, sql);
+            return statement.Rows(row);
         }
         catch (SqliteException e)
         {
             Log.Error($"could not list the {_name} save: {e.Message}");
+            return [];
         }
-        return all;
     }
 
     private void Execute(string sql)
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        using var statement = new SqliteStatement(_connection, sql);
+        statement.Execute();
     }
 }
