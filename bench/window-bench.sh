@@ -1,10 +1,16 @@
 #!/usr/bin/env bash
 # Times the game's window frame against a bare Raylib loop drawing the same shapes and texts, under Xvfb.
 # Exits non-zero when the game's median frame costs more than 1.25 bare frames.
+# Then plays a level with the bot for each seed and prints the managed bytes its window frames allocated.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${1:-1200}"
-data="$(mktemp -d)"
+seeds="${SEEDS:-3 7 11}"
 dotnet build src/DoorGuard.Desktop -c Release -v quiet -nologo
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project src/DoorGuard.Desktop -c Release -- \
-  --scene 3 --seed 7 --frames "$frames" --bench-window --data-dir "$data"
+  --scene 3 --seed 7 --frames "$frames" --bench-window --data-dir "$(mktemp -d)"
+for seed in $seeds; do
+  stats="$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project src/DoorGuard.Desktop -c Release -- \
+    --scene 3 --seed "$seed" --autoplay --frames "$frames" --stats --data-dir "$(mktemp -d)" 2>/dev/null | tail -n 1)"
+  echo "bot level, seed $seed: ${stats#*; }"
+done

@@ -3,8 +3,11 @@ namespace DoorGuard.Platform;
 /// <summary>The enabled sprite renderers and cameras of the run, kept for whoever draws them.</summary>
 public sealed class DrawingSet
 {
-    private readonly List<SpriteRenderer> _renderers = [];
-    private readonly List<SpriteRenderer> _sorted = [];
+    /// <summary>Renderers the lists hold without growing: a busy level's worth, so spawning never grows them.</summary>
+    private const int Room = 512;
+
+    private readonly List<SpriteRenderer> _renderers = new(Room);
+    private readonly List<SpriteRenderer> _sorted = new(Room);
     private readonly List<Camera> _cameras = [];
     private static readonly Comparison<SpriteRenderer> ByOrder = (a, b) =>
     {

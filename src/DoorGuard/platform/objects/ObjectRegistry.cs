@@ -100,6 +100,47 @@ public sealed class ObjectRegistry
         return BuildNew(template, position, rotation, parent);
     }
 
+    /// <summary>
+    /// Builds spares of a pooled template until it has <paramref name="spares"/>, so the first copies a scene
+    /// spawns are taken, not built. A spare is woken as it is built but stays out of play: nothing it does on
+    /// appearing (a sound, a routine) happens until it is taken.
+    /// </summary>
+    public void Stock(Template template, int spares)
+    {
+        if (!template.Pooled) throw new ArgumentException($"template {template} is not pooled", nameof(template));
+        var pool = PoolOf(template);
+        while (pool.Spares < spares)
+        {
+            var first = _pending.Count;
+            _building++;
+            GameObject root;
+            try
+            {
+                root = template.Build();
+            }
+            finally
+            {
+                _building--;
+            }
+            root.PooledFrom = template;
+            pool.Made();
+            Release(root, template);
+            for (var i = first; i < _pending.Count; i++)
+            {
+                _pending[i].Pending = false;
+                Wake(_pending[i]);
+            }
+            _pending.RemoveRange(first, _pending.Count - first);
+        }
+        Compact();
+    }
+
+    private TemplatePool PoolOf(Template template)
+    {
+        if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new TemplatePool();
+        return pool;
+    }
+
     // Apart from Instantiate: the lambda's captures would otherwise be allocated on every call, reuse included.
     private GameObject BuildNew(Template template, Vector3 position, float rotation, Transform? parent)
     {
@@ -109,8 +150,7 @@ public sealed class ObjectRegistry
             if (template.Pooled)
             {
                 root.PooledFrom = template;
-                if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new TemplatePool();
-                pool.Made();
+                PoolOf(template).Made();
             }
             Place(root, position, rotation, parent);
             return root;
@@ -149,19 +189,7 @@ public sealed class ObjectRegistry
     {
         // While its own Awake runs, a component is brought in line only once that Awake has returned.
         if (component.Pending || component.Destroyed || component.Waking) return;
-        if (component.GameObject.ActiveInHierarchy && !component.Awoken)
-        {
-            component.Awoken = true;
-            component.Waking = true;
-            try
-            {
-                component.RunAwake();
-            }
-            finally
-            {
-                component.Waking = false;
-            }
-        }
+        if (component.GameObject.ActiveInHierarchy && !component.Awoken) Wake(component);
         var live = component.GameObject.ActiveInHierarchy && component.Enabled && !component.Destroyed;
         if (live == component.Live) return;
         component.Live = live;
@@ -170,13 +198,29 @@ public sealed class ObjectRegistry
         else component.RunOnDisable();
     }
 
-    // Indexed loops: the bot and the level look for tags every frame, and a list's enumerator costs more than the test.
-    internal GameObject? Find(Predicate<GameObject> match)
+    private static void Wake(Component component)
     {
-        for (var i = 0; i < _objects.Count; i++)
+        component.Awoken = true;
+        component.Waking = true;
+        try
         {
-            var gameObject = _objects[i];
-            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && match(gameObject)) return gameObject;
+            component.RunAwake();
+        }
+        finally
+        {
+            component.Waking = false;
+        }
+    }
+
+    /// <summary>The first active object with the name, or with the tag; no predicate, so a look-up in play allocates nothing.</summary>
+    // Indexed loops over the tag's own list: the bot and the level look for tags every frame.
+    internal GameObject? Find(string text, bool byTag)
+    {
+        var candidates = byTag ? Tagged(text) : _objects;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var gameObject = candidates[i];
+            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && (byTag || gameObject.Name == text)) return gameObject;
         }
         return null;
     }
