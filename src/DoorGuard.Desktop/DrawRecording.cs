@@ -16,7 +16,11 @@ public sealed class DrawRecording : IDrawSink
     public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen);
     /// <summary>A blur of everything before fan <paramref name="FirstFanOver"/>, shown at the strength.</summary>
     public readonly record struct Blur(int FirstFanOver, float Strength);
-    public readonly record struct Label(byte[] Utf8, Vector2 Position, float Size, float Rotation, Raylib_cs.Color Color);
+    /// <summary>A label drawn; <paramref name="Utf8"/> is the renderer's null-terminated buffer, valid for the frame.</summary>
+    public readonly record struct Label(byte[] Utf8, Vector2 Position, float Size, float Rotation, Raylib_cs.Color Color)
+    {
+        public string Text => System.Text.Encoding.UTF8.GetString(Utf8, 0, TextLayout.Length(Utf8));
+    }
 
     private bool _offScreen;
 
@@ -49,7 +53,7 @@ public sealed class DrawRecording : IDrawSink
 
     public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color) => Labels.Add(new Label(utf8, at, size, rotation, color));
 
-    public float MeasureUnitWidth(byte[] utf8) => (utf8.Length - 1) * StandInLetterWidth;
+    public float MeasureUnitWidth(byte[] utf8) => TextLayout.Length(utf8) * StandInLetterWidth;
 
     public void BeginClip(CanvasRect pixels) { }
 

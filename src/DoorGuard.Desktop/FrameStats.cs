@@ -15,17 +15,19 @@ public sealed class FrameStats
     private long _allocated;
     private long _lastAllocated;
     private int _quietFrames;
+    private long _mostOnOneFrame;
 
     public void Add(double milliseconds)
     {
         _seen++;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_seen == WarmUpFrames) _allocatedAtWarmUp = allocated;
-        var quiet = allocated == _lastAllocated;
+        var frameBytes = allocated - _lastAllocated;
         _lastAllocated = allocated;
         if (_seen <= WarmUpFrames) return;
         _allocated = allocated - _allocatedAtWarmUp;
-        if (quiet) _quietFrames++;
+        if (frameBytes == 0) _quietFrames++;
+        _mostOnOneFrame = Math.Max(_mostOnOneFrame, frameBytes);
         _milliseconds[_count % Capacity] = milliseconds;
         _count++;
     }
@@ -44,11 +46,14 @@ public sealed class FrameStats
     /// <summary>Frames after the warm-up that allocated nothing; the others made objects, loaded a scene or changed a text.</summary>
     public int QuietFrames => _quietFrames;
 
+    /// <summary>The most one frame after the warm-up allocated.</summary>
+    public long MostBytesOnOneFrame => _mostOnOneFrame;
+
     /// <summary>One line of the timings; the allocation figure only makes sense for the run that owns the thread's work.</summary>
     public string Summary(bool withAllocation = true)
     {
         var times = string.Create(CultureInfo.InvariantCulture,
             $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {_count} frames after {WarmUpFrames} warm-up");
-        return withAllocation ? string.Create(CultureInfo.InvariantCulture, $"{times}; managed allocation {BytesPerFrame:0.#} bytes per frame, none in {QuietFrames} of {_count} frames") : times;
+        return withAllocation ? string.Create(CultureInfo.InvariantCulture, $"{times}; managed allocation {BytesPerFrame:0.#} bytes per frame, none in {QuietFrames} of {_count} frames, at most {MostBytesOnOneFrame} bytes on one") : times;
     }
 }

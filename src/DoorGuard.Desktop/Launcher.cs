@@ -24,11 +24,7 @@ public static class Launcher
         var previousSink = Log.Use(logFile);
         try
         {
-            // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
-            var starting = Task.Run(() => GameStart.Begin(options));
-            SoundBank.PrepareInBackground();
-            var windowOpen = options.Headless || options.Save || Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
-            var (session, engine) = starting.GetAwaiter().GetResult();
+            var (session, engine, windowOpen) = Begin(options);
             using var closeSession = session;
             if (session is null) return SaveSession.FolderInUseExitCode;
             if (!windowOpen) return 1;
@@ -69,6 +65,27 @@ public static class Launcher
         {
             Log.Use(previousSink);
         }
+    }
+
+    /// <summary>The save with its lock, the engine, and whether the window (if one is wanted) opened.</summary>
+    private static (SaveSession? Session, Engine? Engine, bool WindowOpen) Begin(LaunchOptions options)
+    {
+        // Sound effects are made ahead only for ears: headless without a recording nobody hears them, and one made on first need plays the same.
+        if (options.Headless || options.Save)
+        {
+            // No window to wait for: the main thread makes the run itself, sooner than a pool thread would
+            // start, while one loads the crypto library that the save's random numbers come from.
+            SaveFile.PrepareRandomness();
+            if (options.RecordAudio is not null && !options.Save) SoundBank.PrepareInBackground();
+            var (session, engine) = GameStart.Begin(options);
+            return (session, engine, true);
+        }
+        // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
+        var starting = Task.Run(() => GameStart.Begin(options));
+        SoundBank.PrepareInBackground();
+        var windowOpen = Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
+        var (windowSession, windowEngine) = starting.GetAwaiter().GetResult();
+        return (windowSession, windowEngine, windowOpen);
     }
 
     private static int PlayInWindow(Engine engine, LaunchOptions options)

@@ -210,7 +210,7 @@ public sealed class Renderer
     }
 
     private void DrawText(Text text, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn) =>
-        DrawLabel(text, text.Value, text.FontSize, text.Wrap, text.KeepEnd, text.Align, rect, color, box, scale, turn);
+        DrawLabel(text, text.Chars, text.FontSize, text.Wrap, text.KeepEnd, text.Align, rect, color, box, scale, turn);
 
     /// <summary>Test buttons: a plain dark plate with its label, over everything else.</summary>
     private void DrawImmediate(IReadOnlyList<ImmediateGui.Entry> buttons, Letterbox box)
@@ -230,7 +230,7 @@ public sealed class Renderer
     /// Lines laid out at the label's own size, then grown by <paramref name="scale"/> (the rectangle has grown with
     /// it already, so the breaks stay) and turned with the element.
     /// </summary>
-    private void DrawLabel(object key, string value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn)
+    private void DrawLabel(object key, ReadOnlySpan<char> value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn)
     {
         if (value.Length == 0 || scale <= 0f) return;
         if (!_texts.TryGetValue(key, out var layout))
@@ -240,17 +240,17 @@ public sealed class Renderer
         }
         layout.LastUsedFrame = _frame;
         layout.Update(value, fontSize, wrap ? rect.Width / scale : 0f, _measure);
-        var lines = layout.Lines;
+        var lines = layout.Count;
         var height = fontSize * scale;
         var pitch = height * TextLayout.LineHeight;
-        var first = keepEnd ? Math.Max(0, lines.Count - Math.Max(1, 1 + (int)((rect.Height - height) / pitch))) : 0;
-        var top = rect.Center.Y - (pitch * (lines.Count - first - 1) + height) / 2f;
+        var first = keepEnd ? Math.Max(0, lines - Math.Max(1, 1 + (int)((rect.Height - height) / pitch))) : 0;
+        var top = rect.Center.Y - (pitch * (lines - first - 1) + height) / 2f;
         var size = height * box.Scale;
         var rotation = Degrees(turn);
         var tint = ColorConversion.ToRaylib(color);
-        for (var i = first; i < lines.Count; i++)
+        for (var i = first; i < lines; i++)
         {
-            var width = layout.Widths[i] * scale;
+            var width = layout.Width(i) * scale;
             var x = align switch
             {
                 TextAlign.Left => rect.X,
@@ -261,7 +261,7 @@ public sealed class Renderer
             var at = box.ToWindow(new Vector2(x, top + pitch * (i - first)));
             if (!turn.IsIdentity) at = Vector2.Transform(at, turn);
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            _sink.Text(lines[i], at, size, rotation, tint);
+            _sink.Text(layout.Line(i), at, size, rotation, tint);
         }
     }
 
@@ -274,8 +274,9 @@ public sealed class Renderer
     private void PruneTexts()
     {
         _staleTexts.Clear();
-        foreach (var (text, layout) in _texts)
-            if (_frame - layout.LastUsedFrame > TextCachePruneInterval) _staleTexts.Add(text);
+        // A label that is only hidden keeps its layout, so a panel shown again allocates nothing.
+        foreach (var (key, layout) in _texts)
+            if (_frame - layout.LastUsedFrame > TextCachePruneInterval && key is not Text { GameObject.IsDestroyed: false }) _staleTexts.Add(key);
         foreach (var text in _staleTexts) _texts.Remove(text);
     }
 }

@@ -33,7 +33,8 @@ public sealed class SaveSession : IDisposable
             return null;
         }
         // The quick check costs start-up time, and only a run that did not end cleanly can have left damage.
-        return new SaveSession(SaveFile.Open(options.DataDirectory, settings.SaveKey, checkIntegrity: !folderLock.PreviousRunEndedCleanly), folderLock);
+        var save = SaveFile.Open(options.DataDirectory, settings.SaveKey, checkIntegrity: !folderLock.PreviousRunEndedCleanly, folderHeld: folderLock.HoldsFile);
+        return new SaveSession(save, folderLock);
     }
 
     /// <summary>Closes the save, then marks the run as ended cleanly and lets the folder go.</summary>

@@ -2,20 +2,23 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Bots;
 
-/// <summary>What a player sees of a person: its silhouette and every visible part with its colour.</summary>
+/// <summary>
+/// What a player sees of a person: its silhouette and every visible part with its colour. One is kept and
+/// read again for each person looked at, so the bot's looking allocates nothing in play.
+/// </summary>
 public sealed class Appearance
 {
     private readonly List<SpriteRenderer> _parts = [];
 
-    private Appearance(string silhouette) => Silhouette = silhouette;
+    public string Silhouette { get; private set; } = "";
 
-    public string Silhouette { get; }
-
-    public static Appearance Of(GameObject person)
+    /// <summary>Looks at <paramref name="person"/> now; returns this appearance.</summary>
+    public Appearance Read(GameObject person)
     {
-        var look = new Appearance(person.Name);
-        person.GetComponentsInChildren(look._parts);
-        return look;
+        Silhouette = person.Name;
+        _parts.Clear();
+        person.GetComponentsInChildren(_parts);
+        return this;
     }
 
     /// <summary>Same silhouette, same parts shown, each part in the same colour.</summary>

@@ -14,6 +14,8 @@ public sealed class LevelBot(Engine engine, float mistakes)
     public const float MaxReaction = 0.6f;
 
     private readonly List<GameObject> _persons = [];
+    private readonly Appearance _seen = new();
+    private readonly Appearance _wanted = new();
     private GameController? _gc;
     private Vector3 _scanner;
     private int _judged;
@@ -54,7 +56,7 @@ public sealed class LevelBot(Engine engine, float mistakes)
         if (now < _pressAt) return default;
         _judged = person.InstanceId;
         _watching = 0;
-        var stop = Appearance.Of(person).Matches(Appearance.Of(wanted));
+        var stop = _seen.Read(person).Matches(_wanted.Read(wanted));
         if (engine.Random.Value() < mistakes) stop = !stop;
         return InputFrame.Press(stop ? Key.Left : Key.Right);
     }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Economy;
@@ -23,16 +22,20 @@ public static class Inventory_Manager
         new(Keys.THEATRE, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
     ]);
 
-    private static readonly RunLocal<StrongBox<Action<InventoryObject>?>> _changed = new(() => new StrongBox<Action<InventoryObject>?>());
+    private static readonly RunLocal<Listeners<Action<InventoryObject>>> _changed = new(() => new Listeners<Action<InventoryObject>>());
 
     /// <summary>Raised after an item's count was set, whoever set it; counters on screen follow it.</summary>
     public static event Action<InventoryObject>? Changed
     {
-        add => _changed.Value.Value += value;
-        remove => _changed.Value.Value -= value;
+        add => _changed.Value.Add(value);
+        remove => _changed.Value.Remove(value);
     }
 
-    internal static void OnChanged(InventoryObject item) => _changed.Value.Value?.Invoke(item);
+    internal static void OnChanged(InventoryObject item)
+    {
+        using var raise = _changed.Value.Begin();
+        foreach (var listener in raise.Listeners) listener(item);
+    }
 
     public static InventoryObject tea => _items.Value[0];
     public static InventoryObject cocoa => _items.Value[1];

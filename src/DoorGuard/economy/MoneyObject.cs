@@ -6,12 +6,15 @@ namespace DoorGuard.Economy;
 public sealed class MoneyObject
 {
     private readonly Currency _currency;
+    // The store key, named once: an enum's name asked for anew boxes the value every time.
+    private readonly string _key;
     private readonly ISecureStore _store;
     private int _count;
 
     public MoneyObject(Currency currency)
     {
         _currency = currency;
+        _key = currency.ToString();
         _store = Engine.Current.Stores.Secure;
         _count = _store.GetInt(GetCurrencyType(), 0);
     }
@@ -19,7 +22,7 @@ public sealed class MoneyObject
     /// <summary>The stored balance; the cached one only stands in when the store has none.</summary>
     public int GetValue() => _store.GetInt(GetCurrencyType(), _count);
 
-    public string GetCurrencyType() => _currency.ToString();
+    public string GetCurrencyType() => _key;
 
     public void SetValue(int value)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Economy;
@@ -9,16 +8,20 @@ public static class Money_Manager
     // Gold first, then silver, both on the first use in a run.
     private static readonly RunLocal<MoneyObject[]> _balances =
         new(() => [new MoneyObject(Currency.Gold), new MoneyObject(Currency.Silver)]);
-    private static readonly RunLocal<StrongBox<Action<Currency>?>> _changed = new(() => new StrongBox<Action<Currency>?>());
+    private static readonly RunLocal<Listeners<Action<Currency>>> _changed = new(() => new Listeners<Action<Currency>>());
 
     /// <summary>Raised after a balance was set, whoever set it; counters on screen follow it.</summary>
     public static event Action<Currency>? Changed
     {
-        add => _changed.Value.Value += value;
-        remove => _changed.Value.Value -= value;
+        add => _changed.Value.Add(value);
+        remove => _changed.Value.Remove(value);
     }
 
-    internal static void OnChanged(Currency currency) => _changed.Value.Value?.Invoke(currency);
+    internal static void OnChanged(Currency currency)
+    {
+        using var raise = _changed.Value.Begin();
+        foreach (var listener in raise.Listeners) listener(currency);
+    }
 
     public static MoneyObject? GetMoney(Currency currency)
     {

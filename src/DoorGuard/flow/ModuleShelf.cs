@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Level;
@@ -47,7 +46,7 @@ public sealed class ModuleShelf : Component
             if (timers[i] is not { } timer) continue;
             var on = buttons[i].id == fitted && seconds >= 0;
             timer.GameObject.SetActive(on);
-            if (on) timer.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.ModuleSeconds), seconds);
+            if (on) timer.Write(Localization.Text(Strings.ModuleSeconds), seconds);
         }
     }
 
@@ -58,7 +57,7 @@ public sealed class ModuleShelf : Component
         {
             var owned = Inventory_Manager.GetItem(buttons[i].id)?.GetCount() ?? 0;
             buttons[i].GameObject.SetActive(owned > 0);
-            if (i < counts.Length && counts[i] is { } count) count.Value = "×" + owned.ToString(CultureInfo.InvariantCulture);
+            if (i < counts.Length && counts[i] is { } count) count.Write($"×{owned}");
             if (owned <= 0) continue;
             if (shown < slots.Length && buttons[i].GetComponent<LayoutRect>() is { } rect) rect.AnchoredPosition = slots[shown];
             shown++;

@@ -17,6 +17,8 @@ public sealed class Character_controller_new : Component
     public const string IdleState = "idle";
     public const string WalkState = "walk";
 
+    /// <summary>Waypoints a person's event list holds without growing.</summary>
+    public const int PathRoom = 8;
     /// <summary>Closer than this to a waypoint a person counts as standing at it.</summary>
     public const float ArriveDistance = 0.5f;
     /// <summary>Alpha lost per second while fading out.</summary>
@@ -56,7 +58,8 @@ public sealed class Character_controller_new : Component
 
     // The person's renderers never change after it is built, so they are gathered once.
     private readonly List<SpriteRenderer> _renderers = [];
-    private readonly List<PointEvent?> _events = [];
+    // Room for a whole path from the start: growing it on the first waypoint would allocate mid-level.
+    private readonly List<PointEvent?> _events = new(PathRoom);
     private bool _builtAccessory;
 
     /// <summary>Fading out after a verdict or at the end of the path.</summary>

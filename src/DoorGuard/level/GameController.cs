@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Flow;
@@ -182,11 +181,11 @@ public sealed class GameController : Component
         var screen = WinMenu?.GetComponent<IWinScreen>();
         var lineSpeed = DifficultyCurve.LineSpeed(difficulty());
         var fillTime = WidthStandartMaskRedLine / lineSpeed;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"fill time {fillTime}"));
+        Log.Info($"fill time {fillTime}");
         var avgReaction = timerReaction / (float)(CS?.TargetCountPersone ?? 1);
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"average reaction {avgReaction}"));
+        Log.Info($"average reaction {avgReaction}");
         var score = fillTime * 0.5f / avgReaction;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"score {score}"));
+        Log.Info($"score {score}");
         Stars = score > 3f ? 3 : score > 2f ? 2 : 1;
         if (screen is null) Log.Warning("win screen has no IWinScreen");
         screen?.setSilver(SilverPlus);
@@ -258,7 +257,7 @@ public sealed class GameController : Component
     private void WriteBalance(int goldSilver, int value)
     {
         var label = goldSilver == 0 ? GoldT : SilverT;
-        if (label is not null) label.Value = value.ToString(CultureInfo.InvariantCulture);
+        label?.Write($"{value}");
     }
 
     private static Currency CurrencyOf(int goldSilver) => goldSilver == 0 ? Currency.Gold : Currency.Silver;

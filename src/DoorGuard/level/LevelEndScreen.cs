@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Flow;
 using DoorGuard.Platform;
@@ -16,13 +15,13 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
     public void setSilver(int silver)
     {
         SilverI = silver;
-        if (Silver is not null) Silver.Value = silver.ToString(CultureInfo.InvariantCulture);
+        Silver?.Write($"{silver}");
     }
 
     public void setGold(int gold)
     {
         GoldI = gold;
-        if (Gold is not null) Gold.Value = gold.ToString(CultureInfo.InvariantCulture);
+        Gold?.Write($"{gold}");
     }
 
     /// <summary>Adds a reward to the shown totals and pays the whole totals into the balances.</summary>

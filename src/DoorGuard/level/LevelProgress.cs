@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorGuard.Platform;
 using DoorGuard.Services;
 
@@ -30,12 +29,12 @@ public sealed class LevelProgress : Component
         if (gc.level != _level && levelLabel is not null)
         {
             _level = gc.level;
-            levelLabel.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(title), _level);
+            levelLabel.Write(Localization.Text(title), _level);
         }
         var quota = gc.CS?.TargetCountPersone ?? 0;
         if ((gc.CountPeopleRequested == _judged && quota == _quota) || countLabel is null) return;
         _judged = gc.CountPeopleRequested;
         _quota = quota;
-        countLabel.Value = string.Create(CultureInfo.InvariantCulture, $"{_judged} / {_quota}");
+        countLabel.Write($"{_judged} / {_quota}");
     }
 }

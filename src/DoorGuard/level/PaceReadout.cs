@@ -1,4 +1,3 @@
-using System.Globalization;
 using DoorGuard.Platform;
 using DoorGuard.Services;
 
@@ -44,6 +43,6 @@ public sealed class PaceReadout : Component
 
     private static void Write(Text? line, Caption caption, float seconds)
     {
-        if (line is not null) line.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(caption), seconds);
+        line?.Write(Localization.Text(caption), seconds);
     }
 }

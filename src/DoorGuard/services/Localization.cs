@@ -12,7 +12,7 @@ public static class Localization
     private sealed class State
     {
         public Language Language;
-        public Action? Changed;
+        public readonly Listeners<Action> Changed = new();
     }
 
     private static readonly RunLocal<State> Run = new(() => new State { Language = Stored() });
@@ -22,8 +22,8 @@ public static class Localization
     /// <summary>Raised after the language changed; captions on screen refresh themselves on it.</summary>
     public static event Action? Changed
     {
-        add => Run.Value.Changed += value;
-        remove => Run.Value.Changed -= value;
+        add => Run.Value.Changed.Add(value);
+        remove => Run.Value.Changed.Remove(value);
     }
 
     public static string Text(Caption caption) => caption.In(Current);
@@ -35,7 +35,8 @@ public static class Localization
         Engine.Current.Stores.Plain.SetString(PlainKeys.Language, Code(language));
         if (state.Language == language) return;
         state.Language = language;
-        state.Changed?.Invoke();
+        using var raise = state.Changed.Begin();
+        foreach (var listener in raise.Listeners) listener();
     }
 
     /// <summary>The stored form of a language: "en" or "ru".</summary>

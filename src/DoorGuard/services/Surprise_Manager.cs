@@ -155,7 +155,7 @@ public sealed class Surprise_Manager : Component
     public void RefreshSurpriseTime()
     {
         var left = surpriseDateTime - Now;
-        if (timeText is not null) timeText.Value = Countdown(left);
+        if (timeText is not null) ShowCountdown(timeText, left);
         if (left.TotalHours < 6.0 && left.TotalHours > 1.0 && VideoReady) surpriseObjectFreeze?.SetActive(true);
         if (left.TotalSeconds < 1.0)
         {
@@ -174,10 +174,10 @@ public sealed class Surprise_Manager : Component
     }
 
     /// <summary>Whole hours, then minutes and seconds: 10:00:00, 9:05:03; a wait past a day keeps counting hours.</summary>
-    public static string Countdown(TimeSpan left)
+    public static void ShowCountdown(Text label, TimeSpan left)
     {
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return string.Create(CultureInfo.InvariantCulture, $"{(long)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
+        label.Write($"{(long)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
     }
 
     private void MakeReady()

@@ -13,7 +13,7 @@ public sealed class ListLogSink : ILogSink, IDisposable
 
     public IEnumerable<string> Errors => Lines.Where(l => l.StartsWith("[error]", StringComparison.Ordinal));
 
-    public void Write(LogLevel level, string message) => Lines.Add(LogFormat.Line(level, message));
+    public void Write(LogLevel level, ReadOnlySpan<char> message) => Lines.Add(LogFormat.Line(level, message));
 
     public void Dispose() => Log.Use(_previous);
 }

@@ -87,16 +87,34 @@ public sealed class DrawingConversionTests
     public void Labels_wrap_at_spaces_within_the_width_and_are_encoded_once_until_they_change()
     {
         // One unit per letter at letter height 1, so a size-10 label fits 12 letters in 120 units.
-        static float Width(byte[] utf8) => System.Text.Encoding.UTF8.GetCharCount(utf8, 0, utf8.Length - 1);
+        static float Width(byte[] utf8) => System.Text.Encoding.UTF8.GetCharCount(utf8, 0, TextLayout.Length(utf8));
+        static List<byte[]> Lines(TextLayout layout) => Enumerable.Range(0, layout.Count).Select(layout.Line).ToList();
         var layout = new TextLayout();
         layout.Update("Стоп тот кто в шляпе\nдалее", 10f, 120f, Width);
-        Assert.Equal(["Стоп тот кто", "в шляпе", "далее"], layout.Lines.Select(l => System.Text.Encoding.UTF8.GetString(l, 0, l.Length - 1)));
-        Assert.Equal([120f, 70f, 50f], layout.Widths);
-        Assert.All(layout.Lines, l => Assert.Equal(0, l[^1]));
-        var first = layout.Lines[0];
+        Assert.Equal(["Стоп тот кто", "в шляпе", "далее"], Lines(layout).Select(l => System.Text.Encoding.UTF8.GetString(l, 0, TextLayout.Length(l))));
+        Assert.Equal([120f, 70f, 50f], Enumerable.Range(0, layout.Count).Select(layout.Width));
+        Assert.All(Lines(layout), l => Assert.Contains((byte)0, l));
+        var first = layout.Line(0);
         layout.Update(new string("Стоп тот кто в шляпе\nдалее".ToCharArray()), 10f, 120f, Width);
-        Assert.Same(first, layout.Lines[0]);
+        Assert.Same(first, layout.Line(0));
         layout.Update("Стоп", 10f, 120f, Width);
-        Assert.Single(layout.Lines);
+        Assert.Equal(1, layout.Count);
+    }
+
+    [Fact]
+    public void A_label_changing_its_words_reuses_its_line_buffers()
+    {
+        static float Width(byte[] utf8) => TextLayout.Length(utf8);
+        var layout = new TextLayout();
+        layout.Update("Average wait: 0.25 s", 10f, 150f, Width);
+        layout.Update("Average wait: 10.50 s", 10f, 150f, Width);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        layout.Update("Average wait: 9.75 s", 10f, 150f, Width);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, layout.Count);
+        Assert.Equal("9.75 s", System.Text.Encoding.UTF8.GetString(layout.Line(1), 0, TextLayout.Length(layout.Line(1))));
     }
 }

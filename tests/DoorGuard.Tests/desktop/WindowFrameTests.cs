@@ -1,4 +1,7 @@
+using DoorGuard.Bots;
 using DoorGuard.Desktop;
+using DoorGuard.Platform;
+using DoorGuard.Scenes.Level;
 using DoorGuard.Level;
 using DoorGuard.Tests.Scenes.Level;
 
@@ -68,6 +71,100 @@ public sealed class WindowFrameTests
     }
 
     [Fact]
+    public void Every_window_frame_of_a_level_the_bot_plays_allocates_nothing_after_a_short_warm_up()
+    {
+        using var folder = new TempFolder();
+        var counter = new CountingLogSink();
+        using var file = new FileLogSink(folder.File("doorguard.log"), counter);
+        var previous = Log.Use(file);
+        try
+        {
+            var level = new LevelRun(level: 100, seed: 5);
+            var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
+            bot.Attach();
+            var (gc, spawner) = (level.Gc, level.Gc.CS!);
+            var frame = 0;
+            void Frame()
+            {
+                level.Host.Step(bot.Next());
+                _renderer.DrawOffScreen(level.Run.Engine, ++frame);
+                _renderer.DrawScreen(level.Run.Engine, _box);
+            }
+            for (var i = 0; i < 60 * 8; i++) Frame();
+            var (judged, spawned, lines, gold, silver) = (gc.CountPeopleRequested, spawner.Count, counter.Lines, gc.Gold, gc.Silver);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60 * 40; i++) Frame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.False(gc.LevelOver);
+            Assert.True(gc.CountPeopleRequested - judged >= 10, $"only {gc.CountPeopleRequested - judged} verdicts while measured");
+            Assert.True(spawner.Count - spawned >= 10, $"only {spawner.Count - spawned} persons spawned while measured");
+            Assert.True(counter.Lines - lines >= 10, $"only {counter.Lines - lines} log lines while measured");
+            Assert.True(gc.Gold > gold && gc.Silver > silver, "a coin counter never changed while measured");
+            Assert.Contains(_recording.Labels, label => label.Text == gc.SilverT!.Value);
+        }
+        finally
+        {
+            Log.Use(previous);
+        }
+    }
+
+    [Fact]
+    public void The_first_persons_of_a_level_come_from_its_stock_and_allocate_nothing()
+    {
+        var level = new LevelRun(level: 100, seed: 3);
+        var (spawner, display) = (level.Gc.CS!, level.Gc.TPD!);
+        var frame = 0;
+        var (allocated, spawns) = (0L, 0);
+        for (var i = 0; i < 60 * 10 && spawner.Count < spawner.queue!.MaxGroup; i++)
+        {
+            var (count, shown) = (spawner.Count, display.Cur_character);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            level.Host.Step();
+            _renderer.DrawOffScreen(level.Run.Engine, ++frame);
+            _renderer.DrawScreen(level.Run.Engine, _box);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The frames that start the scene's components are no spawns; the first spawn comes later.
+            if (spawner.Count == count && ReferenceEquals(shown, display.Cur_character)) continue;
+            allocated += bytes;
+            spawns++;
+        }
+
+        Assert.Equal(0, allocated);
+        // The first person comes with the load frame itself.
+        Assert.True(spawns >= spawner.queue!.MaxGroup - 1, $"only {spawns} spawn frames");
+    }
+
+    [Fact]
+    public void A_label_shown_again_after_a_long_while_hidden_allocates_nothing()
+    {
+        var badge = GameObject.Find("WantedPanel")!.Transform.Find(LevelHud.WantedNoticeName)!.GameObject;
+        var caption = badge.GetComponentInChildren<Text>(includeInactive: true)!;
+        badge.SetActive(true);
+        Frames(2);
+        badge.SetActive(false);
+        Frames(700);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        badge.SetActive(true);
+        Frames(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Contains(_recording.Labels, label => label.Text == caption.Value);
+    }
+
+    /// <summary>Counts the lines that reach it, allocating nothing.</summary>
+    private sealed class CountingLogSink : ILogSink
+    {
+        public int Lines { get; private set; }
+
+        public void Write(LogLevel level, ReadOnlySpan<char> message) => Lines++;
+    }
+
+    [Fact]
     public void The_wanted_camera_draws_only_what_touches_its_texture()
     {
         Frames(2);
@@ -88,7 +185,7 @@ public sealed class WindowFrameTests
         _level.Scene.Modules.debugMode = true;
         Frames(1);
 
-        var labels = _recording.Labels.Select(label => System.Text.Encoding.UTF8.GetString(label.Utf8).TrimEnd('\0')).ToList();
+        var labels = _recording.Labels.Select(label => label.Text).ToList();
         Assert.Equal(Door_Bonus_System.TestLabels, labels.TakeLast(Door_Bonus_System.TestLabels.Length));
         var plate = _recording.Fans[^1];
         var points = _recording.Points.GetRange(plate.First, plate.Count);

@@ -88,4 +88,26 @@ public sealed class DeferredClipTests
         Assert.Contains(device.Samples.Skip(heard), sample => sample > 0.49f);
         Assert.InRange(source.Time, 0.3f, 0.4f);
     }
+
+    [Fact]
+    public void A_one_off_sound_of_a_known_length_plays_its_length_unmade_until_heard_and_then_is_the_sound_made_at_once()
+    {
+        var song = new Song
+        {
+            Name = "blip", Tempo = 240f, BeatsPerBar = 1, Bars = 1, Loop = false, Peak = 0.3f,
+            Tracks = [new SongTrack("C6 E6 . .", new Instrument { Waveform = Waveform.Sine, Decay = 0.05f, Sustain = 0f, Release = 0.03f })],
+        };
+        var atOnce = Sequencer.Render(song);
+        var clip = Sequencer.Deferred(song, atOnce.SampleCount);
+        var source = new GameObject("sfx").AddComponent<AudioSource>();
+
+        source.PlayOneShot(clip);
+        _run.Host.Run((int)(clip.Length * 60f) - 1);
+        Assert.True(source.IsPlaying);
+        _run.Host.Run(2);
+        Assert.False(source.IsPlaying);
+        Assert.False(clip.Ready);
+
+        Assert.Equal(atOnce.Samples, clip.Samples);
+    }
 }

@@ -61,6 +61,6 @@ public sealed class FileLogSinkTests
     private sealed class Collector : ILogSink
     {
         public List<string> Lines { get; } = [];
-        public void Write(LogLevel level, string message) => Lines.Add(LogFormat.Line(level, message));
+        public void Write(LogLevel level, ReadOnlySpan<char> message) => Lines.Add(LogFormat.Line(level, message));
     }
 }

@@ -10,6 +10,7 @@ public sealed class LifecycleTests
         public string Id = "";
         public Action? OnUpdate;
         public Action? OnAwake;
+        public Action? OnStart;
 
         private void Note(string what) => Calls.Add($"{Engine.Clock.FrameCount}:{Id}.{what}");
 
@@ -20,7 +21,11 @@ public sealed class LifecycleTests
             if (OnAwake is not null) Note("Awake.end");
         }
         protected override void OnEnable() => Note("OnEnable");
-        protected override void Start() => Note("Start");
+        protected override void Start()
+        {
+            Note("Start");
+            OnStart?.Invoke();
+        }
         protected override void Update()
         {
             Note("Update");
@@ -36,6 +41,13 @@ public sealed class LifecycleTests
             yield return wait;
             Note(label + ".end");
         }
+    }
+
+    /// <summary>Starts but has no Update of its own, as most renderers and layout parts.</summary>
+    private sealed class StartOnly : Component
+    {
+        public int Starts;
+        protected override void Start() => Starts++;
     }
 
     private readonly TestRun _run = new();
@@ -83,6 +95,93 @@ public sealed class LifecycleTests
         Assert.Equal((4, Color.White, true), (renderer.SortingOrder, renderer.Color, renderer.Enabled));
         Assert.Contains(renderer, _run.Engine.Drawing.SortedRenderers());
         Assert.Equal([$"{frame}:root.OnReuse", $"{frame}:root.OnEnable", $"{frame + 1}:root.Start", $"{frame + 1}:root.Update"], _calls);
+    }
+
+    [Fact]
+    public void A_component_without_an_update_starts_when_it_first_goes_live_and_again_when_its_object_is_reused()
+    {
+        var holder = new GameObject("holder");
+        holder.SetActive(false);
+        var late = holder.Add(new StartOnly());
+        var template = new Template("pooled", () =>
+        {
+            var root = new GameObject("root");
+            root.Add(new StartOnly());
+            return root;
+        }, pooled: true);
+        var pooled = _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero);
+        var ticker = Make("ticker");
+        _run.Host.Run(3);
+        holder.SetActive(true);
+        GameObject.Destroy(pooled);
+        _run.Host.Run(2);
+        Assert.Same(pooled, _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero));
+        _run.Host.Run(2);
+
+        Assert.Equal(1, late.Starts);
+        Assert.Equal(2, pooled.GetComponent<StartOnly>()!.Starts);
+        Assert.Equal(7, _calls.Count(c => c.EndsWith("ticker.Update")));
+        Assert.Equal(_calls.Where(c => c.EndsWith("ticker.Update")).Select(c => c.Split(':')[0]), Enumerable.Range(1, 7).Select(f => f.ToString()));
+    }
+
+    [Fact]
+    public void A_component_shown_by_a_start_starts_in_the_same_frame_and_one_enabled_on_a_quiet_frame_on_the_next()
+    {
+        var panel = new GameObject("panel");
+        panel.SetActive(false);
+        Make("opener").OnStart = () => panel.SetActive(true);
+        Make("shown", panel);
+        var later = Make("later");
+        later.Enabled = false;
+        _run.Host.Run(2);
+        later.Enabled = true;
+        _run.Host.Step();
+
+        Assert.Equal(["1:opener.Start", "1:shown.Awake", "1:shown.OnEnable", "1:shown.Start", "1:opener.Update", "1:shown.Update"], _calls.Where(c => c.StartsWith("1:")));
+        Assert.Equal(["3:later.Start", "3:opener.Update", "3:shown.Update", "3:later.Update"], _calls.Where(c => c.StartsWith("3:")));
+    }
+
+    [Fact]
+    public void Objects_found_by_tag_follow_new_objects_tag_changes_activation_and_destruction()
+    {
+        var first = new GameObject("first") { Tag = "Person" };
+        var found = new List<GameObject>();
+        void Find()
+        {
+            found.Clear();
+            _run.Engine.Objects.FindAllWithTag("Person", found);
+        }
+        Find();
+        Assert.Equal([first], found);
+        var second = new GameObject("second") { Tag = "Person" };
+        var other = new GameObject("other");
+        Find();
+        Assert.Equal([first, second], found);
+        other.Tag = "Person";
+        first.Tag = "Guard";
+        second.SetActive(false);
+        Find();
+        Assert.Equal([other], found);
+        second.SetActive(true);
+        GameObject.Destroy(other);
+        _run.Host.Step();
+        Find();
+        Assert.Equal([second], found);
+        first.Tag = "Person";
+        Find();
+        Assert.Equal([first, second], found);
+
+        var template = new Template("pooled person", () => new GameObject("spare") { Tag = "Person" }, pooled: true);
+        var spare = _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero);
+        GameObject.Destroy(spare);
+        _run.Host.Step();
+        spare.Tag = "Guard";
+        spare.Tag = "Person";
+        Find();
+        Assert.Equal([first, second], found);
+        Assert.Same(spare, _run.Engine.Objects.Instantiate(template, System.Numerics.Vector3.Zero));
+        Find();
+        Assert.Equal([first, second, spare], found);
     }
 
     [Fact]

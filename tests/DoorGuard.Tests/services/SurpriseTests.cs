@@ -384,6 +384,10 @@ public sealed class SurpriseTests
     [InlineData(9, 5, 3, "9:05:03")]
     [InlineData(0, 0, 0, "0:00:00")]
     [InlineData(34, 0, 1, "34:00:01")]
-    public void The_countdown_shows_whole_hours_then_two_digit_minutes_and_seconds(int hours, int minutes, int seconds, string shown) =>
-        Assert.Equal(shown, Surprise_Manager.Countdown(new TimeSpan(hours, minutes, seconds)));
+    public void The_countdown_shows_whole_hours_then_two_digit_minutes_and_seconds(int hours, int minutes, int seconds, string shown)
+    {
+        var label = new Text();
+        Surprise_Manager.ShowCountdown(label, new TimeSpan(hours, minutes, seconds));
+        Assert.Equal(shown, label.Value);
+    }
 }

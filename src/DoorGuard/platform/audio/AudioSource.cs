@@ -6,7 +6,8 @@ namespace DoorGuard.Platform;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<AudioVoice> _oneShots = [];
+    // Room for a burst of one-shots from the start, so the first ones to overlap do not grow it.
+    private readonly List<AudioVoice> _oneShots = new(8);
     private AudioVoice? _main;
     private float _volume = 1f;
     private bool _loop;

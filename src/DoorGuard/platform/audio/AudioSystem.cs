@@ -5,10 +5,18 @@ public sealed class AudioSystem
 {
     private static readonly RunLocal<AudioSystem> Run = new(() => new AudioSystem());
 
+    /// <summary>Voices made with the run: more than a busy scene sounds at once, so playing a sound in play allocates nothing.</summary>
+    private const int VoiceRoom = 32;
+
     private readonly List<AudioMixer> _mixers = [];
-    private readonly List<AudioVoice> _voices = [];
-    private readonly List<AudioVoice> _ending = [];
-    private readonly Stack<AudioVoice> _free = new();
+    private readonly List<AudioVoice> _voices = new(VoiceRoom);
+    private readonly List<AudioVoice> _ending = new(VoiceRoom);
+    private readonly Stack<AudioVoice> _free = new(VoiceRoom);
+
+    private AudioSystem()
+    {
+        for (var i = 0; i < VoiceRoom; i++) _free.Push(new AudioVoice());
+    }
 
     public static AudioSystem Current => Run.Value;
 

@@ -10,6 +10,12 @@ public static class Sequencer
     /// <summary>A looping song as a clip that is rendered when it is first heard; a one-off sound, whose end is where its tail dies away, is rendered now.</summary>
     public static AudioClip Deferred(Song song) => song.Loop ? new AudioClip(song.Name, Frames(song), () => Samples(song)) : Render(song);
 
+    /// <summary>
+    /// A one-off sound whose length, where its tail dies away, is known ahead: rendered when it is first
+    /// heard, so a run nobody listens to never renders it. A render of another length is reported as a fault.
+    /// </summary>
+    public static AudioClip Deferred(Song song, int samples) => new(song.Name, samples, () => Samples(song));
+
     private static int Frames(Song song) => (int)MathF.Round(song.Steps * song.StepSeconds * AudioClip.DefaultSampleRate);
 
     private static float[] Samples(Song song)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace DoorGuard.Platform;
@@ -38,9 +39,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
-        _file.Append(Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Line(level, message)}{Environment.NewLine}"));
+        TextBuilder text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {LogFormat.Prefix(level)}{message}{Environment.NewLine}";
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Text.Length));
+        try
+        {
+            _file.Append(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text.Text, bytes)));
+        }
+        finally
+        {
+            text.Release();
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
         _next.Write(level, message);
     }
 

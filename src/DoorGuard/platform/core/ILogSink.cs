@@ -3,5 +3,6 @@ namespace DoorGuard.Platform;
 /// <summary>Where log lines go: the console and a file in play, a list in tests.</summary>
 public interface ILogSink
 {
-    void Write(LogLevel level, string message);
+    /// <summary>The message is only valid during the call: it may lie in a buffer the log reuses.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> message);
 }

@@ -1,6 +1,9 @@
 namespace DoorGuard.Platform;
 
-/// <summary>The game's diagnostic log. Errors are never shown to the player; they land here.</summary>
+/// <summary>
+/// The game's diagnostic log. Errors are never shown to the player; they land here. An interpolated
+/// message is formatted into a reused buffer, so a line logged in play allocates nothing.
+/// </summary>
 public static class Log
 {
     private static ILogSink _sink = new ConsoleLogSink();
@@ -16,4 +19,20 @@ public static class Log
     public static void Info(string message) => _sink.Write(LogLevel.Info, message);
     public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
     public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+
+    public static void Info(ref TextBuilder message) => Write(LogLevel.Info, ref message);
+    public static void Warning(ref TextBuilder message) => Write(LogLevel.Warning, ref message);
+    public static void Error(ref TextBuilder message) => Write(LogLevel.Error, ref message);
+
+    private static void Write(LogLevel level, ref TextBuilder message)
+    {
+        try
+        {
+            _sink.Write(level, message.Text);
+        }
+        finally
+        {
+            message.Release();
+        }
+    }
 }

@@ -2,10 +2,12 @@ namespace DoorGuard.Platform;
 
 internal static class LogFormat
 {
-    public static string Line(LogLevel level, string message) => level switch
+    public static string Prefix(LogLevel level) => level switch
     {
-        LogLevel.Warning => "[warn] " + message,
-        LogLevel.Error => "[error] " + message,
-        _ => "[info] " + message,
+        LogLevel.Warning => "[warn] ",
+        LogLevel.Error => "[error] ",
+        _ => "[info] ",
     };
+
+    public static string Line(LogLevel level, ReadOnlySpan<char> message) => string.Concat(Prefix(level), message);
 }

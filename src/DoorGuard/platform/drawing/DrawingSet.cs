@@ -3,8 +3,11 @@ namespace DoorGuard.Platform;
 /// <summary>The enabled sprite renderers and cameras of the run, kept for whoever draws them.</summary>
 public sealed class DrawingSet
 {
-    private readonly List<SpriteRenderer> _renderers = [];
-    private readonly List<SpriteRenderer> _sorted = [];
+    /// <summary>Renderers the lists hold without growing: a busy level's worth, so spawning never grows them.</summary>
+    private const int Room = 512;
+
+    private readonly List<SpriteRenderer> _renderers = new(Room);
+    private readonly List<SpriteRenderer> _sorted = new(Room);
     private readonly List<Camera> _cameras = [];
     private static readonly Comparison<SpriteRenderer> ByOrder = (a, b) =>
     {
@@ -14,7 +17,17 @@ public sealed class DrawingSet
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
 
     internal void Add(SpriteRenderer renderer) => _renderers.Add(renderer);
-    internal void Remove(SpriteRenderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(SpriteRenderer renderer)
+    {
+        // By reference and from the end, where the newest renderers (coins, effects: the first to go) are;
+        // a renderer is listed once, while it is enabled.
+        for (var i = _renderers.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(_renderers[i], renderer)) continue;
+            _renderers.RemoveAt(i);
+            return;
+        }
+    }
     internal void Add(Camera camera) => _cameras.Add(camera);
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 

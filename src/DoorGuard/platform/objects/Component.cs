@@ -31,6 +31,7 @@ public abstract class Component
     internal bool Live;
     internal bool Started;
     internal bool Destroyed;
+    internal bool UpdatesNothing;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
@@ -44,7 +45,9 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected virtual void Update() { }
+    // Reached only by a component that has no Update of its own, and the registry stops calling it then;
+    // so an override never calls base.Update() (there is nothing in it to call).
+    protected virtual void Update() => GameObject.Engine.Objects.UpdatesNothing(this);
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
     /// <summary>The pooled object is taken again: undo what its last life changed; Start runs again after this.</summary>

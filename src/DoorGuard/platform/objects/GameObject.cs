@@ -6,6 +6,7 @@ public sealed class GameObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = [];
+    private string _tag = Untagged;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -19,7 +20,17 @@ public sealed class GameObject
 
     public Engine Engine { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var previous = _tag;
+            _tag = value;
+            Engine.Objects.Retagged(this, previous);
+        }
+    }
     public Transform Transform { get; }
     /// <summary>Unique within the run; a pooled object taken again is numbered anew.</summary>
     public int InstanceId { get; internal set; }
@@ -58,9 +69,10 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        // By index: see RefreshActive.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -72,8 +84,8 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var component in _components)
             if (component is T match) results.Add(match);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public void SetActive(bool active)
@@ -99,10 +111,10 @@ public sealed class GameObject
     public static void Destroy(GameObject target) => target.Engine.Objects.Destroy(target);
 
     /// <summary>The first active object with this name.</summary>
-    public static GameObject? Find(string name) => Engine.Current.Objects.Find(o => o.Name == name);
+    public static GameObject? Find(string name) => Engine.Current.Objects.Find(name, byTag: false);
 
     /// <summary>The first active object with this tag.</summary>
-    public static GameObject? FindWithTag(string tag) => Engine.Current.Objects.Find(o => o.Tag == tag);
+    public static GameObject? FindWithTag(string tag) => Engine.Current.Objects.Find(tag, byTag: true);
 
     public override string ToString() => Name;
 }

@@ -5,8 +5,19 @@ namespace DoorGuard.Platform;
 /// <summary>Every live object and component of a run, in creation order, and their lifecycle calls.</summary>
 public sealed class ObjectRegistry
 {
+    // Objects and components are numbered in creation order (a reused one anew), so every list here is
+    // in creation order, sorted by number.
     private readonly List<GameObject> _objects = [];
-    private readonly List<Component> _components = [];
+    // Components not started yet: the Start pass looks only at these, and only on frames where one of
+    // them may have gone live. The parts of hidden panels wait here without costing a frame anything.
+    private readonly List<Component> _unstarted = [];
+    private bool _startsDue;
+    // Started components with an Update of their own: the Update pass. Most components (renderers,
+    // layout) update nothing, and a frame need not touch them.
+    private readonly List<Component> _updating = [];
+    private bool _updatingShrinks;
+    // The objects of each tag asked for, live or not, kept up as objects come, go and change tags.
+    private readonly Dictionary<string, List<GameObject>> _tagged = new(StringComparer.Ordinal);
     private List<Component> _pending = [];
     private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<GameObject> _doomed = [];
@@ -19,13 +30,26 @@ public sealed class ObjectRegistry
     internal int Register(GameObject gameObject)
     {
         _objects.Add(gameObject);
+        if (_tagged.TryGetValue(gameObject.Tag, out var tagged)) tagged.Add(gameObject);
         return _nextId++;
+    }
+
+    /// <summary>An object's tag changed from <paramref name="previous"/>.</summary>
+    internal void Retagged(GameObject gameObject, string previous)
+    {
+        if (_tagged.TryGetValue(previous, out var was)) was.Remove(gameObject);
+        // A spare waiting in its pool is listed again when it is taken.
+        if (gameObject.IsDestroyed || !_tagged.TryGetValue(gameObject.Tag, out var now)) return;
+        var at = now.Count;
+        while (at > 0 && now[at - 1].InstanceId > gameObject.InstanceId) at--;
+        now.Insert(at, gameObject);
     }
 
     internal void Added(Component component)
     {
         component.InstanceId = _nextId++;
-        _components.Add(component);
+        _unstarted.Add(component);
+        _startsDue = true;
         if (_building > 0)
         {
             component.Pending = true;
@@ -76,6 +100,47 @@ public sealed class ObjectRegistry
         return BuildNew(template, position, rotation, parent);
     }
 
+    /// <summary>
+    /// Builds spares of a pooled template until it has <paramref name="spares"/>, so the first copies a scene
+    /// spawns are taken, not built. A spare is woken as it is built but stays out of play: nothing it does on
+    /// appearing (a sound, a routine) happens until it is taken.
+    /// </summary>
+    public void Stock(Template template, int spares)
+    {
+        if (!template.Pooled) throw new ArgumentException($"template {template} is not pooled", nameof(template));
+        var pool = PoolOf(template);
+        while (pool.Spares < spares)
+        {
+            var first = _pending.Count;
+            _building++;
+            GameObject root;
+            try
+            {
+                root = template.Build();
+            }
+            finally
+            {
+                _building--;
+            }
+            root.PooledFrom = template;
+            pool.Made();
+            Release(root, template);
+            for (var i = first; i < _pending.Count; i++)
+            {
+                _pending[i].Pending = false;
+                Wake(_pending[i]);
+            }
+            _pending.RemoveRange(first, _pending.Count - first);
+        }
+        Compact();
+    }
+
+    private TemplatePool PoolOf(Template template)
+    {
+        if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new TemplatePool();
+        return pool;
+    }
+
     // Apart from Instantiate: the lambda's captures would otherwise be allocated on every call, reuse included.
     private GameObject BuildNew(Template template, Vector3 position, float rotation, Transform? parent)
     {
@@ -85,8 +150,7 @@ public sealed class ObjectRegistry
             if (template.Pooled)
             {
                 root.PooledFrom = template;
-                if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new TemplatePool();
-                pool.Made();
+                PoolOf(template).Made();
             }
             Place(root, position, rotation, parent);
             return root;
@@ -112,8 +176,9 @@ public sealed class ObjectRegistry
             component.Destroyed = false;
             component.Started = false;
             component.InstanceId = _nextId++;
-            _components.Add(component);
+            _unstarted.Add(component);
         }
+        _startsDue = true;
         for (var i = 0; i < gameObject.Transform.ChildCount; i++) Renew(gameObject.Transform.GetChild(i).GameObject);
         // Children first: a component resetting its object's tree finds it back in play.
         for (var i = 0; i < components.Count; i++) components[i].RunOnReuse();
@@ -124,38 +189,60 @@ public sealed class ObjectRegistry
     {
         // While its own Awake runs, a component is brought in line only once that Awake has returned.
         if (component.Pending || component.Destroyed || component.Waking) return;
-        if (component.GameObject.ActiveInHierarchy && !component.Awoken)
-        {
-            component.Awoken = true;
-            component.Waking = true;
-            try
-            {
-                component.RunAwake();
-            }
-            finally
-            {
-                component.Waking = false;
-            }
-        }
+        if (component.GameObject.ActiveInHierarchy && !component.Awoken) Wake(component);
         var live = component.GameObject.ActiveInHierarchy && component.Enabled && !component.Destroyed;
         if (live == component.Live) return;
         component.Live = live;
+        if (live && !component.Started) _startsDue = true;
         if (live) component.RunOnEnable();
         else component.RunOnDisable();
     }
 
-    internal GameObject? Find(Predicate<GameObject> match)
+    private static void Wake(Component component)
     {
-        foreach (var gameObject in _objects)
-            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && match(gameObject)) return gameObject;
+        component.Awoken = true;
+        component.Waking = true;
+        try
+        {
+            component.RunAwake();
+        }
+        finally
+        {
+            component.Waking = false;
+        }
+    }
+
+    /// <summary>The first active object with the name, or with the tag; no predicate, so a look-up in play allocates nothing.</summary>
+    // Indexed loops over the tag's own list: the bot and the level look for tags every frame.
+    internal GameObject? Find(string text, bool byTag)
+    {
+        var candidates = byTag ? Tagged(text) : _objects;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var gameObject = candidates[i];
+            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && (byTag || gameObject.Name == text)) return gameObject;
+        }
         return null;
     }
 
     /// <summary>All active objects with the tag, appended to <paramref name="results"/>.</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
-        foreach (var gameObject in _objects)
-            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true } && gameObject.Tag == tag) results.Add(gameObject);
+        var tagged = Tagged(tag);
+        for (var i = 0; i < tagged.Count; i++)
+        {
+            var gameObject = tagged[i];
+            if (gameObject is { IsDestroyed: false, ActiveInHierarchy: true }) results.Add(gameObject);
+        }
+    }
+
+    private List<GameObject> Tagged(string tag)
+    {
+        if (_tagged.TryGetValue(tag, out var tagged)) return tagged;
+        _tagged[tag] = tagged = [];
+        for (var i = 0; i < _objects.Count; i++)
+            if (_objects[i].Tag == tag) tagged.Add(_objects[i]);
+        return tagged;
     }
 
     /// <summary>Every root object not yet destroyed, in creation order.</summary>
@@ -170,23 +257,65 @@ public sealed class ObjectRegistry
         if (!gameObject.IsDestroyed && !_doomed.Contains(gameObject)) _doomed.Add(gameObject);
     }
 
+    /// <summary>A started component whose Update turned out to do nothing: later frames leave it out.</summary>
+    internal void UpdatesNothing(Component component)
+    {
+        component.UpdatesNothing = true;
+        _updatingShrinks = true;
+    }
+
+    // Components made during the frame's calls wait for the next frame, as they are not in the list yet.
     internal void StartAndUpdate()
     {
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
+        if (_startsDue)
         {
-            var component = _components[i];
-            if (component is { Started: false, Live: true })
+            _startsDue = false;
+            // By count: what a Start makes waits for the next frame.
+            var count = _unstarted.Count;
+            var started = false;
+            for (var i = 0; i < count; i++)
             {
-                component.Started = true;
-                component.RunStart();
+                var component = _unstarted[i];
+                if (component is { Started: false, Live: true })
+                {
+                    component.Started = true;
+                    component.RunStart();
+                    started = true;
+                }
             }
+            if (started) MoveStarted();
         }
-        for (var i = 0; i < count; i++)
+        var updating = _updating.Count;
+        for (var i = 0; i < updating; i++)
         {
-            var component = _components[i];
+            var component = _updating[i];
             if (component is { Started: true, Live: true }) component.RunUpdate();
         }
+        if (_updatingShrinks)
+        {
+            _updating.RemoveAll(static c => c.UpdatesNothing);
+            _updatingShrinks = false;
+        }
+    }
+
+    // The started ones go over to the Update pass, each in its place by number, before this frame's updates.
+    private void MoveStarted()
+    {
+        var kept = 0;
+        for (var i = 0; i < _unstarted.Count; i++)
+        {
+            var component = _unstarted[i];
+            if (!component.Started)
+            {
+                _unstarted[kept++] = component;
+                continue;
+            }
+            if (component.UpdatesNothing) continue;
+            var at = _updating.Count;
+            while (at > 0 && _updating[at - 1].InstanceId > component.InstanceId) at--;
+            _updating.Insert(at, component);
+        }
+        _unstarted.RemoveRange(kept, _unstarted.Count - kept);
     }
 
     /// <summary>Destroys what was removed during the frame.</summary>
@@ -257,8 +386,10 @@ public sealed class ObjectRegistry
 
     private void Compact()
     {
-        _objects.RemoveAll(o => o.IsDestroyed);
-        _components.RemoveAll(c => c.Destroyed);
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        foreach (var tagged in _tagged.Values) tagged.RemoveAll(static o => o.IsDestroyed);
+        _unstarted.RemoveAll(static c => c.Destroyed);
+        _updating.RemoveAll(static c => c.Destroyed);
         _compact = false;
     }
 }

@@ -6,6 +6,8 @@ internal sealed class TemplatePool
     private readonly Stack<GameObject> _spares = new();
     private int _made;
 
+    public int Spares => _spares.Count;
+
     public GameObject? Take() => _spares.Count > 0 ? _spares.Pop() : null;
 
     /// <summary>A new copy is made: the stack grows now, never when that copy is put back in play.</summary>

@@ -38,20 +38,35 @@ public sealed class Transform
     /// <summary>A point in this transform's local space, in world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = local * LossyScale;
-        var (sin, cos) = MathF.SinCos(Rotation * (MathF.PI / 180f));
-        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
-        return Position + rotated;
+        var (position, rotation, scale) = World();
+        return Place(local, position, rotation, scale);
     }
 
     /// <summary>A world point in this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var offset = world - Position;
-        var (sin, cos) = MathF.SinCos(-Rotation * (MathF.PI / 180f));
+        var (position, rotation, scale) = World();
+        var offset = world - position;
+        var (sin, cos) = MathF.SinCos(-rotation * (MathF.PI / 180f));
         var rotated = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, offset.Z);
-        var scale = LossyScale;
         return new Vector3(Divide(rotated.X, scale.X), Divide(rotated.Y, scale.Y), Divide(rotated.Z, scale.Z));
+    }
+
+    // Position, rotation and scale in one walk up the parents, the same sums as the properties make one
+    // by one: a point of a deep child asked for each of them at every level, again and again.
+    private (Vector3 Position, float Rotation, Vector3 Scale) World()
+    {
+        if (Parent is null) return (LocalPosition, LocalRotation, LocalScale);
+        var (position, rotation, scale) = Parent.World();
+        return (Place(LocalPosition, position, rotation, scale), rotation + LocalRotation, scale * LocalScale);
+    }
+
+    private static Vector3 Place(Vector3 local, Vector3 position, float rotation, Vector3 scale)
+    {
+        var scaled = local * scale;
+        var (sin, cos) = MathF.SinCos(rotation * (MathF.PI / 180f));
+        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        return position + rotated;
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

@@ -23,6 +23,9 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>False when the run before was killed or crashed, or nobody can tell.</summary>
     public bool PreviousRunEndedCleanly { get; }
 
+    /// <summary>The lock file is made and held: the folder can be written.</summary>
+    public bool HoldsFile => _file is not null;
+
     /// <summary>
     /// Takes the lock, or returns null when another process holds it. A folder that allows no lock
     /// file (read-only, or not there and not makeable) gives a lock that holds nothing: nobody can

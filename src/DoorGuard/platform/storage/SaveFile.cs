@@ -37,9 +37,10 @@ public sealed class SaveFile : IDisposable
     /// <summary>
     /// Opens the save in the folder, or starts one; <paramref name="saveKey"/> is the base64 key setting,
     /// if any. <paramref name="checkIntegrity"/> runs SQLite's quick check first: worth its time only
-    /// after a run that did not end cleanly.
+    /// after a run that did not end cleanly. <paramref name="folderHeld"/> tells that this run holds the
+    /// folder's lock file, so the folder can be written.
     /// </summary>
-    public static SaveFile Open(string dataDirectory, string? saveKey, bool checkIntegrity = true)
+    public static SaveFile Open(string dataDirectory, string? saveKey, bool checkIntegrity = true, bool folderHeld = false)
     {
         var path = Path.Combine(dataDirectory, FileName);
         try
@@ -53,7 +54,7 @@ public sealed class SaveFile : IDisposable
         }
         try
         {
-            return OpenWritable(dataDirectory, saveKey, checkIntegrity);
+            return OpenWritable(dataDirectory, saveKey, checkIntegrity, folderHeld);
         }
         catch (SqliteException e)
         {
@@ -67,6 +68,12 @@ public sealed class SaveFile : IDisposable
             return CopyIntoMemory(dataDirectory, saveKey) ?? InMemory();
         }
     }
+
+    /// <summary>
+    /// Loads the system's crypto library behind the random generator and seeds it, on a pool thread, so
+    /// that neither a new key nor the secure store's first nonces wait for it (~4 ms on Linux).
+    /// </summary>
+    public static void PrepareRandomness() => ThreadPool.UnsafeQueueUserWorkItem(static _ => RandomNumberGenerator.Fill(stackalloc byte[1]), null);
 
     /// <summary>
     /// What the save holds, for a look only: the file is read as it is, never written, moved or
@@ -120,9 +127,7 @@ public sealed class SaveFile : IDisposable
     {
         try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            command.ExecuteNonQuery();
+            Execute(_connection, sql);
             return true;
         }
         catch (SqliteException e)
@@ -130,6 +135,14 @@ public sealed class SaveFile : IDisposable
             Log.Error($"the save could not {sql.ToLowerInvariant()} a group of writes: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>A setting of the open file, as SQLite reports it.</summary>
+    internal object? Pragma(string name)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA " + name;
+        return command.ExecuteScalar();
     }
 
     public void Dispose()
@@ -159,7 +172,7 @@ public sealed class SaveFile : IDisposable
         }
         try
         {
-            return OpenWritable(dataDirectory, saveKey, checkIntegrity: false);
+            return OpenWritable(dataDirectory, saveKey, checkIntegrity: false, folderHeld: false);
         }
         catch (SqliteException e)
         {
@@ -169,22 +182,36 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>The save file opened for writing, or a SqliteException that says why not.</summary>
-    private static SaveFile OpenWritable(string dataDirectory, string? saveKey, bool checkIntegrity)
+    private static SaveFile OpenWritable(string dataDirectory, string? saveKey, bool checkIntegrity, bool folderHeld)
     {
-        var connection = Connect(Path.Combine(dataDirectory, FileName), SqliteOpenMode.ReadWriteCreate);
+        var path = Path.Combine(dataDirectory, FileName);
+        // The key only once the file is known to be writable, so a read-only folder gets no key file made.
+        // A folder this run holds can be written: a new save there is sure to be made, and its key is
+        // resolved meanwhile, its file flushed to the disk while SQLite opens and sets up the save.
+        var keyAhead = folderHeld && !File.Exists(path) ? Task.Run(() => SaveKeySource.Resolve(dataDirectory, saveKey)) : null;
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             connection.Open();
             // SQLite opens a file it may not write read-only without a word; writes would fail one by one.
             if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new SqliteException("the file or its folder is read-only", raw.SQLITE_READONLY);
-            Configure(connection, checkIntegrity);
-            // The key only once the file is known to be writable: a read-only folder gets no key file made.
-            return new SaveFile(connection, SaveKeySource.Resolve(dataDirectory, saveKey));
+            // A new file is set up (its log, its tables) without waiting for the disk: a commit under
+            // synchronous=NORMAL does not wait either, so until the first checkpoint flushes the log
+            // a power cut could take the first writes in any case. A kill loses nothing, and a file that a
+            // power cut leaves unreadable is put aside and started again, with nothing in it to lose.
+            var fresh = IsEmpty(connection);
+            Configure(connection, checkIntegrity && !fresh, fresh ? "OFF" : "NORMAL");
+            var key = keyAhead is null ? SaveKeySource.Resolve(dataDirectory, saveKey) : keyAhead.GetAwaiter().GetResult();
+            var save = new SaveFile(connection, key);
+            if (fresh) Execute(connection, "PRAGMA synchronous = NORMAL");
+            return save;
         }
         catch
         {
             connection.Dispose();
+            // Waited for without its own fault, so no key file is still being made once this gives up.
+            if (keyAhead is not null) Task.WaitAny(keyAhead);
             throw;
         }
     }
@@ -238,7 +265,21 @@ public sealed class SaveFile : IDisposable
         DefaultTimeout = BusySeconds,
     }.ToString());
 
-    private static void Configure(SqliteConnection connection, bool checkIntegrity)
+    private static bool IsEmpty(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA page_count";
+        return Convert.ToInt64(command.ExecuteScalar()) == 0;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void Configure(SqliteConnection connection, bool checkIntegrity, string synchronous)
     {
         using var command = connection.CreateCommand();
         // WAL with synchronous=NORMAL: a commit is one append to the log, without waiting for the disk.
@@ -247,7 +288,8 @@ public sealed class SaveFile : IDisposable
         // system crash could drop the last writes, and even then the file stays consistent.
         // synchronous=FULL would add a disk flush to every write: measured here, a p99 of about 7 ms
         // against about 45 µs, far beyond what a frame can spend on a coin.
-        command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;" + (checkIntegrity ? " PRAGMA quick_check;" : "");
+        // The level is set first: on a new file it also spares the switch to the log its flushes.
+        command.CommandText = $"PRAGMA synchronous = {synchronous}; PRAGMA journal_mode = WAL;" + (checkIntegrity ? " PRAGMA quick_check;" : "");
         using var reader = command.ExecuteReader();
         do
         {

@@ -9,9 +9,17 @@ namespace DoorGuard.Platform;
 /// </summary>
 public sealed class TweenRunner
 {
-    private readonly List<Tween> _tweens = [];
-    private readonly Stack<Tween> _pool = new();
+    /// <summary>Tweens made with the run: more than a busy screen runs at once, so the first presses allocate nothing either.</summary>
+    private const int Room = 64;
+
+    private readonly List<Tween> _tweens = new(Room);
+    private readonly Stack<Tween> _pool = new(Room);
     private bool _compact;
+
+    public TweenRunner()
+    {
+        for (var i = 0; i < Room; i++) _pool.Push(new Tween());
+    }
 
     /// <summary>Runs a tween that reports eased progress from 0 to 1.</summary>
     public void Run(GameObject owner, string key, float duration, Ease ease, Action<float> progress, Action? completed = null)

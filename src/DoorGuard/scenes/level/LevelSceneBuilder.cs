@@ -27,6 +27,9 @@ public static class LevelSceneBuilder
     /// <summary>Far from the level, so only the display's camera sees the wanted person.</summary>
     public static readonly Vector3 DisplayPosition = new(1000f, 0f, 0f);
     public static readonly Vector2 QueueGaps = new(1.1f, 1.5f);
+    /// <summary>Copies of each person and effect built with the scene, so the level's first spawns are taken from the pool.</summary>
+    public const int PersonSpares = 4;
+    public const int EffectSpares = 6;
 
     public static LevelScene Build(LevelTheme theme, int buildIndex)
     {
@@ -65,6 +68,9 @@ public static class LevelSceneBuilder
         gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
         gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.laser = EffectTemplates.Laser;
+        var objects = Engine.Current.Objects;
+        foreach (var person in spawner.persons) objects.Stock(person, PersonSpares);
+        foreach (var effect in new[] { gc.silverCoin, gc.goldCoin, gc.laser }) objects.Stock(effect, EffectSpares);
         SoundScene.Build();
         var cover = BlackScreen.Build();
         return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);

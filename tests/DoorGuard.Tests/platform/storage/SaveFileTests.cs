@@ -32,6 +32,51 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewSaveAndAReopenedOneKeepTheLogAndTheNormalFlushLevel(bool reopened)
+    {
+        if (reopened)
+        {
+            using var first = Open();
+            first.Stores.Plain.SetInt("first", 1);
+        }
+        using var save = Open();
+        save.Stores.Plain.SetInt("last_level", 4);
+
+        Assert.Equal("wal", save.Pragma("journal_mode"));
+        // 1 is NORMAL: a new file is set up without flushes, and the run after that must not stay so.
+        Assert.Equal(1L, save.Pragma("synchronous"));
+        Assert.Equal(new[] { "plain", "secure" }, TableNames());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_save_in_a_held_folder_makes_its_key_alongside_and_keeps_sealed_values(bool folderHeld)
+    {
+        using (var save = SaveFile.Open(_folder.Path, null, folderHeld: folderHeld))
+            save.Stores.Secure.SetInt("Gold", 321);
+
+        Assert.Equal([SaveKeySource.FileName], Directory.GetFiles(_folder.Path, SaveKeySource.FileName + "*").Select(Path.GetFileName));
+        using var reopened = SaveFile.Open(_folder.Path, null, folderHeld: folderHeld);
+        Assert.Equal(321, reopened.Stores.Secure.GetInt("Gold"));
+        Assert.Empty(_log.Lines);
+    }
+
+    private string[] TableNames()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder.Path, SaveFile.FileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read()) names.Add(reader.GetString(0));
+        return [.. names];
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(70)]
     [InlineData(-100)]
