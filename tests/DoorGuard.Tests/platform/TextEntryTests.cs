@@ -12,7 +12,7 @@ public sealed class TextEntryTests
     {
         var field = new GameObject("field");
         _label = field.Add(new Text());
-        _entry = field.Add(new TextEntry { Label = _label, MaxLength = 12, Placeholder = "write" });
+        _entry = field.Add(new TextEntry { Label = _label, MaxLength = 12, Placeholder = static () => "write" });
     }
 
     private void Type(string text) => _run.Host.Step(InputFrame.TypeText(text));

@@ -15,8 +15,8 @@ public sealed class TextEntry : Component, IPointerClickHandler
 
     /// <summary>The label that shows the text.</summary>
     public Text? Label { get; set; }
-    /// <summary>Shown while the field is empty and closed.</summary>
-    public string Placeholder { get; set; } = "";
+    /// <summary>Shown while the field is empty and closed; read each time it is shown, so it can follow the language.</summary>
+    public Func<string> Placeholder { get; set; } = static () => "";
     public int MaxLength { get; set; } = 500;
     public bool Multiline { get; set; } = true;
 
@@ -77,7 +77,7 @@ public sealed class TextEntry : Component, IPointerClickHandler
         if (Label is null || GameObject is null) return;
         if (!IsOpen)
         {
-            Label.Value = _value.Length == 0 ? Placeholder : _value;
+            Label.Value = _value.Length == 0 ? Placeholder() : _value;
             return;
         }
         // Whole blink periods of real time since start-up, so the caret blinks in a paused game too.

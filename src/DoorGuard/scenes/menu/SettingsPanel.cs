@@ -91,7 +91,7 @@ public static class SettingsPanel
         var box = UiKit.Panel(card, FeedbackName, UiKit.Top, new Vector2(0f, 650f), new Vector2(1040f, 200f), Palette.NightDeep, 20f).GameObject;
         var text = UiKit.Label(box.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(990f, 170f), 36f, Palette.Paper, TextAlign.Left);
         text.KeepEnd = true;
-        var entry = box.Add(new TextEntry { Label = text, MaxLength = FeedbackLength, Placeholder = Localization.Text(Strings.FeedbackHint) });
+        var entry = box.Add(new TextEntry { Label = text, MaxLength = FeedbackLength, Placeholder = static () => Localization.Text(Strings.FeedbackHint) });
         box.Add(new ShowCanvasBtn { ShowKeyboard = true, Entry = entry });
         return entry;
     }

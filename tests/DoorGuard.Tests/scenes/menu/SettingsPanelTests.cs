@@ -74,6 +74,18 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_empty_feedback_fields_hint_is_in_the_language_chosen_after_the_panel_was_first_shown()
+    {
+        OpenPanel();
+        var label = Named(SettingsPanel.FeedbackName).Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(Strings.FeedbackHint.English, label.Value);
+        Click(SettingsPanel.CloseName);
+        Localization.Set(Language.Russian);
+        OpenPanel();
+        Assert.Equal(Strings.FeedbackHint.Russian, label.Value);
+    }
+
+    [Fact]
     public void A_field_whose_panel_was_closed_by_escape_takes_the_keyboard_again_on_the_next_click()
     {
         OpenPanel();
