@@ -14,7 +14,7 @@ namespace DoorGuard.Scenes.Menu;
 public static class SettingsScreen
 {
     public const string TutorialName = "Tutorial";
-    private static readonly Vector2 Size = new(560f, 104f);
+    private static readonly Vector2 Size = new(700f, 104f);
 
     /// <summary>Builds the screen, whose first button opens the settings panel (sound, frame rate, feedback).</summary>
     public static void Build(Transform canvas, Main_Menu_Controller menu, UiPanel settings)
