@@ -86,6 +86,22 @@ public sealed class VerdictTests
         Assert.Equal(1, level.Gc.GoldPlus);
     }
 
+    [Theory]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Right)]
+    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(Key key)
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length; });
+        level.Press(key);
+        level.Host.Run(120);
+        var fail = level.Gc.failMenu!.GetComponent<FailMenu>()!;
+        Assert.True(level.Gc.failAct);
+        Assert.False(level.Gc.PatienceRanOut);
+        Assert.Equal((true, false), (fail.wrongCaption!.ActiveSelf, fail.patienceCaption!.ActiveSelf));
+    }
+
     [Fact]
     public void Verdicts_after_the_fail_screen_change_nothing()
     {
