@@ -12,7 +12,7 @@ public class EmptyFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 }));
+        _host = new HeadlessHost(new GameEngine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 }));
         _host.Run(10);
     }
 

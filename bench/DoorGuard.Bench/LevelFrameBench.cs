@@ -17,17 +17,17 @@ public class LevelFrameBench
     public void Setup()
     {
         Log.Use(new LevelSilentLog());
-        var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
+        var engine = new GameEngine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
         StartScene.Load(engine, SceneIndex.FirstLevel, level: 1);
         _host = new HeadlessHost(engine);
         _host.Step();
-        var gc = GameObject.Find("GameController")!.GetComponent<GameController>()!;
-        var queue = gc.CS!.queue!;
+        var gc = GameObject.Find("GameController")!.GetComponent<LevelController>()!;
+        var queue = gc.CS!.Queue!;
         // The line would fail the level long before the queue fills; the person in the scanner just waits.
         if (!_host.RunUntil(() =>
             {
                 gc.StopTimerFall();
-                return gc.CurCharacter is not null && queue.characters.Count == queue.MaxGroup;
+                return gc.CurCharacter is not null && queue.Characters.Count == queue.MaxGroup;
             }, 60 * 60))
             throw new InvalidOperationException("the queue never filled");
         _host.Run(600);

@@ -16,7 +16,7 @@ public class LevelRunBench
     [Benchmark]
     public int Level100()
     {
-        var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
+        var engine = new GameEngine(new EngineOptions { Stores = SaveStores.InMemory(), Seed = 1 });
         StartScene.Load(engine, Flow.SceneIndex.FirstLevel, level: 100);
         return AutoplayRun.Run(engine, new AutoplayOptions { Levels = 1 }, TextWriter.Null);
     }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace DoorGuard.Desktop;
 
 /// <summary>Runs the game in a window: frame time from the clock, input from keyboard and mouse, the scene drawn after each step.</summary>
-public sealed class DesktopHost(Engine engine, WindowRun run)
+public sealed class DesktopHost(GameEngine engine, WindowRun run)
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;

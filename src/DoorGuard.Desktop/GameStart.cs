@@ -12,7 +12,7 @@ public static class GameStart
     public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
 
     /// <summary>The save with its folder lock (null when another copy holds the folder), and the engine over it unless only the save is to be printed.</summary>
-    public static (SaveSession? Session, Engine? Engine) Begin(LaunchOptions options)
+    public static (SaveSession? Session, GameEngine? Engine) Begin(LaunchOptions options)
     {
         var settings = LoadSettings();
         var session = SaveSession.Open(options, settings);
@@ -29,9 +29,9 @@ public static class GameStart
         }
     }
 
-    public static Engine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
+    public static GameEngine CreateEngine(LaunchOptions options, SaveFile save, GameSettings settings, IUrlOpener urls)
     {
-        var engine = new Engine(new EngineOptions
+        var engine = new GameEngine(new EngineOptions
         {
             Stores = save.Stores,
             Seed = options.Seed ?? Environment.TickCount,
@@ -47,7 +47,7 @@ public static class GameStart
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
         // Every button reads this preset; its first read compiles the asset readers, better done while the window opens than in the first frame.
-        Flow.TweenBtnPresets.Get(Flow.TweenBtnPresets.Button);
+        Flow.ButtonEffectPresets.Get(Flow.ButtonEffectPresets.Button);
         Scenes.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }

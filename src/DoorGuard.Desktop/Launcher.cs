@@ -68,7 +68,7 @@ public static class Launcher
     }
 
     /// <summary>The save with its lock, the engine, and whether the window (if one is wanted) opened.</summary>
-    private static (SaveSession? Session, Engine? Engine, bool WindowOpen) Begin(LaunchOptions options)
+    private static (SaveSession? Session, GameEngine? Engine, bool WindowOpen) Begin(LaunchOptions options)
     {
         // Sound effects are made ahead only for ears: headless without a recording nobody hears them, and one made on first need plays the same.
         if (options.Headless || options.Save)
@@ -88,7 +88,7 @@ public static class Launcher
         return (windowSession, windowEngine, windowOpen);
     }
 
-    private static int PlayInWindow(Engine engine, LaunchOptions options)
+    private static int PlayInWindow(GameEngine engine, LaunchOptions options)
     {
         var run = new WindowRun
         {

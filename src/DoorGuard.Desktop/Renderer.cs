@@ -27,7 +27,7 @@ public sealed class Renderer
     }
 
     /// <summary>Cameras that draw into textures; call before the screen frame begins.</summary>
-    public void DrawOffScreen(Engine engine, int frame)
+    public void DrawOffScreen(GameEngine engine, int frame)
     {
         _frame = frame;
         _sink.BeginFrame(frame);
@@ -43,7 +43,7 @@ public sealed class Renderer
     }
 
     /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
-    public void DrawScreen(Engine engine, Letterbox box)
+    public void DrawScreen(GameEngine engine, Letterbox box)
     {
         var items = engine.Ui.Walk();
         var blurAt = FirstBlur(items);
@@ -68,7 +68,7 @@ public sealed class Renderer
         return items.Count;
     }
 
-    private void DrawCameras(Engine engine, Letterbox box)
+    private void DrawCameras(GameEngine engine, Letterbox box)
     {
         var viewport = box.Viewport;
         var cameras = engine.Drawing.Cameras();
@@ -83,7 +83,7 @@ public sealed class Renderer
         }
     }
 
-    private void DrawWorld(Engine engine, Camera camera, CanvasRect pixels)
+    private void DrawWorld(GameEngine engine, Camera camera, CanvasRect pixels)
     {
         var view = WorldView.Of(camera, pixels);
         var renderers = engine.Drawing.SortedRenderers();

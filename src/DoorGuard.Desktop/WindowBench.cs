@@ -13,7 +13,7 @@ public static class WindowBench
     /// <summary>The game's frame may cost at most this many bare frames.</summary>
     public const double Budget = 1.25;
 
-    public static int Run(Engine engine, AutoplayDriver bot, int frames, string fontCacheFolder)
+    public static int Run(GameEngine engine, AutoplayDriver bot, int frames, string fontCacheFolder)
     {
         var recording = new DrawRecording();
         var bare = new BareFrame(recording);

@@ -21,7 +21,7 @@ public sealed class AutoplayDriver
     /// <summary>Unscaled game time without a finished level after which the run counts as hung.</summary>
     public const double StallSeconds = 10 * 60;
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
     private readonly LevelBot _bot;
@@ -36,7 +36,7 @@ public sealed class AutoplayDriver
     private bool _wonSinceMenu;
     private double _progressAt;
 
-    public AutoplayDriver(Engine engine, AutoplayOptions options, TextWriter output)
+    public AutoplayDriver(GameEngine engine, AutoplayOptions options, TextWriter output)
     {
         _engine = engine;
         _options = options;
@@ -76,7 +76,7 @@ public sealed class AutoplayDriver
                     return chore.PointerPressed || chore.KeysDown != 0 ? chore : _bot.Next();
                 }
                 if (!pressing) return default;
-                var screen = level.WinAct ? level.WinMenu : level.failMenu;
+                var screen = level.WinAct ? level.WinMenu : level.FailMenu;
                 // A run that came through the menu goes back to it after a win, to start the next level (and shop) there.
                 var way = !level.WinAct ? "Retry" : _throughMenu || _options.Shop ? "Menu" : "Next";
                 return Press(screen?.Transform.Find(way)?.GameObject);
@@ -116,11 +116,11 @@ public sealed class AutoplayDriver
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
-        _output.WriteLine(AutoplayRun.Summary(finished.level, finished));
-        if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.level + 1;
+        _output.WriteLine(AutoplayRun.Summary(finished.Level, finished));
+        if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.Level + 1;
         _wonSinceMenu |= finished.WinAct;
         // What the level paid per verdict, and what its end screen shows it paid on top.
-        var screen = (finished.WinAct ? finished.WinMenu : finished.failMenu)?.GetComponent<LevelEndScreen>();
+        var screen = (finished.WinAct ? finished.WinMenu : finished.FailMenu)?.GetComponent<LevelEndScreen>();
         Ledger.Add(Currency.Gold, finished.GoldPlus + (screen?.GoldI ?? 0));
         Ledger.Add(Currency.Silver, finished.SilverPlus + (screen?.SilverI ?? 0));
         _finished++;

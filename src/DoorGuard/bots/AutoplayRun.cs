@@ -10,7 +10,7 @@ namespace DoorGuard.Bots;
 /// </summary>
 public static class AutoplayRun
 {
-    public static int Run(Engine engine, AutoplayOptions options, TextWriter output)
+    public static int Run(GameEngine engine, AutoplayOptions options, TextWriter output)
     {
         var driver = new AutoplayDriver(engine, options, output);
         var host = new HeadlessHost(engine);
@@ -23,7 +23,7 @@ public static class AutoplayRun
         return driver.Stalled ? 1 : 0;
     }
 
-    public static string Summary(int number, GameController level) => level.WinAct
+    public static string Summary(int number, LevelController level) => level.WinAct
         ? string.Create(CultureInfo.InvariantCulture,
             $"level {number}: won, {level.Stars} stars, judged {level.CountPeopleRequested}, gold +{level.GoldPlus}, silver +{level.SilverPlus}")
         : string.Create(CultureInfo.InvariantCulture, $"level {number}: failed, judged {level.CountPeopleRequested}");

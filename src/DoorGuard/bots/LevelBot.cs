@@ -8,7 +8,7 @@ namespace DoorGuard.Bots;
 /// Plays a level as a player would: looks at the wanted person on the display and at the person
 /// standing in the scanner, and after a short reaction presses the arrow key of its verdict.
 /// </summary>
-public sealed class LevelBot(Engine engine, float mistakes)
+public sealed class LevelBot(GameEngine engine, float mistakes)
 {
     public const float MinReaction = 0.3f;
     public const float MaxReaction = 0.6f;
@@ -16,23 +16,23 @@ public sealed class LevelBot(Engine engine, float mistakes)
     private readonly List<GameObject> _persons = [];
     private readonly Appearance _seen = new();
     private readonly Appearance _wanted = new();
-    private GameController? _gc;
+    private LevelController? _gc;
     private Vector3 _scanner;
     private int _judged;
     private int _watching;
     private double _pressAt;
 
-    public GameController? Level => _gc;
+    public LevelController? Level => _gc;
 
     /// <summary>Looks for the level's controller and scanner; call after a level scene has loaded.</summary>
     public void Attach()
     {
-        _gc = GameObject.Find("GameController")?.GetComponent<GameController>();
+        _gc = GameObject.Find("GameController")?.GetComponent<LevelController>();
         _judged = 0;
         _watching = 0;
         var path = _gc?.CS?.PointsWay ?? [];
         foreach (var point in path)
-            if (point.GameObject.GetComponent<PointEvent>() is { isTesting: true }) _scanner = point.Position;
+            if (point.GameObject.GetComponent<PointEvent>() is { IsTesting: true }) _scanner = point.Position;
     }
 
     /// <summary>The input for the next frame.</summary>
@@ -40,7 +40,7 @@ public sealed class LevelBot(Engine engine, float mistakes)
     {
         if (_gc is null || _gc.LevelOver) return default;
         var person = PersonInScanner();
-        var wanted = _gc.TPD?.Cur_character;
+        var wanted = _gc.TPD?.Current;
         if (person is null || wanted is null)
         {
             _watching = 0;
@@ -65,12 +65,12 @@ public sealed class LevelBot(Engine engine, float mistakes)
     private GameObject? PersonInScanner()
     {
         _persons.Clear();
-        engine.Objects.FindAllWithTag(Character_controller_new.CharacterTag, _persons);
+        engine.Objects.FindAllWithTag(Person.CharacterTag, _persons);
         foreach (var person in _persons)
         {
             if (person.InstanceId == _judged || person.Transform.Parent is not null) continue;
-            if (Vector3.Distance(person.Transform.Position, _scanner) >= Character_controller_new.ArriveDistance) continue;
-            if (person.GetComponent<Character_controller_new>() is { IsLeaving: false }) return person;
+            if (Vector3.Distance(person.Transform.Position, _scanner) >= Person.ArriveDistance) continue;
+            if (person.GetComponent<Person>() is { IsLeaving: false }) return person;
         }
         return null;
     }

@@ -27,9 +27,9 @@ public sealed class LevelChores
         Done,
     }
 
-    private static readonly string[] ModuleIds = [Keys.MODULE_1, Keys.MODULE_2, Keys.MODULE_3, Keys.MODULE_4];
+    private static readonly string[] ModuleIds = [SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4];
 
-    private Game_UI_Controller? _gui;
+    private LevelInterface? _gui;
     private Tutorial? _tutorial;
     private Step _step;
     private int _frames;
@@ -43,7 +43,7 @@ public sealed class LevelChores
     /// <summary>Call when a level scene has loaded.</summary>
     public void Attach()
     {
-        _gui = GameObject.Find("Game_UI_Controller")?.GetComponent<Game_UI_Controller>();
+        _gui = GameObject.Find("Game_UI_Controller")?.GetComponent<LevelInterface>();
         _tutorial = GameObject.Find("Tutorial")?.GetComponent<Tutorial>();
         _step = _gui is null ? Step.Done : Step.Pause;
         _frames = 0;
@@ -52,11 +52,11 @@ public sealed class LevelChores
     }
 
     /// <summary>A press for this frame, or nothing when the bot only judges now.</summary>
-    public InputFrame Next(GameController level)
+    public InputFrame Next(LevelController level)
     {
         _frames++;
         if (_frames % AutoplayDriver.ButtonPause != 0) return default;
-        if (_tutorial is { pause: true }) return InputFrame.Press(Key.Space);
+        if (_tutorial is { Pause: true }) return InputFrame.Press(Key.Space);
         if (_gui is null || level.CountPeopleRequested < StartAfter) return default;
         switch (_step)
         {
@@ -67,7 +67,7 @@ public sealed class LevelChores
                 _step = Step.Counting;
                 return Press(LevelControls.ContinueName);
             case Step.Counting:
-                if (_gui.process || _gui.pause) return default;
+                if (_gui.Process || _gui.Pause) return default;
                 Resumed = true;
                 _step = Step.OpenPanel;
                 return default;

@@ -12,7 +12,7 @@ namespace DoorGuard.Bots;
 /// prompt with later, visits the shop after a won level, then plays on: the play entry, and in the level
 /// selection the button of <see cref="NextLevel"/>, paging to it first.
 /// </summary>
-public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotLedger ledger)
+public sealed class MenuBot(GameEngine engine, TextWriter output, ShopBot shop, BotLedger ledger)
 {
     /// <summary>How long the bot waits for a due video button to come up before it plays on.</summary>
     public const float VideoButtonPatience = 5f;
@@ -46,66 +46,66 @@ public sealed class MenuBot(Engine engine, TextWriter output, ShopBot shop, BotL
             if (engine.Services.Ads is LocalRewardedVideoService { Overlay.IsPlaying: true }) return null;
             _watching = false;
             _watched = true;
-            if (!engine.Settings.RewardedVideoFails) ledger.Add(Currency.Gold, Surprise_Manager.VideoGold);
+            if (!engine.Settings.RewardedVideoFails) ledger.Add(Currency.Gold, SurpriseGift.VideoGold);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"video: gold +{Gold - _gold}"));
         }
         // The rating prompt is put off, as a player busy playing would.
-        if (GameObject.Find(MenuPanels.RatingName) is not null) return GameObject.Find(MenuPanels.RemindLaterName);
-        if (GameObject.Find(GiftBlock.RewardName) is not null)
+        if (GameObject.Find(MenuPanelsBuilder.RatingName) is not null) return GameObject.Find(MenuPanelsBuilder.RemindLaterName);
+        if (GameObject.Find(SurpriseGiftBuilder.RewardName) is not null)
         {
             if (_opening) ReportGift();
-            return GameObject.Find(GiftBlock.CollectName);
+            return GameObject.Find(SurpriseGiftBuilder.CollectName);
         }
-        var gift = GameObject.Find(Surprise_Manager.ObjectName)?.GetComponent<Surprise_Manager>();
-        if (gift is { surprise: true })
+        var gift = GameObject.Find(SurpriseGift.ObjectName)?.GetComponent<SurpriseGift>();
+        if (gift is { Surprise: true })
         {
             Remember();
             _opening = true;
-            return GameObject.Find(GiftBlock.GiftName);
+            return GameObject.Find(SurpriseGiftBuilder.GiftName);
         }
-        if (!_watched && GameObject.Find(GiftBlock.GoldVideoName) is { } video)
+        if (!_watched && GameObject.Find(SurpriseGiftBuilder.GoldVideoName) is { } video)
         {
             Remember();
             _watching = true;
             return video;
         }
         if (shop.Next(out var press)) return press;
-        var videoDue = !_watched && gift is not null && gift.surpriseAdvDataTime <= engine.WallClock.Now;
+        var videoDue = !_watched && gift is not null && gift.SurpriseVideoDateTime <= engine.WallClock.Now;
         if (videoDue && engine.Clock.Time - _since < VideoButtonPatience) return null;
-        if (GameObject.Find("Main_Menu_Controller")?.GetComponent<Main_Menu_Controller>() is not { Switching: false } menu) return null;
-        return menu.CurrentScreen == menu.levelsSelect ? LevelButton(menu) : GameObject.Find(MainScreen.PlayName);
+        if (GameObject.Find("Main_Menu_Controller")?.GetComponent<MainMenu>() is not { Switching: false } menu) return null;
+        return menu.CurrentScreen == menu.LevelsSelect ? LevelButton(menu) : GameObject.Find(MainScreenBuilder.PlayName);
     }
 
     /// <summary>The button of the wanted level once its page is in view, else the paging button towards it.</summary>
-    private GameObject? LevelButton(Main_Menu_Controller menu)
+    private GameObject? LevelButton(MainMenu menu)
     {
-        var items = menu.levelsSelect?.GetComponent<MenuSelectLevels>()?.Items;
+        var items = menu.LevelsSelect?.GetComponent<LevelSelection>()?.Items;
         if (items is null || items.Count == 0) return null;
         var item = items[Math.Clamp(NextLevel, 1, items.Count) - 1];
         var x = UiSystem.CenterOf(item.GameObject).X;
-        if (x < LevelSelectScreen.ViewLeft) return GameObject.Find(LevelSelectScreen.PrevPageName);
-        if (x > LevelSelectScreen.ViewRight) return GameObject.Find(LevelSelectScreen.NextPageName);
+        if (x < LevelSelectionBuilder.ViewLeft) return GameObject.Find(LevelSelectionBuilder.PrevPageName);
+        if (x > LevelSelectionBuilder.ViewRight) return GameObject.Find(LevelSelectionBuilder.NextPageName);
         return item.GameObject;
     }
 
-    private static int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();
-    private static int Silver => Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+    private static int Gold => MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+    private static int Silver => MoneyManager.GetMoney(Currency.Silver)!.GetValue();
 
     private void Remember() => (_gold, _silver) = (Gold, Silver);
 
     private void ReportGift()
     {
         _opening = false;
-        var gift = GameObject.Find(Surprise_Manager.ObjectName)!.GetComponent<Surprise_Manager>()!;
+        var gift = GameObject.Find(SurpriseGift.ObjectName)!.GetComponent<SurpriseGift>()!;
         ledger.Add(Currency.Gold, ShownAmount(gift, 0));
         ledger.Add(Currency.Silver, ShownAmount(gift, 1));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"gift: shown gold {Shown(gift, 0)}, silver {Shown(gift, 1)}; credited gold +{Gold - _gold}, silver +{Silver - _silver}"));
     }
 
-    private static int ShownAmount(Surprise_Manager gift, int slot) =>
+    private static int ShownAmount(SurpriseGift gift, int slot) =>
         int.TryParse(Shown(gift, slot), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
-    private static string Shown(Surprise_Manager gift, int slot) =>
-        gift.imageSlots[slot]?.GameObject.GetComponentInChildren<Text>(includeInactive: true)?.Value ?? "?";
+    private static string Shown(SurpriseGift gift, int slot) =>
+        gift.ImageSlots[slot]?.GameObject.GetComponentInChildren<Text>(includeInactive: true)?.Value ?? "?";
 }

@@ -11,7 +11,7 @@ namespace DoorGuard.Bots;
 /// whichever kind it holds fewer of, when it can afford it; on the first visit it also buys the first gold
 /// pack through the store dialog. What it pays and gets goes into the run's <see cref="BotLedger"/>.
 /// </summary>
-public sealed class ShopBot(Engine engine, TextWriter output, BotLedger ledger)
+public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledger)
 {
     private IEnumerator<GameObject?>? _visit;
     private bool _boughtGold;
@@ -35,7 +35,7 @@ public sealed class ShopBot(Engine engine, TextWriter output, BotLedger ledger)
 
     private IEnumerator<GameObject?> Visit()
     {
-        yield return GameObject.Find(ShopScreen.OpenName);
+        yield return GameObject.Find(ShopScreenBuilder.OpenName);
         if (!_boughtGold)
         {
             var goldSteps = BuyGold();
@@ -48,16 +48,16 @@ public sealed class ShopBot(Engine engine, TextWriter output, BotLedger ledger)
             _ => Nothing(),
         };
         while (steps.MoveNext()) yield return steps.Current;
-        yield return GameObject.Find(ShopScreen.BackName);
+        yield return GameObject.Find(ShopScreenBuilder.BackName);
     }
 
     private IEnumerator<GameObject?> BuyGold()
     {
-        yield return GameObject.Find(ShopScreen.TabPrefix + "Gold");
+        yield return GameObject.Find(ShopScreenBuilder.TabPrefix + "Gold");
         var store = engine.Services.Purchases;
         while (!store.IsReady) yield return null;
         var article = ShopItemsList.Load(ShopItemCategory.Gold).GetItemBy(0)!;
-        yield return GameObject.Find(BuyPanel.ButtonPrefix + 0);
+        yield return GameObject.Find(BuyPanelBuilder.ButtonPrefix + 0);
         if (store is LocalPurchaseService { Dialog: { IsOpen: true } dialog })
         {
             output.WriteLine($"store: {dialog.Title} for {dialog.Price}");
@@ -69,30 +69,30 @@ public sealed class ShopBot(Engine engine, TextWriter output, BotLedger ledger)
 
     private IEnumerator<GameObject?> BuyLocation(ShopItem item, Currency currency)
     {
-        yield return GameObject.Find(ShopScreen.TabPrefix + "Location");
-        var page = GameObject.Find(LocationPanel.PanelName)!.GetComponent<ShopLocation_Menu_Controller>()!;
-        while (page.Shown?.ItemId != item.ItemId) yield return GameObject.Find(LocationPanel.ForwardName);
-        yield return GameObject.Find(currency == Currency.Gold ? LocationPanel.GoldName : LocationPanel.SilverName);
+        yield return GameObject.Find(ShopScreenBuilder.TabPrefix + "Location");
+        var page = GameObject.Find(LocationShopBuilder.PanelName)!.GetComponent<LocationShop>()!;
+        while (page.Shown?.ItemId != item.ItemId) yield return GameObject.Find(LocationShopBuilder.ForwardName);
+        yield return GameObject.Find(currency == Currency.Gold ? LocationShopBuilder.GoldName : LocationShopBuilder.SilverName);
         var bought = Pay(item, currency);
         while (bought.MoveNext()) yield return bought.Current;
     }
 
     private IEnumerator<GameObject?> BuyArticle(ShopItemCategory category, ShopItem item, Currency currency)
     {
-        yield return GameObject.Find(ShopScreen.TabPrefix + category);
+        yield return GameObject.Find(ShopScreenBuilder.TabPrefix + category);
         var index = ShopItemsList.Load(category).ShopItems.FindIndex(article => article.ItemId == item.ItemId);
-        yield return GameObject.Find(BuyPanel.ButtonPrefix + index.ToString(CultureInfo.InvariantCulture));
+        yield return GameObject.Find(BuyPanelBuilder.ButtonPrefix + index.ToString(CultureInfo.InvariantCulture));
         var bought = Pay(item, currency);
         while (bought.MoveNext()) yield return bought.Current;
     }
 
     private IEnumerator<GameObject?> Pay(ShopItem item, Currency currency)
     {
-        yield return GameObject.Find(ConfirmPanel.ConfirmName);
+        yield return GameObject.Find(ConfirmPanelBuilder.ConfirmName);
         var price = ShopItem.Charged(item.GetPriceBy(currency));
         ledger.Add(currency, -price);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"shop: bought {item.ItemId} for {price} {currency.ToString().ToLowerInvariant()}, owns {Inventory_Manager.GetItem(item.ItemId)?.GetCount() ?? 0}"));
+            $"shop: bought {item.ItemId} for {price} {currency.ToString().ToLowerInvariant()}, owns {InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0}"));
     }
 
     private static IEnumerator<GameObject?> Nothing()
@@ -104,13 +104,13 @@ public sealed class ShopBot(Engine engine, TextWriter output, BotLedger ledger)
     private static (ShopItemCategory Category, ShopItem? Item, Currency Currency) Plan()
     {
         var location = ShopItemsList.Load(ShopItemCategory.Location).ShopItems
-            .Where(item => (Inventory_Manager.GetItem(item.ItemId)?.GetCount() ?? 0) == 0)
+            .Where(item => (InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0) == 0)
             .SelectMany(item => new[] { Currency.Gold, Currency.Silver }.Select(currency => (item, currency)))
             .Where(offer => Affords(offer.item, offer.currency))
             .OrderBy(offer => offer.item.GetPriceBy(offer.currency))
             .FirstOrDefault();
         if (location.item is not null) return (ShopItemCategory.Location, location.item, location.currency);
-        var kinds = Inventory_Manager.getCount(InventoryObjectType.Module) < Inventory_Manager.getCount(InventoryObjectType.Booster)
+        var kinds = InventoryManager.GetCount(InventoryObjectType.Module) < InventoryManager.GetCount(InventoryObjectType.Booster)
             ? new[] { ShopItemCategory.Module, ShopItemCategory.Booster }
             : [ShopItemCategory.Booster, ShopItemCategory.Module];
         foreach (var kind in kinds)
@@ -122,5 +122,5 @@ public sealed class ShopBot(Engine engine, TextWriter output, BotLedger ledger)
     }
 
     private static bool Affords(ShopItem item, Currency currency) =>
-        item.GetPriceBy(currency) > 0f && (Money_Manager.GetMoney(currency)?.GetValue() ?? 0) >= ShopItem.Charged(item.GetPriceBy(currency));
+        item.GetPriceBy(currency) > 0f && (MoneyManager.GetMoney(currency)?.GetValue() ?? 0) >= ShopItem.Charged(item.GetPriceBy(currency));
 }

@@ -7,34 +7,34 @@ namespace DoorGuard.Economy;
 /// The shop's buy panel: one category at a time, article i on button i, sold for gold or silver through
 /// the confirmation panel, or for real money through the purchase service.
 /// </summary>
-public class Buy_Menu_Controller : Component
+public class BuyPanel : Component
 {
     public const string PriceLabel = "TextPrice";
     public const string NameLabel = "TextName";
     /// <summary>The currency sign beside a button's price: each button shows its own article's currency.</summary>
     public const string CurrencyIcon = "Currency";
 
-    public Text? _silver;
-    public Text? _gold;
+    public Text? Silver;
+    public Text? Gold;
     public Button[] BuyBtns = [];
     public Text[] LocalizesTexts = [];
     public ShopItemsList? ShopList;
-    public Main_Menu_Controller? main_Menu_Controller;
-    public Button? confirmBtn;
-    public GameObject? valuteImage;
-    public Sprite? goldSprt;
-    public Sprite? silverSprt;
-    public GameObject? confirmSelectionMenu;
+    public MainMenu? Menu;
+    public Button? ConfirmButton;
+    public GameObject? CurrencyImage;
+    public Sprite? GoldSprite;
+    public Sprite? SilverSprite;
+    public GameObject? ConfirmSelectionMenu;
     public Image[] Icons = [];
     /// <summary>The shown caption while the purchase service is not ready.</summary>
-    public Text? unavailableText;
+    public Text? UnavailableText;
 
     private readonly Action<PurchaseProduct> _succeeded;
     private readonly Action<PurchaseProduct, PurchaseFailureReason> _failed;
     private bool _forRealMoney;
     private bool _wiredReady;
 
-    public Buy_Menu_Controller()
+    public BuyPanel()
     {
         _succeeded = OnSuccessForRealMoneyPurchase;
         _failed = OnFailedPurchaseRealMoney;
@@ -80,7 +80,7 @@ public class Buy_Menu_Controller : Component
 
     private void AddListenersCommon()
     {
-        valuteImage?.SetActive(true);
+        CurrencyImage?.SetActive(true);
         for (var index = 0; index < BuyBtns.Length; index++)
         {
             if (Article(index) is not { } article) return;
@@ -93,8 +93,8 @@ public class Buy_Menu_Controller : Component
                 sign.Enabled = true;
                 sign.Sprite = price.Currency switch
                 {
-                    Currency.Gold => goldSprt ?? sign.Sprite,
-                    Currency.Silver => silverSprt ?? sign.Sprite,
+                    Currency.Gold => GoldSprite ?? sign.Sprite,
+                    Currency.Silver => SilverSprite ?? sign.Sprite,
                     _ => sign.Sprite,
                 };
             }
@@ -102,13 +102,13 @@ public class Buy_Menu_Controller : Component
             button.OnClick.RemoveAllListeners();
             Action purchase = () => OnClickBuyCommon(article);
             button.OnClick.AddListener(() =>
-                OnClickBuy(purchase, ShopItem.Charged(price.Amount), Money_Manager.GetMoney(price.Currency)?.GetValue() ?? 0));
+                OnClickBuy(purchase, ShopItem.Charged(price.Amount), MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0));
         }
     }
 
     private void AddListenersRealMoney()
     {
-        valuteImage?.SetActive(false);
+        CurrencyImage?.SetActive(false);
         _wiredReady = Store.IsReady;
         for (var index = 0; index < BuyBtns.Length; index++)
         {
@@ -121,7 +121,7 @@ public class Buy_Menu_Controller : Component
             button.Interactable = _wiredReady;
             if (!_wiredReady)
             {
-                SetLabel(button, PriceLabel, unavailableText?.Value ?? "");
+                SetLabel(button, PriceLabel, UnavailableText?.Value ?? "");
                 SetLabel(button, NameLabel, GoldName(article));
                 continue;
             }
@@ -147,13 +147,13 @@ public class Buy_Menu_Controller : Component
     {
         >= 11 and <= 14 => Localized(article.NumID - 11) ?? article.Name,
         >= 31 and <= 34 => Localized(article.NumID - 31 + 4) ?? article.Name,
-        >= 41 and <= 44 => string.Format(CultureInfo.InvariantCulture, "{0} {1}", _silver?.Value, article.Amount),
+        >= 41 and <= 44 => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Silver?.Value, article.Amount),
         _ => article.Name,
     };
 
     private string? Localized(int index) => index < LocalizesTexts.Length ? LocalizesTexts[index].Value : null;
 
-    private string GoldName(ShopItem article) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", _gold?.Value, article.Amount);
+    private string GoldName(ShopItem article) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Gold?.Value, article.Amount);
 
     private static void SetLabel(Button button, string name, string text)
     {
@@ -163,7 +163,7 @@ public class Buy_Menu_Controller : Component
     private void OnClickBuy(Action action, int amount, int money)
     {
         if (money < amount) return;
-        ShopConfirm.Ask(confirmSelectionMenu, confirmBtn, action);
+        ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
     }
 
     private void OnClickBuyCommon(ShopItem article)
@@ -171,7 +171,7 @@ public class Buy_Menu_Controller : Component
         var price = article.Prices.Length > 0 ? article.Prices[0] : new CurrencyPrice();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Покупаем {2} за {0} {1}", ShopItem.Charged(price.Amount), price.Currency, NameOf(article)));
         OnSuccessCommonPurchase(article, price.Currency);
-        main_Menu_Controller?.RefreshMoney();
+        Menu?.RefreshMoney();
     }
 
     private void OnClickBuyForRealMoney(string productId)
@@ -189,7 +189,7 @@ public class Buy_Menu_Controller : Component
     {
         Log.Info(product.Title + " Buyed!");
         Log.Error("id " + product.Id);
-        if (ShopCredit.Deliver(Store, product, ShopList)) main_Menu_Controller?.RefreshMoney();
+        if (ShopCredit.Deliver(Store, product, ShopList)) Menu?.RefreshMoney();
     }
 
     protected virtual void OnFailedPurchaseRealMoney(PurchaseProduct product, PurchaseFailureReason reason) =>

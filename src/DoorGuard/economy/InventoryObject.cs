@@ -20,7 +20,7 @@ public sealed class InventoryObject
         _objType = objectType;
         _id = id;
         _name = name;
-        _store = Engine.Current.Stores.Secure;
+        _store = GameEngine.Current.Stores.Secure;
         _count = _store.GetInt(id, 0);
     }
 
@@ -36,7 +36,7 @@ public sealed class InventoryObject
     {
         _store.SetInt(_id, count);
         _count = count;
-        Inventory_Manager.OnChanged(this);
+        InventoryManager.OnChanged(this);
     }
 
     public void Add(int count) => SetCount(count + _count);

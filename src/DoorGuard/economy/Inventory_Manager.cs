@@ -3,23 +3,23 @@ using DoorGuard.Platform;
 namespace DoorGuard.Economy;
 
 /// <summary>The twelve inventory items, shared by every scene for the whole run.</summary>
-public static class Inventory_Manager
+public static class InventoryManager
 {
     // Names are copied from the translation cache when the run first touches the inventory.
     private static readonly RunLocal<InventoryObject[]> _items = new(() =>
     [
-        new(Keys.BOOSTER_1, LocalizeStorage.TeaTranslate, InventoryObjectType.Booster),
-        new(Keys.BOOSTER_2, LocalizeStorage.CacaoTranslate, InventoryObjectType.Booster),
-        new(Keys.BOOSTER_3, LocalizeStorage.WineTranslate, InventoryObjectType.Booster),
-        new(Keys.BOOSTER_4, LocalizeStorage.CognacTranslate, InventoryObjectType.Booster),
-        new(Keys.MODULE_1, LocalizeStorage.ReactiveTranslate, InventoryObjectType.Module),
-        new(Keys.MODULE_2, LocalizeStorage.ScannerTranslate, InventoryObjectType.Module),
-        new(Keys.MODULE_3, LocalizeStorage.AzotTranslate, InventoryObjectType.Module),
-        new(Keys.MODULE_4, LocalizeStorage.ReactorTranslate, InventoryObjectType.Module),
-        new(Keys.BUSINESS_CENTRE, LocalizeStorage.BiznescentrTranslate, InventoryObjectType.Location),
-        new(Keys.LIBRARY, LocalizeStorage.BibliotekaTranslate, InventoryObjectType.Location),
-        new(Keys.SHOP, LocalizeStorage.ShopTranslate, InventoryObjectType.Location),
-        new(Keys.THEATRE, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
+        new(SecureKeys.Booster1, LocalizeStorage.TeaTranslate, InventoryObjectType.Booster),
+        new(SecureKeys.Booster2, LocalizeStorage.CocoaTranslate, InventoryObjectType.Booster),
+        new(SecureKeys.Booster3, LocalizeStorage.WineTranslate, InventoryObjectType.Booster),
+        new(SecureKeys.Booster4, LocalizeStorage.CognacTranslate, InventoryObjectType.Booster),
+        new(SecureKeys.Module1, LocalizeStorage.ReactiveTranslate, InventoryObjectType.Module),
+        new(SecureKeys.Module2, LocalizeStorage.ScannerTranslate, InventoryObjectType.Module),
+        new(SecureKeys.Module3, LocalizeStorage.AzotTranslate, InventoryObjectType.Module),
+        new(SecureKeys.Module4, LocalizeStorage.ReactorTranslate, InventoryObjectType.Module),
+        new(SecureKeys.BusinessCentre, LocalizeStorage.BiznescentrTranslate, InventoryObjectType.Location),
+        new(SecureKeys.LIBRARY, LocalizeStorage.BibliotekaTranslate, InventoryObjectType.Location),
+        new(SecureKeys.SHOP, LocalizeStorage.ShopTranslate, InventoryObjectType.Location),
+        new(SecureKeys.THEATRE, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
     ]);
 
     private static readonly RunLocal<Listeners<Action<InventoryObject>>> _changed = new(() => new Listeners<Action<InventoryObject>>());
@@ -37,27 +37,27 @@ public static class Inventory_Manager
         foreach (var listener in raise.Listeners) listener(item);
     }
 
-    public static InventoryObject tea => _items.Value[0];
-    public static InventoryObject cocoa => _items.Value[1];
-    public static InventoryObject mulled_wine => _items.Value[2];
-    public static InventoryObject cognac => _items.Value[3];
-    public static InventoryObject reactive => _items.Value[4];
-    public static InventoryObject scanner => _items.Value[5];
-    public static InventoryObject azot => _items.Value[6];
-    public static InventoryObject reactor => _items.Value[7];
-    public static InventoryObject business_centre => _items.Value[8];
-    public static InventoryObject library => _items.Value[9];
-    public static InventoryObject shop => _items.Value[10];
-    public static InventoryObject theatre => _items.Value[11];
+    public static InventoryObject Tea => _items.Value[0];
+    public static InventoryObject Cocoa => _items.Value[1];
+    public static InventoryObject MulledWine => _items.Value[2];
+    public static InventoryObject Cognac => _items.Value[3];
+    public static InventoryObject Reactive => _items.Value[4];
+    public static InventoryObject Scanner => _items.Value[5];
+    public static InventoryObject Azot => _items.Value[6];
+    public static InventoryObject Reactor => _items.Value[7];
+    public static InventoryObject BusinessCentre => _items.Value[8];
+    public static InventoryObject Library => _items.Value[9];
+    public static InventoryObject Shop => _items.Value[10];
+    public static InventoryObject Theatre => _items.Value[11];
 
     /// <summary>A new list of the shared items; the caller owns the list, not the items.</summary>
     public static List<InventoryObject> GetItemsList() => [.. _items.Value];
 
     public static InventoryObject? GetItem(string id) => _items.Value.FirstOrDefault(item => item.GetId() == id);
 
-    public static int getCount(InventoryObjectType Type) =>
+    public static int GetCount(InventoryObjectType Type) =>
         _items.Value.Where(item => item.GetObjType() == Type).Sum(item => item.GetCount());
 
-    public static int getCountSelectedType(InventoryObjectType Type) =>
+    public static int GetCountSelectedType(InventoryObjectType Type) =>
         _items.Value.Count(item => item.GetObjType() == Type && item.GetSelected());
 }

@@ -1,28 +1,28 @@
 namespace DoorGuard.Economy;
 
 /// <summary>The names of every value the game keeps between runs.</summary>
-public static class Keys
+public static class SecureKeys
 {
     public static readonly string VERSION = "Version";
     public static readonly string SILVER = "Silver";
     public static readonly string GOLD = "Gold";
-    public static readonly string CURRENT_LEVEL = "currentLevel";
-    public static readonly string TOTAL_SCORE = "totalScore";
-    public static readonly string INFINITY_SCORE = "infinityScore";
-    public static readonly string STORY_SCORE = "storyScore";
-    public static readonly string CLEAR_PASSAGE = "clearPassage";
-    public static readonly string FAILED_COUNT = "failedCount";
-    public static readonly string COMPLEXITY_COUNT = "complexityCount";
-    public static readonly string OLD_COMPLEXITY_COUNT = "oldComplexityCount";
-    public static readonly string BOOSTER_1 = "booster_1";
-    public static readonly string BOOSTER_2 = "booster_2";
-    public static readonly string BOOSTER_3 = "booster_3";
-    public static readonly string BOOSTER_4 = "booster_4";
-    public static readonly string MODULE_1 = "module_1";
-    public static readonly string MODULE_2 = "module_2";
-    public static readonly string MODULE_3 = "module_3";
-    public static readonly string MODULE_4 = "module_4";
-    public static readonly string BUSINESS_CENTRE = "Business_Centre";
+    public static readonly string CurrentLevel = "currentLevel";
+    public static readonly string TotalScore = "totalScore";
+    public static readonly string InfinityScore = "infinityScore";
+    public static readonly string StoryScore = "storyScore";
+    public static readonly string ClearPassage = "clearPassage";
+    public static readonly string FailedCount = "failedCount";
+    public static readonly string ComplexityCount = "complexityCount";
+    public static readonly string OldComplexityCount = "oldComplexityCount";
+    public static readonly string Booster1 = "booster_1";
+    public static readonly string Booster2 = "booster_2";
+    public static readonly string Booster3 = "booster_3";
+    public static readonly string Booster4 = "booster_4";
+    public static readonly string Module1 = "module_1";
+    public static readonly string Module2 = "module_2";
+    public static readonly string Module3 = "module_3";
+    public static readonly string Module4 = "module_4";
+    public static readonly string BusinessCentre = "Business_Centre";
     public static readonly string LIBRARY = "Library";
     public static readonly string SHOP = "Shop";
     public static readonly string THEATRE = "Theatre";

@@ -5,11 +5,11 @@ namespace DoorGuard.Economy;
 /// <summary>One location entry of the main menu that levels are mapped onto.</summary>
 public sealed class LevelMenuObj
 {
-    public string ID = "";
-    public Text? name;
-    public Sprite? image;
-    public Sprite? loadingImage;
+    public string Id = "";
+    public Text? Name;
+    public Sprite? Image;
+    public Sprite? LoadingImage;
     /// <summary>Build index of the location's level scene.</summary>
-    public int levelNum;
-    public int NumberLevelInAll;
+    public int BuildIndex;
+    public int Level;
 }

@@ -9,11 +9,11 @@ namespace DoorGuard.Economy;
 /// </summary>
 public sealed class LocalizeStorage : Component
 {
-    public Text? TeaText, CacaoText, CognacText, WineText, ReactiveText, AzotText, ScannerText, ReactorText;
-    public Text? univertxt, bibliotekatxt, biznestxt, teatrtxt, shoptxt;
+    public Text? TeaText, CocoaText, CognacText, WineText, ReactiveText, AzotText, ScannerText, ReactorText;
+    public Text? Univertxt, Bibliotekatxt, Biznestxt, Teatrtxt, Shoptxt;
 
     public static string TeaTranslate { get; set; } = "";
-    public static string CacaoTranslate { get; set; } = "";
+    public static string CocoaTranslate { get; set; } = "";
     public static string CognacTranslate { get; set; } = "";
     public static string WineTranslate { get; set; } = "";
     public static string ReactiveTranslate { get; set; } = "";
@@ -40,17 +40,17 @@ public sealed class LocalizeStorage : Component
     private void Copy()
     {
         TeaTranslate = TeaText?.Value ?? "";
-        CacaoTranslate = CacaoText?.Value ?? "";
+        CocoaTranslate = CocoaText?.Value ?? "";
         CognacTranslate = CognacText?.Value ?? "";
         WineTranslate = WineText?.Value ?? "";
         ReactiveTranslate = ReactiveText?.Value ?? "";
         AzotTranslate = AzotText?.Value ?? "";
         ScannerTranslate = ScannerText?.Value ?? "";
         ReactorTranslate = ReactorText?.Value ?? "";
-        UnivermagTranslate = univertxt?.Value ?? "";
-        BibliotekaTranslate = bibliotekatxt?.Value ?? "";
-        BiznescentrTranslate = biznestxt?.Value ?? "";
-        TeatrTranslate = teatrtxt?.Value ?? "";
-        ShopTranslate = shoptxt?.Value ?? "";
+        UnivermagTranslate = Univertxt?.Value ?? "";
+        BibliotekaTranslate = Bibliotekatxt?.Value ?? "";
+        BiznescentrTranslate = Biznestxt?.Value ?? "";
+        TeatrTranslate = Teatrtxt?.Value ?? "";
+        ShopTranslate = Shoptxt?.Value ?? "";
     }
 }

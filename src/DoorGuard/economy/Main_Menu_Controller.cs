@@ -9,7 +9,7 @@ namespace DoorGuard.Economy;
 /// The main menu: its five screens switched behind the blur, the four counters with their floating
 /// change labels, the panels, the shop's entry points, the first-start reset and the play entry.
 /// </summary>
-public sealed class Main_Menu_Controller : Component
+public sealed class MainMenu : Component
 {
     public enum BonusType
     {
@@ -23,23 +23,23 @@ public sealed class Main_Menu_Controller : Component
     public const float PlusOneRise = 70f;
     public const float PlusOneSeconds = 1.1f;
 
-    public GameObject? MainMenu, levelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
+    public GameObject? MainScreen, LevelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
     /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
-    public Action<ShopItemCategory>? openShop;
-    public GameObject? LevelMenu_LevelName;
-    public GameObject? ChangeLanguage, Autors, ConfirmSelectionMenu, InfoPanel;
-    public List<LevelMenuObj> levelMenuObj = [];
-    public Image? bgMain, bg;
-    public Text? goldText, silverText, boosterText, moduleText;
+    public Action<ShopItemCategory>? OpenShop;
+    public GameObject? LevelName;
+    public GameObject? ChangeLanguage, AuthorsPanel, ConfirmSelectionMenu, InfoPanel;
+    public List<LevelMenuObj> Locations = [];
+    public Image? MainBackground, Background;
+    public Text? GoldText, SilverText, BoosterText, ModuleText;
     public CanvasGroup? Blur;
     public List<GameObject> Screens = [];
     /// <summary>The floating change label, copied once per counter on first use.</summary>
     public Template? PlusOne;
     public Transform? PlusOneParent;
-    public Color gainColor = Color.White;
-    public Color lossColor = Color.White;
-    public ShopItemCategory currentBuyType;
-    public Template Loading_Settings = HandOverTemplate.For(SceneIndex.Tutorial);
+    public Color GainColor = Color.White;
+    public Color LossColor = Color.White;
+    public ShopItemCategory CurrentBuyType;
+    public Template TutorialHandOver = HandOverTemplate.For(SceneIndex.Tutorial);
     public CanvasGroup?[] EffectCanvas = new CanvasGroup?[4];
     public Text?[] EffectText = new Text?[4];
 
@@ -49,7 +49,7 @@ public sealed class Main_Menu_Controller : Component
     private readonly Action<InventoryObject> _itemChanged;
     private readonly Action _blurShown;
 
-    public Main_Menu_Controller()
+    public MainMenu()
     {
         _moneyChanged = _ => RefreshMoney(true);
         _itemChanged = _ => RefreshMoney(true);
@@ -65,69 +65,69 @@ public sealed class Main_Menu_Controller : Component
     protected override void Start()
     {
         Engine.Services.Application.KeepScreenOn = true;
-        firstGameStatus();
+        FirstGameStatus();
         RefreshMoney(false);
         foreach (var screen in Screens) screen.SetActive(false);
-        ActivateModule(MainMenu);
+        ActivateModule(MainScreen);
         Log.Info("Menu");
         // From here on the counters follow every change, whoever makes it.
-        Money_Manager.Changed += _moneyChanged;
-        Inventory_Manager.Changed += _itemChanged;
+        MoneyManager.Changed += _moneyChanged;
+        InventoryManager.Changed += _itemChanged;
     }
 
     protected override void OnDestroy()
     {
-        Money_Manager.Changed -= _moneyChanged;
-        Inventory_Manager.Changed -= _itemChanged;
+        MoneyManager.Changed -= _moneyChanged;
+        InventoryManager.Changed -= _itemChanged;
     }
 
-    public void setMainMenu() => ActivateModule(MainMenu);
-    public void closeLevelsSelect() => ActivateModule(MainMenu);
-    public void setSettingsMenu() => ActivateModule(SettingsMenu);
+    public void SetMainMenu() => ActivateModule(MainScreen);
+    public void CloseLevelsSelect() => ActivateModule(MainScreen);
+    public void SetSettingsMenu() => ActivateModule(SettingsMenu);
 
     /// <summary>Our own: the level selection without the play entry's tutorial rule.</summary>
-    public void setLevelsSelect() => ActivateModule(levelsSelect);
+    public void SetLevelsSelect() => ActivateModule(LevelsSelect);
 
-    public void setLeaderboardMenu()
+    public void SetLeaderboardMenu()
     {
-        LeaderboardMenu?.GetComponent<Services.LeaderBoardMenu>()?.Show();
+        LeaderboardMenu?.GetComponent<Services.LeaderboardPanel>()?.Show();
         ActivateModule(LeaderboardMenu);
     }
 
-    public void setShopMenu() => Shop(ShopItemCategory.Location);
+    public void SetShopMenu() => Shop(ShopItemCategory.Location);
 
     /// <summary>The play entry: the tutorial until a level is won, the level selection afterwards.</summary>
-    public void openLevelSelect()
+    public void OpenLevelSelect()
     {
         if (Engine.Stores.Plain.GetInt(PlainKeys.First) != 1)
         {
-            ActivateModule(levelsSelect);
+            ActivateModule(LevelsSelect);
             return;
         }
-        if (GameObject.FindWithTag(Flow.Loading_Settings.Tag) is null) Engine.Objects.Instantiate(Loading_Settings, Vector3.Zero);
-        Flow.Loading_Settings.Find()!.levelNumber = SceneIndex.Tutorial;
+        if (GameObject.FindWithTag(Flow.LevelHandOver.Tag) is null) Engine.Objects.Instantiate(TutorialHandOver, Vector3.Zero);
+        Flow.LevelHandOver.Find()!.BuildIndex = SceneIndex.Tutorial;
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 
-    public void setChangeLanguage() => Panel(ChangeLanguage, true);
-    public void setAutors() => Panel(Autors, true);
+    public void SetChangeLanguage() => Panel(ChangeLanguage, true);
+    public void ShowAuthors() => Panel(AuthorsPanel, true);
 
-    public void setMainSettings()
+    public void SetMainSettings()
     {
         Panel(ChangeLanguage, false);
-        Panel(Autors, false);
+        Panel(AuthorsPanel, false);
     }
 
-    public void setConfirmSelection(bool enabled) => Panel(ConfirmSelectionMenu, enabled);
+    public void SetConfirmSelection(bool enabled) => Panel(ConfirmSelectionMenu, enabled);
 
     public void BuyGold() => Shop(ShopItemCategory.Gold);
     public void BuySilver() => Shop(ShopItemCategory.Silver);
     public void BuyBooster() => Shop(ShopItemCategory.Booster);
     public void BuyModules() => Shop(ShopItemCategory.Module);
-    public void BuyGoldPannel() => Shop(ShopItemCategory.Gold);
-    public void BuySilverPannel() => Shop(ShopItemCategory.Silver);
-    public void BuyBoosterPannel() => Shop(ShopItemCategory.Booster);
-    public void BuyModulesPannel() => Shop(ShopItemCategory.Module);
+    public void BuyGoldPanel() => Shop(ShopItemCategory.Gold);
+    public void BuySilverPanel() => Shop(ShopItemCategory.Silver);
+    public void BuyBoosterPanel() => Shop(ShopItemCategory.Booster);
+    public void BuyModulesPanel() => Shop(ShopItemCategory.Module);
     public void SetMarketState(ShopItemCategory target) => Shop(target);
     public void BuyBack() => Shop(ShopItemCategory.Location);
 
@@ -135,13 +135,13 @@ public sealed class Main_Menu_Controller : Component
 
     public void RefreshMoney(bool effect)
     {
-        Text?[] labels = [goldText, silverText, boosterText, moduleText];
+        Text?[] labels = [GoldText, SilverText, BoosterText, ModuleText];
         int[] values =
         [
-            Money_Manager.GetMoney(Currency.Gold)!.GetValue(),
-            Money_Manager.GetMoney(Currency.Silver)!.GetValue(),
-            Inventory_Manager.getCount(InventoryObjectType.Booster),
-            Inventory_Manager.getCount(InventoryObjectType.Module),
+            MoneyManager.GetMoney(Currency.Gold)!.GetValue(),
+            MoneyManager.GetMoney(Currency.Silver)!.GetValue(),
+            InventoryManager.GetCount(InventoryObjectType.Booster),
+            InventoryManager.GetCount(InventoryObjectType.Module),
         ];
         for (var i = 0; i < labels.Length && effect; i++)
             if (labels[i] is { } label && label.Value != Decimal(values[i])) PlusOneEffect((BonusType)i, label, values[i]);
@@ -153,14 +153,14 @@ public sealed class Main_Menu_Controller : Component
     /// Replays the tutorial. The stored switch of the first start would also wipe every possession; here it
     /// only flips "first" between "tutorial next" (1) and "levels won" (2), and the reset runs on a fresh save only.
     /// </summary>
-    public void tutorialSwitch()
+    public void TutorialSwitch()
     {
         var plain = Engine.Stores.Plain;
         plain.SetInt(PlainKeys.First, plain.GetInt(PlainKeys.First) == 1 ? 2 : 1);
-        firstGameStatus();
+        FirstGameStatus();
     }
 
-    public void openPolitic() => OpenPage(Engine.Settings.PrivacyPageUrl, "privacy page");
+    public void OpenPrivacy() => OpenPage(Engine.Settings.PrivacyPageUrl, "privacy page");
 
     public void Exit()
     {
@@ -169,15 +169,15 @@ public sealed class Main_Menu_Controller : Component
     }
 
     /// <summary>Starts a level through the hand-over creator.</summary>
-    public void Loading_Level(LevelMenuObj level, int numberLevel)
+    public void StartLevel(LevelMenuObj level, int numberLevel)
     {
-        var creator = LevelMenu_LevelName?.GetComponent<Loading_Settings_Creator>();
+        var creator = LevelName?.GetComponent<LevelLauncher>();
         if (creator is null)
         {
             Log.Error("the main menu has no level hand-over creator");
             return;
         }
-        creator.setLevelInfo(level, numberLevel);
+        creator.SetLevelInfo(level, numberLevel);
         creator.Create();
     }
 
@@ -185,7 +185,7 @@ public sealed class Main_Menu_Controller : Component
     public static void OpenPage(string address, string what)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
-            Engine.Current.Services.Urls.Open(page.AbsoluteUri);
+            GameEngine.Current.Services.Urls.Open(page.AbsoluteUri);
         else Log.Error($"the {what} address is not a web address");
     }
 
@@ -194,31 +194,31 @@ public sealed class Main_Menu_Controller : Component
         if (target is null || target == prevObj || Blur is null) return;
         if (Switching) return;
         Obj = target;
-        ExtensionTools.ShowCanvasGroup(Blur, true, _blurShown, noReAnim: true);
+        PanelFade.ShowCanvasGroup(Blur, true, _blurShown, noReAnim: true);
     }
 
     private void BlurShown()
     {
         var target = Obj;
-        InfoPanel?.SetActive(target == MainMenu);
+        InfoPanel?.SetActive(target == MainScreen);
         prevObj?.SetActive(false);
-        if (bgMain is not null) bgMain.Enabled = target == MainMenu;
-        if (bg is not null) bg.Enabled = target != MainMenu;
+        if (MainBackground is not null) MainBackground.Enabled = target == MainScreen;
+        if (Background is not null) Background.Enabled = target != MainScreen;
         HideBlur();
     }
 
     public void HideBlur()
     {
         prevObj = Obj;
-        if (Blur is not null) ExtensionTools.ShowCanvasGroup(Blur, false, null, noReAnim: true);
+        if (Blur is not null) PanelFade.ShowCanvasGroup(Blur, false, null, noReAnim: true);
         Obj?.SetActive(true);
     }
 
     /// <summary>The shop opens over the main screen, from wherever its entry was pressed.</summary>
     private void Shop(ShopItemCategory category)
     {
-        currentBuyType = category;
-        openShop?.Invoke(category);
+        CurrentBuyType = category;
+        OpenShop?.Invoke(category);
     }
 
     /// <summary>Panels fade through their panel component when they have one, so keys and Escape follow them.</summary>
@@ -231,7 +231,7 @@ public sealed class Main_Menu_Controller : Component
             else owner.Hide();
             return;
         }
-        ExtensionTools.ShowCanvasGroup(panel, show, null, noReAnim: true);
+        PanelFade.ShowCanvasGroup(panel, show, null, noReAnim: true);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -249,7 +249,7 @@ public sealed class Main_Menu_Controller : Component
         var diff = newValue - old;
         if (EffectCanvas[slot] is not { } group || EffectText[slot] is not { } text) return diff > 0;
         text.Value = diff > 0 ? "+" + Decimal(diff) : Decimal(diff);
-        text.Color = diff > 0 ? gainColor : lossColor;
+        text.Color = diff > 0 ? GainColor : LossColor;
         PlayPlusOne(group, oldString.GetComponent<LayoutRect>()?.Rect.Center ?? Vector2.Zero);
         return diff > 0;
     }
@@ -266,22 +266,22 @@ public sealed class Main_Menu_Controller : Component
         }, () => group.GameObject.SetActive(false));
     }
 
-    private void firstGameStatus()
+    private void FirstGameStatus()
     {
         var plain = Engine.Stores.Plain;
         if (plain.GetInt(PlainKeys.First) != 0) return;
         plain.SetInt(PlainKeys.Mode, 1);
-        foreach (var id in FirstStartItems) Inventory_Manager.GetItem(id)?.SetCount(0);
-        Money_Manager.GetMoney(Currency.Silver)!.SetValue(200);
-        Money_Manager.GetMoney(Currency.Gold)!.SetValue(50);
+        foreach (var id in FirstStartItems) InventoryManager.GetItem(id)?.SetCount(0);
+        MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
+        MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
         // The flag last: a run killed before it repeats the whole reset at the next start, so the starting grant is never lost.
         plain.SetInt(PlainKeys.First, 1);
     }
 
     private static readonly string[] FirstStartItems =
     [
-        Keys.MODULE_1, Keys.MODULE_2, Keys.MODULE_3, Keys.MODULE_4,
-        Keys.BOOSTER_1, Keys.BOOSTER_2, Keys.BOOSTER_3, Keys.BOOSTER_4,
-        Keys.BUSINESS_CENTRE, Keys.LIBRARY, Keys.SHOP, Keys.THEATRE,
+        SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4,
+        SecureKeys.Booster1, SecureKeys.Booster2, SecureKeys.Booster3, SecureKeys.Booster4,
+        SecureKeys.BusinessCentre, SecureKeys.LIBRARY, SecureKeys.SHOP, SecureKeys.THEATRE,
     ];
 }

@@ -9,42 +9,42 @@ namespace DoorGuard.Economy;
 /// holding the next level opens first; the arrow keys and the mouse wheel page, Enter plays the next
 /// open level.
 /// </summary>
-public sealed class MenuSelectLevels : Component
+public sealed class LevelSelection : Component
 {
     public const float PageWidth = 1400f;
     public const float FirstPageX = 700f;
     public const float LastPageX = -11900f;
     public const float GlideRate = 10f;
 
-    public GameObject? hendler;
+    public GameObject? Handler;
     public Vector3 TargetPosition;
-    public string[] Scens_names = [];
-    public int levels_count = 100;
+    public string[] SceneNames = [];
+    public int LevelsCount = 100;
     public Template? Group10level;
     public Template? ItemLevelBlock;
     public Template? ItemLevel;
     public Template? ItemLevelGold;
-    public Main_Menu_Controller? menu_Controller;
+    public MainMenu? Menu;
 
-    private readonly List<menuLevelItem> _items = [];
+    private readonly List<LevelButton> _items = [];
     private LayoutRect? _strip;
 
     /// <summary>Every level button made, in level order.</summary>
-    public IReadOnlyList<menuLevelItem> Items => _items;
+    public IReadOnlyList<LevelButton> Items => _items;
 
     protected override void Start()
     {
         var plain = Engine.Stores.Plain;
         Log.Info("last_level " + plain.GetInt(PlainKeys.LastLevel, -1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         TargetPosition = StripPosition;
-        if (levels_count > 9 && hendler is not null && Group10level is not null)
+        if (LevelsCount > 9 && Handler is not null && Group10level is not null)
         {
             var count = 0;
-            for (var page = 0; page < levels_count / 10; page++)
+            for (var page = 0; page < LevelsCount / 10; page++)
             {
-                var group = Engine.Objects.Instantiate(Group10level, Vector3.Zero, 0f, hendler.Transform);
+                var group = Engine.Objects.Instantiate(Group10level, Vector3.Zero, 0f, Handler.Transform);
                 group.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(page * PageWidth - FirstPageX, 0f);
-                count = create5item(create5item(count, group), group);
+                count = CreateLocationItems(CreateLocationItems(count, group), group);
             }
         }
         var last = plain.GetInt(PlainKeys.LastLevel, 0);
@@ -55,7 +55,7 @@ public sealed class MenuSelectLevels : Component
 
     public void Prev10Levels() => TargetPosition = StripPosition with { X = MathF.Min(FirstPageX, StripPosition.X + PageWidth) };
 
-    public void exit() => menu_Controller?.setMainMenu();
+    public void Exit() => Menu?.SetMainMenu();
 
     /// <summary>Our own: the level after the last one won, as Enter plays it.</summary>
     public void PlayNextOpen()
@@ -77,7 +77,7 @@ public sealed class MenuSelectLevels : Component
     private void ReadKeys()
     {
         // An open panel over the screen takes the keys and the wheel.
-        if (UiPanel.Topmost is not null || menu_Controller is { Switching: true }) return;
+        if (UiPanel.Topmost is not null || Menu is { Switching: true }) return;
         var scroll = Engine.Input.Scroll;
         if (UiPanel.KeyFree(Key.Right) || scroll < 0f) Next10Levels();
         else if (UiPanel.KeyFree(Key.Left) || scroll > 0f) Prev10Levels();
@@ -85,7 +85,7 @@ public sealed class MenuSelectLevels : Component
     }
 
     // Looked up once: the strip is read every frame while it glides.
-    private LayoutRect? Strip => _strip ??= hendler?.GetComponent<LayoutRect>();
+    private LayoutRect? Strip => _strip ??= Handler?.GetComponent<LayoutRect>();
 
     private Vector3 StripPosition
     {
@@ -96,10 +96,10 @@ public sealed class MenuSelectLevels : Component
         }
     }
 
-    private int create5item(int countCreate, GameObject group)
+    private int CreateLocationItems(int countCreate, GameObject group)
     {
         var plain = Engine.Stores.Plain;
-        var entries = menu_Controller?.levelMenuObj ?? [];
+        var entries = Menu?.Locations ?? [];
         for (var i = 0; i < 5; i++)
         {
             var n = countCreate + i + 1;
@@ -109,14 +109,14 @@ public sealed class MenuSelectLevels : Component
             {
                 var copy = Engine.Objects.Instantiate(template, Vector3.Zero, 0f, group.Transform);
                 if (locked && copy.GetComponent<Button>() is { } button) button.Interactable = false;
-                if (copy.GetComponent<menuLevelItem>() is { } item)
+                if (copy.GetComponent<LevelButton>() is { } item)
                 {
-                    item.setParam(n, i < entries.Count ? entries[i].ID : "", i, plain.GetInt(PlainKeys.LevelStars(n), 0));
+                    item.SetParam(n, i < entries.Count ? entries[i].Id : "", i, plain.GetInt(PlainKeys.LevelStars(n), 0));
                     _items.Add(item);
                 }
                 copy.Transform.LocalScale = new Vector3(i == 4 ? 1.15f : 1.1f);
             }
-            if (n > levels_count || i == 4) return countCreate + i + 1;
+            if (n > LevelsCount || i == 4) return countCreate + i + 1;
         }
         return countCreate + 5;
     }

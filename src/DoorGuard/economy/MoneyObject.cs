@@ -15,7 +15,7 @@ public sealed class MoneyObject
     {
         _currency = currency;
         _key = currency.ToString();
-        _store = Engine.Current.Stores.Secure;
+        _store = GameEngine.Current.Stores.Secure;
         _count = _store.GetInt(GetCurrencyType(), 0);
     }
 
@@ -28,7 +28,7 @@ public sealed class MoneyObject
     {
         _count = value;
         _store.SetInt(GetCurrencyType(), value);
-        Money_Manager.OnChanged(_currency);
+        MoneyManager.OnChanged(_currency);
     }
 
     /// <summary>Adds, stopping at the largest balance an int holds rather than wrapping round to a debt.</summary>

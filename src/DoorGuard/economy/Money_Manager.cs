@@ -3,7 +3,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Economy;
 
 /// <summary>The gold and silver balances, shared by every scene for the whole run.</summary>
-public static class Money_Manager
+public static class MoneyManager
 {
     // Gold first, then silver, both on the first use in a run.
     private static readonly RunLocal<MoneyObject[]> _balances =
@@ -43,5 +43,5 @@ public static class Money_Manager
     // Callers only add to or take from gold and silver; anything else has no balance and is logged by GetMoney.
     public static void Add(Currency currency, int amount) => GetMoney(currency)?.Add(amount);
 
-    public static void Substract(Currency currency, int amount) => GetMoney(currency)?.Sub(amount);
+    public static void Subtract(Currency currency, int amount) => GetMoney(currency)?.Sub(amount);
 }

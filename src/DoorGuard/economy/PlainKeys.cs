@@ -3,7 +3,7 @@ using DoorGuard.Services;
 
 namespace DoorGuard.Economy;
 
-/// <summary>The names of every value the plain store keeps; the encrypted balances and counts are named in <see cref="Keys"/>.</summary>
+/// <summary>The names of every value the plain store keeps; the encrypted balances and counts are named in <see cref="SecureKeys"/>.</summary>
 public static class PlainKeys
 {
     /// <summary>1 once the player accepted the consent screen, 0 when refused.</summary>
@@ -29,7 +29,7 @@ public static class PlainKeys
     public const string RatingCount = "ratingCount";
     /// <summary>The date strings of the surprise gift, "yyyy-MM-dd HH:mm:ss" in local time.</summary>
     public const string SurpriseDateTime = "surpriseDateTime";
-    public const string SurpriseAdvDateTime = "surpriseAdvDateTime";
+    public const string SurpriseVideoDateTime = "surpriseAdvDateTime";
     public const string LastDateTime = "lastDateTime";
     /// <summary>Our own: the language the game speaks, "en" or "ru"; English when absent.</summary>
     public const string Language = "language";

@@ -9,7 +9,7 @@ namespace DoorGuard.Economy;
 /// </summary>
 public sealed class PurchaseDelivery : Component
 {
-    public Main_Menu_Controller? main_Menu_Controller;
+    public MainMenu? Menu;
     private bool _delivered;
 
     protected override void Awake()
@@ -31,6 +31,6 @@ public sealed class PurchaseDelivery : Component
             Log.Info($"delivering the purchase of {product.Id} paid in an earlier run");
             any |= ShopCredit.Deliver(store, product, null);
         }
-        if (any) main_Menu_Controller?.RefreshMoney();
+        if (any) Menu?.RefreshMoney();
     }
 }

@@ -4,7 +4,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Economy;
 
 /// <summary>The main menu's purchase confirmation, as both shop pages open it.</summary>
-public static class ShopConfirm
+public static class ConfirmPanel
 {
     /// <summary>Shows the panel and makes <paramref name="purchase"/> the confirm button's only run-time action.</summary>
     public static void Ask(GameObject? panel, Button? confirm, Action purchase)
@@ -15,7 +15,7 @@ public static class ShopConfirm
             return;
         }
         if (panel.GetComponent<UiPanel>() is { } shown) shown.Show();
-        else ExtensionTools.ShowCanvasGroup(panel, true, null, noReAnim: true);
+        else PanelFade.ShowCanvasGroup(panel, true, null, noReAnim: true);
         confirm.OnClick.RemoveAllListeners();
         confirm.OnClick.AddListener(purchase);
     }

@@ -12,13 +12,13 @@ public static class ShopCredit
         switch (category)
         {
             case ShopItemCategory.Silver:
-                Money_Manager.Add(Currency.Silver, item.Amount);
+                MoneyManager.Add(Currency.Silver, item.Amount);
                 break;
             case ShopItemCategory.Gold:
-                Money_Manager.Add(Currency.Gold, item.Amount);
+                MoneyManager.Add(Currency.Gold, item.Amount);
                 break;
             default:
-                if (Inventory_Manager.GetItem(item.ItemId) is { } owned) owned.Add(item.Amount);
+                if (InventoryManager.GetItem(item.ItemId) is { } owned) owned.Add(item.Amount);
                 else Log.Error($"shop article {item.ItemId} names no inventory item; nothing is credited");
                 break;
         }
@@ -27,10 +27,10 @@ public static class ShopCredit
     /// <summary>Credits the article and charges its truncated price in <paramref name="currency"/>, both in one save transaction.</summary>
     public static void Buy(ShopItemCategory category, ShopItem item, Currency currency)
     {
-        Engine.Current.Stores.Together(() =>
+        GameEngine.Current.Stores.Together(() =>
         {
             Credit(category, item);
-            Money_Manager.Substract(currency, ShopItem.Charged(item.GetPriceBy(currency)));
+            MoneyManager.Subtract(currency, ShopItem.Charged(item.GetPriceBy(currency)));
         });
         Bought();
     }
@@ -50,7 +50,7 @@ public static class ShopCredit
             Log.Error($"purchase of {product.Id} matches no article of the gold list; it stays in the store's ledger");
             return false;
         }
-        Engine.Current.Stores.Together(() =>
+        GameEngine.Current.Stores.Together(() =>
         {
             Credit(list.Category, article);
             store.Confirm(product);

@@ -13,9 +13,9 @@ public sealed class ShopItem
     /// <summary>The authored name, shown when no translated one is picked by <see cref="NumID"/>.</summary>
     public string Name = "";
     public string Description = "";
-    /// <summary>The name of the article's picture; the scene that shows it resolves it into <see cref="IconImg"/>.</summary>
+    /// <summary>The name of the article's picture; the scene that shows it resolves it into <see cref="IconImage"/>.</summary>
     public string Icon = "";
-    [JsonIgnore] public Sprite? IconImg;
+    [JsonIgnore] public Sprite? IconImage;
     /// <summary>Units of currency, or items, the article gives.</summary>
     public int Amount = 1;
     public CurrencyPrice[] Prices = [new()];

@@ -7,7 +7,7 @@ namespace DoorGuard.Economy;
 /// The shop's front page: one location at a time in a ring, with its name, picture, a lock while it is
 /// not owned and a buy button for silver and for gold. Owning one changes only what this page shows.
 /// </summary>
-public sealed class ShopLocation_Menu_Controller : Component
+public sealed class LocationShop : Component
 {
     private ShopItemsList? _shopItemsList;
     private int _selectedLevelIndex;
@@ -17,13 +17,13 @@ public sealed class ShopLocation_Menu_Controller : Component
     public Text? TeatrText;
     public Text? ShopText;
     public Text? TextName;
-    public Image? LockImg;
-    public Image? IconImg;
-    public Button? SilverBtn;
-    public Button? GoldBtn;
-    public Button? ConfirmBtn;
-    public Main_Menu_Controller? main_Menu_Controller;
-    public GameObject? bgBtn;
+    public Image? LockImage;
+    public Image? IconImage;
+    public Button? SilverButton;
+    public Button? GoldButton;
+    public Button? ConfirmButton;
+    public MainMenu? Menu;
+    public GameObject? BackgroundButton;
     /// <summary>The confirmation panel of the main menu.</summary>
     public GameObject? ConfirmSelectionMenu;
     /// <summary>Shown instead of the lock and the buy buttons once the location is owned.</summary>
@@ -36,12 +36,12 @@ public sealed class ShopLocation_Menu_Controller : Component
     private readonly Action _askSilver;
     private readonly Action _askGold;
 
-    public ShopLocation_Menu_Controller()
+    public LocationShop()
     {
         _buySilver = () => OnClickBuy(Currency.Silver);
         _buyGold = () => OnClickBuy(Currency.Gold);
-        _askSilver = () => setConfirmEvent(_buySilver, Currency.Silver);
-        _askGold = () => setConfirmEvent(_buyGold, Currency.Gold);
+        _askSilver = () => SetConfirmEvent(_buySilver, Currency.Silver);
+        _askGold = () => SetConfirmEvent(_buyGold, Currency.Gold);
     }
 
     /// <summary>The article shown now, if any.</summary>
@@ -50,7 +50,7 @@ public sealed class ShopLocation_Menu_Controller : Component
     public void Init()
     {
         _shopItemsList = ShopItemsList.Load(ShopItemCategory.Location);
-        foreach (var item in _shopItemsList.ShopItems) item.IconImg ??= Pictures(item.Icon);
+        foreach (var item in _shopItemsList.ShopItems) item.IconImage ??= Pictures(item.Icon);
         _selectedLevelIndex = _shopItemsList.ShopItems.Count;
         PrevBuyImage();
     }
@@ -74,7 +74,7 @@ public sealed class ShopLocation_Menu_Controller : Component
     public void OnClickBuy(Currency currency)
     {
         if (Shown is { } item) OnPurchaseCompleted(item, currency);
-        main_Menu_Controller?.RefreshMoney();
+        Menu?.RefreshMoney();
     }
 
     public void OnPurchaseCompleted(ShopItem item, Currency currency)
@@ -86,14 +86,14 @@ public sealed class ShopLocation_Menu_Controller : Component
     protected override void OnEnable()
     {
         if (_shopItemsList is null) Init();
-        SilverBtn?.OnClick.AddListener(_askSilver);
-        GoldBtn?.OnClick.AddListener(_askGold);
+        SilverButton?.OnClick.AddListener(_askSilver);
+        GoldButton?.OnClick.AddListener(_askGold);
     }
 
     protected override void OnDisable()
     {
-        SilverBtn?.OnClick.RemoveAllListeners();
-        GoldBtn?.OnClick.RemoveAllListeners();
+        SilverButton?.OnClick.RemoveAllListeners();
+        GoldButton?.OnClick.RemoveAllListeners();
     }
 
     private void SelectBuyLevel(ShopItem? item)
@@ -112,9 +112,9 @@ public sealed class ShopLocation_Menu_Controller : Component
             _ => null,
         };
         if (TextName is not null && name is not null) TextName.Value = name.Value;
-        if (IconImg is not null) IconImg.Sprite = item.IconImg;
-        SetPrice(SilverBtn, item.GetPriceBy(Currency.Silver));
-        SetPrice(GoldBtn, item.GetPriceBy(Currency.Gold));
+        if (IconImage is not null) IconImage.Sprite = item.IconImage;
+        SetPrice(SilverButton, item.GetPriceBy(Currency.Silver));
+        SetPrice(GoldButton, item.GetPriceBy(Currency.Gold));
         LockStatusUpdate();
     }
 
@@ -126,18 +126,18 @@ public sealed class ShopLocation_Menu_Controller : Component
 
     private void LockStatusUpdate()
     {
-        var owned = Shown is { } item && (Inventory_Manager.GetItem(item.ItemId)?.GetCount() ?? 0) > 0;
-        LockImg?.GameObject.SetActive(!owned);
-        GoldBtn?.GameObject.SetActive(!owned);
-        SilverBtn?.GameObject.SetActive(!owned);
-        bgBtn?.SetActive(!owned);
+        var owned = Shown is { } item && (InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0) > 0;
+        LockImage?.GameObject.SetActive(!owned);
+        GoldButton?.GameObject.SetActive(!owned);
+        SilverButton?.GameObject.SetActive(!owned);
+        BackgroundButton?.SetActive(!owned);
         OwnedMark?.SetActive(owned);
     }
 
-    private void setConfirmEvent(Action action, Currency currency)
+    private void SetConfirmEvent(Action action, Currency currency)
     {
         var price = ShopItem.Charged(Shown?.GetPriceBy(currency) ?? 0f);
-        var balance = Money_Manager.GetMoney(currency)?.GetValue() ?? 0;
-        if (balance >= price) ShopConfirm.Ask(ConfirmSelectionMenu, ConfirmBtn, action);
+        var balance = MoneyManager.GetMoney(currency)?.GetValue() ?? 0;
+        if (balance >= price) ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
     }
 }

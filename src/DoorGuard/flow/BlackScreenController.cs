@@ -18,7 +18,7 @@ public sealed class BlackScreenController : Component
     public static BlackScreenController? Instance => Current.Value.Value;
 
     public float DefaultSpeed = 1f;
-    public Animator? animator;
+    public Animator? Animator;
     public float Speed = 1f;
     private Action? _onBlackScreen;
     // A fade towards black is under way whose black moment has not come yet.
@@ -46,7 +46,7 @@ public sealed class BlackScreenController : Component
 
     public void SetSpeed(float speed)
     {
-        animator?.SetFloat(SpeedParameter, speed);
+        Animator?.SetFloat(SpeedParameter, speed);
         Speed = speed;
     }
 
@@ -68,9 +68,9 @@ public sealed class BlackScreenController : Component
 
     private void FadeToBlack(string trigger)
     {
-        if (animator is null) return;
+        if (Animator is null) return;
         _blackAhead = true;
-        animator.SetTrigger(trigger);
+        Animator.SetTrigger(trigger);
     }
 
     public void Disappear(int FramesStay)
@@ -81,7 +81,7 @@ public sealed class BlackScreenController : Component
 
     public void Disappear(float TimeStay) => StartRoutine("uncoverTime", UncoverAfterTime(TimeStay));
 
-    public void Disappear() => animator?.SetTrigger(PongTrigger);
+    public void Disappear() => Animator?.SetTrigger(PongTrigger);
 
     public void OnBlackScreenShown()
     {

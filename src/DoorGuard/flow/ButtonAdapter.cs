@@ -5,20 +5,20 @@ namespace DoorGuard.Flow;
 /// <summary>Space swaps two sets of buttons, paired by index: each press shows the other set.</summary>
 public sealed class ButtonAdapter : Component
 {
-    public GameObject[] btns = [];
-    public GameObject[] btns2 = [];
-    public bool isAct;
+    public GameObject[] Buttons = [];
+    public GameObject[] OtherButtons = [];
+    public bool IsShowingOther;
 
     protected override void Update()
     {
         // The flag turns with each press only; turned every frame, a press would pick a set by the frame's parity.
         if (!Engine.Input.GetKeyDown(Key.Space)) return;
-        var pairs = Math.Min(btns.Length, btns2.Length);
+        var pairs = Math.Min(Buttons.Length, OtherButtons.Length);
         for (var i = 0; i < pairs; i++)
         {
-            btns2[i].SetActive(isAct);
-            btns[i].SetActive(!isAct);
+            OtherButtons[i].SetActive(IsShowingOther);
+            Buttons[i].SetActive(!IsShowingOther);
         }
-        isAct = !isAct;
+        IsShowingOther = !IsShowingOther;
     }
 }

@@ -4,63 +4,63 @@ using DoorGuard.Platform;
 namespace DoorGuard.Flow;
 
 /// <summary>Shrinks a button and its caption while it is pressed and grows them back, with a click sound.</summary>
-public sealed class Button_Animation : Component, IPointerDownHandler
+public sealed class ButtonPressAnimation : Component, IPointerDownHandler
 {
     public const string RoutineName = "resizeButton";
     public const string ShrunkLine = "end min";
     private const float Tolerance = 0.01f;
 
-    public float sizeProcent = 0.95f;
-    public int animationSpeed = 10;
-    public AudioClip? clip;
-    public float volume = 1f;
-    public Text? text;
-    public LayoutRect? rectTransform;
+    public float SizePercent = 0.95f;
+    public int AnimationSpeed = 10;
+    public AudioClip? Clip;
+    public float Volume = 1f;
+    public Text? Text;
+    public LayoutRect? RectTransform;
     // Presses count from the first run on, as a listener registered then would hear them.
     private bool _listening;
 
     protected override void Start()
     {
-        rectTransform = GetComponent<LayoutRect>();
-        text = GameObject.GetComponentInChildren<Text>();
+        RectTransform = GetComponent<LayoutRect>();
+        Text = GameObject.GetComponentInChildren<Text>();
         _listening = true;
     }
 
     public void OnPointerDown()
     {
-        if (_listening) clickButton();
+        if (_listening) ClickButton();
     }
 
-    public void clickButton()
+    public void ClickButton()
     {
-        StartRoutine(RoutineName, resizeButton());
-        if (clip is not null) UiSound.Play(clip, volume);
+        StartRoutine(RoutineName, ResizeButton());
+        if (Clip is not null) UiSound.Play(Clip, Volume);
     }
 
-    private IEnumerator<Wait> resizeButton()
+    private IEnumerator<Wait> ResizeButton()
     {
-        if (rectTransform is null) yield break;
-        var full = rectTransform.SizeDelta;
-        var fontSize = text?.FontSize ?? 0f;
-        var shrunk = full * sizeProcent;
-        while (shrunk.X < rectTransform.SizeDelta.X - Tolerance)
+        if (RectTransform is null) yield break;
+        var full = RectTransform.SizeDelta;
+        var fontSize = Text?.FontSize ?? 0f;
+        var shrunk = full * SizePercent;
+        while (shrunk.X < RectTransform.SizeDelta.X - Tolerance)
         {
-            Step(shrunk, sizeProcent * fontSize);
+            Step(shrunk, SizePercent * fontSize);
             yield return Wait.Seconds(Engine.Clock.DeltaTime);
         }
         Log.Info(ShrunkLine);
-        while (full.X - rectTransform.SizeDelta.X > Tolerance)
+        while (full.X - RectTransform.SizeDelta.X > Tolerance)
         {
             Step(full, fontSize);
             yield return Wait.Seconds(Engine.Clock.DeltaTime);
         }
-        if (text is not null) text.FontSize = fontSize;
+        if (Text is not null) Text.FontSize = fontSize;
     }
 
     private void Step(Vector2 size, float fontSize)
     {
-        var factor = Math.Min(Engine.Clock.DeltaTime * animationSpeed, 1f);
-        if (text is not null) text.FontSize = MathF.Truncate(text.FontSize + (fontSize - text.FontSize) * factor);
-        rectTransform!.SizeDelta = Vector2.Lerp(rectTransform.SizeDelta, size, factor);
+        var factor = Math.Min(Engine.Clock.DeltaTime * AnimationSpeed, 1f);
+        if (Text is not null) Text.FontSize = MathF.Truncate(Text.FontSize + (fontSize - Text.FontSize) * factor);
+        RectTransform!.SizeDelta = Vector2.Lerp(RectTransform.SizeDelta, size, factor);
     }
 }

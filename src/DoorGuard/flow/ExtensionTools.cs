@@ -4,7 +4,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Flow;
 
 /// <summary>The shared fade of panels: 0.33 seconds of scaled time, cubic ease-in, one fade per object at a time.</summary>
-public static class ExtensionTools
+public static class PanelFade
 {
     public const float FadeSeconds = 0.33f;
 
@@ -37,7 +37,7 @@ public static class ExtensionTools
         cg.Alpha = from;
         go.SetActive(true);
         var key = "show_" + go.InstanceId.ToString(CultureInfo.InvariantCulture);
-        Engine.Current.Tweens.Float(go, key, from, state ? 1f : 0f, FadeSeconds, Ease.InCubic, alpha => cg.Alpha = alpha, () =>
+        GameEngine.Current.Tweens.Float(go, key, from, state ? 1f : 0f, FadeSeconds, Ease.InCubic, alpha => cg.Alpha = alpha, () =>
         {
             if (!state) go.SetActive(false);
             onFinish?.Invoke();

@@ -9,7 +9,7 @@ namespace DoorGuard.Flow;
 /// The level's controls besides the verdicts: pause and its menu, the two side panels that slow the
 /// game while open, the resume countdown, the exits, and the module buttons' presses.
 /// </summary>
-public sealed class Game_UI_Controller : Component
+public sealed class LevelInterface : Component
 {
     public const string ReduceRoutine = "ReduceTimeScale";
     public const string IncreaseRoutine = "IncreaseTimeScale";
@@ -23,22 +23,22 @@ public sealed class Game_UI_Controller : Component
     public const float PulseScale = 1.35f;
     public const float PulseSeconds = 0.3f;
 
-    public Door_Bonus_System? door_Bonus_System;
+    public DoorModules? Modules;
     /// <summary>The level: once it is over, Escape no longer pauses under its end screen.</summary>
-    public GameController? gc;
+    public LevelController? Controller;
     /// <summary>Escape pauses only while this button could be pressed (a tutorial page hides it).</summary>
-    public GameObject? pauseButton;
-    public GameObject? Pause_Menu;
-    public Text? countdownText;
-    public Image? pauseIcon;
-    public bool p_temp;
-    public bool p_energy;
-    public float buttonWaitTime = 1f;
-    public bool pause;
-    public bool process;
+    public GameObject? PauseButton;
+    public GameObject? PauseMenu;
+    public Text? CountdownText;
+    public Image? PauseIcon;
+    public bool TempProcess;
+    public bool EnergyProcess;
+    public float ButtonWaitTime = 1f;
+    public bool Pause;
+    public bool Process;
     /// <summary>The side panels' pictures, shown while their flag is set.</summary>
-    public GameObject? tempPanel;
-    public GameObject? energyPanel;
+    public GameObject? TempPanel;
+    public GameObject? EnergyPanel;
 
     private static readonly string[] Digits = ["0", "1", "2", "3"];
 
@@ -48,40 +48,40 @@ public sealed class Game_UI_Controller : Component
         if (UiPanel.KeyFree(Key.Escape) && CanPause) PauseController();
     }
 
-    private bool CanPause => gc is not { LevelOver: true } && pauseButton is not { ActiveInHierarchy: false };
+    private bool CanPause => Controller is not { LevelOver: true } && PauseButton is not { ActiveInHierarchy: false };
 
     public void PauseController()
     {
-        pause = !pause;
-        Pause_Menu?.SetActive(pause);
-        Engine.Clock.TimeScale = pause ? 0f : 1f;
+        Pause = !Pause;
+        PauseMenu?.SetActive(Pause);
+        Engine.Clock.TimeScale = Pause ? 0f : 1f;
     }
 
     /// <summary>The pause menu's resume-at-once control.</summary>
     public void ContinueGame() => PauseController();
 
-    public void Click_PannelTemp()
+    public void ClickPanelTemp()
     {
-        if (pause) return;
-        if (!p_energy) SlowDown(!p_temp);
-        p_temp = !p_temp;
+        if (Pause) return;
+        if (!EnergyProcess) SlowDown(!TempProcess);
+        TempProcess = !TempProcess;
         ShowPanels();
     }
 
-    public void Click_PannelEnergy()
+    public void ClickPanelEnergy()
     {
-        if (pause) return;
-        if (!p_temp) SlowDown(!p_energy);
-        p_energy = !p_energy;
+        if (Pause) return;
+        if (!TempProcess) SlowDown(!EnergyProcess);
+        EnergyProcess = !EnergyProcess;
         ShowPanels();
     }
 
-    public void setNormalTimeScale()
+    public void SetNormalTimeScale()
     {
         StopRoutine(ReduceRoutine);
         StartRoutine(IncreaseRoutine, IncreaseTimeScale());
-        p_temp = false;
-        p_energy = false;
+        TempProcess = false;
+        EnergyProcess = false;
         ShowPanels();
     }
 
@@ -93,8 +93,8 @@ public sealed class Game_UI_Controller : Component
 
     private void ShowPanels()
     {
-        tempPanel?.SetActive(p_temp);
-        energyPanel?.SetActive(p_energy);
+        TempPanel?.SetActive(TempProcess);
+        EnergyPanel?.SetActive(EnergyProcess);
     }
 
     private IEnumerator<Wait> ReduceTimeScale()
@@ -120,20 +120,20 @@ public sealed class Game_UI_Controller : Component
     }
 
     /// <summary>Fits the module with this id; the module buttons' press.</summary>
-    public void OnPointerDownDelegate(Vector2 pointer, string id) => door_Bonus_System?.ActivateID(id);
+    public void OnPointerDownDelegate(Vector2 pointer, string id) => Modules?.ActivateID(id);
 
     /// <summary>Resumes after counting 3, 2, 1 in real seconds; the game stays frozen meanwhile.</summary>
     public void StartAfterPause() => StartRoutine(CountdownRoutine, Countdown());
 
     private IEnumerator<Wait> Countdown()
     {
-        if (process) yield return Wait.NextFrame;
-        process = true;
-        if (pauseIcon is not null) pauseIcon.Enabled = false;
-        if (countdownText is not null) countdownText.Enabled = true;
+        if (Process) yield return Wait.NextFrame;
+        Process = true;
+        if (PauseIcon is not null) PauseIcon.Enabled = false;
+        if (CountdownText is not null) CountdownText.Enabled = true;
         for (var i = 3; i >= 1; i--)
         {
-            if (countdownText is not null) countdownText.Value = Digits[i];
+            if (CountdownText is not null) CountdownText.Value = Digits[i];
             var beat = Engine.Clock.RealtimeSinceStartup;
             var end = beat + 1.0;
             // The pulse follows real time: tweens stand still while the game is frozen.
@@ -144,25 +144,25 @@ public sealed class Game_UI_Controller : Component
             }
         }
         Pulse(PulseSeconds);
-        Pause_Menu?.SetActive(false);
-        if (pauseIcon is not null) pauseIcon.Enabled = true;
-        if (countdownText is not null)
+        PauseMenu?.SetActive(false);
+        if (PauseIcon is not null) PauseIcon.Enabled = true;
+        if (CountdownText is not null)
         {
-            countdownText.Enabled = false;
-            countdownText.Value = Digits[3];
+            CountdownText.Enabled = false;
+            CountdownText.Value = Digits[3];
         }
         Engine.Clock.TimeScale = 1f;
         // The countdown ends the pause, so the next press of the pause button pauses again.
-        pause = false;
-        process = false;
+        Pause = false;
+        Process = false;
     }
 
     private void Pulse(float since)
     {
-        if (countdownText is null) return;
+        if (CountdownText is null) return;
         var t = Math.Clamp(since / PulseSeconds, 0f, 1f);
         var swell = 1f + (PulseScale - 1f) * MathF.Sin(t * MathF.PI);
-        countdownText.Transform.LocalScale = new Vector3(swell, swell, 1f);
+        CountdownText.Transform.LocalScale = new Vector3(swell, swell, 1f);
     }
 
     public void LoadMainMenu()
@@ -171,7 +171,7 @@ public sealed class Game_UI_Controller : Component
         StartRoutine(MainMenuRoutine, LoadMainMenuCor());
     }
 
-    public void nextLevel()
+    public void NextLevel()
     {
         MarkTutorialMusic();
         StartRoutine(NextLevelRoutine, NextLevelCor());
@@ -179,27 +179,27 @@ public sealed class Game_UI_Controller : Component
 
     private static void MarkTutorialMusic()
     {
-        var plain = Engine.Current.Stores.Plain;
+        var plain = GameEngine.Current.Stores.Plain;
         if (plain.GetInt(PlainKeys.TutorialMusic, 0) == 0) plain.SetInt(PlainKeys.TutorialMusic, 1);
     }
 
     private IEnumerator<Wait> LoadMainMenuCor()
     {
-        yield return Wait.RealSeconds(buttonWaitTime);
+        yield return Wait.RealSeconds(ButtonWaitTime);
         Engine.Clock.TimeScale = 1f;
         Engine.Stores.Plain.SetInt(PlainKeys.BoosterMenu, 0);
-        if (GameObject.FindWithTag(Loading_Settings.Tag) is { } handOver) GameObject.Destroy(handOver);
+        if (GameObject.FindWithTag(LevelHandOver.Tag) is { } handOver) GameObject.Destroy(handOver);
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 
     private IEnumerator<Wait> NextLevelCor()
     {
-        yield return Wait.RealSeconds(buttonWaitTime);
+        yield return Wait.RealSeconds(ButtonWaitTime);
         Engine.Stores.Plain.SetInt(PlainKeys.BoosterMenu, 1);
-        if (Loading_Settings.Find() is { } handOver)
+        if (LevelHandOver.Find() is { } handOver)
         {
-            handOver.levelNumber = SceneIndex.MainMenu;
-            handOver.loadingImage = null;
+            handOver.BuildIndex = SceneIndex.MainMenu;
+            handOver.LoadingImage = null;
         }
         else Log.Error("next level without a hand-over object; the loading scene goes to the main menu");
         Engine.Scenes.LoadScene(SceneIndex.Loading);

@@ -11,8 +11,8 @@ public static class HandOverTemplate
     /// </summary>
     public static Template For(int buildIndex) => new("LoadingSettings", () =>
     {
-        var gameObject = new GameObject("LoadingSettings") { Tag = Loading_Settings.Tag };
-        gameObject.Add(new Loading_Settings { levelNumber = buildIndex, NumberLevelInAll = 1 });
+        var gameObject = new GameObject("LoadingSettings") { Tag = LevelHandOver.Tag };
+        gameObject.Add(new LevelHandOver { BuildIndex = buildIndex, Level = 1 });
         return gameObject;
     });
 }

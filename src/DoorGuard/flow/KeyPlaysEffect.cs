@@ -5,13 +5,13 @@ namespace DoorGuard.Flow;
 /// <summary>A key that stands for a button plays the button's effect too, so a verdict by arrow key looks like a press.</summary>
 public sealed class KeyPlaysEffect : Component
 {
-    public Key key;
-    public TweenBtn? effect;
+    public Key Key;
+    public ButtonEffect? Effect;
 
     protected override void Update()
     {
-        if (effect is null || !Engine.Input.GetKeyDown(key)) return;
+        if (Effect is null || !Engine.Input.GetKeyDown(Key)) return;
         if (GetComponent<Button>() is { } button && !button.IsInteractable()) return;
-        effect.Play();
+        Effect.Play();
     }
 }

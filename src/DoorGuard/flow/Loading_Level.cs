@@ -5,7 +5,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Flow;
 
 /// <summary>The loading scene: fills its bar for about a second, then loads the chosen level or the main menu.</summary>
-public sealed class Loading_Level : Component
+public sealed class LoadingScreen : Component
 {
     private static readonly RunLocal<StrongBox<bool>> FirstInit = new(() => new StrongBox<bool>());
 
@@ -15,36 +15,36 @@ public sealed class Loading_Level : Component
         private set => FirstInit.Value.Value = value;
     }
 
-    public int levelNumber;
-    public Sprite? startImage;
-    public Image? progressBar;
-    public Image? loadingBackScreen;
-    public AdsController? adsController;
+    public int BuildIndex;
+    public Sprite? StartImage;
+    public Image? ProgressBar;
+    public Image? LoadingBackScreen;
+    public AdsController? AdsController;
 
     protected override void Start()
     {
         Engine.Clock.TimeScale = 1f;
-        adsController = AdsController.Find();
-        if (adsController is null) Log.Info("Реклама не работает в данный момент");
-        var handOver = Loading_Settings.Find();
+        AdsController = AdsController.Find();
+        if (AdsController is null) Log.Info("Реклама не работает в данный момент");
+        var handOver = LevelHandOver.Find();
         if (handOver is null)
         {
-            levelNumber = SceneIndex.MainMenu;
-            ShowBackdrop(startImage);
-            Log.Info("1 load " + levelNumber);
+            BuildIndex = SceneIndex.MainMenu;
+            ShowBackdrop(StartImage);
+            Log.Info("1 load " + BuildIndex);
         }
         else
         {
-            levelNumber = handOver.levelNumber;
-            ShowBackdrop(handOver.loadingImage ?? startImage);
-            Log.Info("2 load " + levelNumber);
-            if (Leads(levelNumber)) AnalyticsManager.Find()?.LevelLoad(handOver.NumberLevelInAll);
+            BuildIndex = handOver.BuildIndex;
+            ShowBackdrop(handOver.LoadingImage ?? StartImage);
+            Log.Info("2 load " + BuildIndex);
+            if (Leads(BuildIndex)) AnalyticsManager.Find()?.LevelLoad(handOver.Level);
             else
             {
                 // Loading it would end nowhere or back here, for ever.
-                Log.Error($"hand-over object names scene {levelNumber}, which is no scene to go on to; going to the main menu");
+                Log.Error($"hand-over object names scene {BuildIndex}, which is no scene to go on to; going to the main menu");
                 GameObject.Destroy(handOver.GameObject);
-                levelNumber = SceneIndex.MainMenu;
+                BuildIndex = SceneIndex.MainMenu;
             }
         }
         DoneAndLoading();
@@ -53,25 +53,25 @@ public sealed class Loading_Level : Component
     public void DoneAndLoading()
     {
         FirstInitDone = true;
-        StartRoutine("startLoadLevel", startLoadLevel());
+        StartRoutine("startLoadLevel", StartLoadLevel());
     }
 
     private bool Leads(int buildIndex) => buildIndex != Engine.Scenes.ActiveScene.BuildIndex && Engine.Scenes.IsRegistered(buildIndex);
 
     private void ShowBackdrop(Sprite? sprite)
     {
-        if (loadingBackScreen is not null) loadingBackScreen.Sprite = sprite;
+        if (LoadingBackScreen is not null) LoadingBackScreen.Sprite = sprite;
     }
 
-    private IEnumerator<Wait> startLoadLevel()
+    private IEnumerator<Wait> StartLoadLevel()
     {
         var progress = 0f;
         while (progress < 1f)
         {
             progress += Engine.Clock.DeltaTime;
-            if (progressBar is not null) progressBar.FillAmount = progress;
+            if (ProgressBar is not null) ProgressBar.FillAmount = progress;
             yield return Wait.Seconds(Engine.Clock.DeltaTime);
         }
-        Engine.Scenes.LoadScene(levelNumber);
+        Engine.Scenes.LoadScene(BuildIndex);
     }
 }

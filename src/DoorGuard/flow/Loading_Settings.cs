@@ -3,20 +3,20 @@ using DoorGuard.Platform;
 namespace DoorGuard.Flow;
 
 /// <summary>The hand-over object's data: which scene the loading scene goes to and which level it plays.</summary>
-public sealed class Loading_Settings : Component
+public sealed class LevelHandOver : Component
 {
     public const string Tag = "LoadingSettings";
 
     /// <summary>Build index of the scene the loading scene loads next.</summary>
-    public int levelNumber = 1;
+    public int BuildIndex = 1;
     /// <summary>The level's ordinal over all levels, from 1.</summary>
-    public int NumberLevelInAll;
-    public Sprite? loadingImage;
+    public int Level;
+    public Sprite? LoadingImage;
 
     // Marked on waking, not on the first frame: the creator requests the scene load in the same
     // frame, and a load takes effect before the next frame's first Start pass.
     protected override void Awake() => GameObject.KeepAcrossLoads();
 
     /// <summary>The settings of the active object tagged as the hand-over object; none when there is none.</summary>
-    public static Loading_Settings? Find() => GameObject.FindWithTag(Tag)?.GetComponent<Loading_Settings>();
+    public static LevelHandOver? Find() => GameObject.FindWithTag(Tag)?.GetComponent<LevelHandOver>();
 }

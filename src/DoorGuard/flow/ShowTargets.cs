@@ -24,18 +24,18 @@ public static class ShowTargets
     {
         var opener = new GameObject("ShowOnStart");
         opener.KeepAcrossLoads();
-        opener.Add(new Opener { target = target });
-        Engine.Current.Scenes.LoadScene(target.Scene);
+        opener.Add(new Opener { Target = target });
+        GameEngine.Current.Scenes.LoadScene(target.Scene);
     }
 
     private sealed class Opener : Component
     {
-        public Target? target;
+        public Target? Target;
 
         protected override void Update()
         {
-            if (target is null || Engine.Scenes.ActiveScene.BuildIndex != target.Scene || !target.TryOpen()) return;
-            Log.Info($"shown {target.Name}");
+            if (Target is null || Engine.Scenes.ActiveScene.BuildIndex != Target.Scene || !Target.TryOpen()) return;
+            Log.Info($"shown {Target.Name}");
             GameObject.Destroy(GameObject);
         }
     }

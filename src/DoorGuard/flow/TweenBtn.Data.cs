@@ -1,14 +1,15 @@
+using System.Text.Json.Serialization;
 using System.Numerics;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Flow;
 
-public sealed partial class TweenBtn
+public sealed partial class ButtonEffect
 {
     /// <summary>What an effect plays: a plain record, owned by one component or shared through a preset.</summary>
     public sealed class Data
     {
-        public EffectType type;
+        [JsonPropertyName("type")] public EffectType Type;
         public Vector3 ScaleFrom = Vector3.One;
         public Vector3 ScaleTo = new(1.1f, 1.1f, 1.1f);
         public float ScaleTime = 0.1f;
@@ -28,8 +29,8 @@ public sealed partial class TweenBtn
         public Vector3 PosTo = new(0f, 1f, 0f);
         public float PosTime = 0.1f;
         public Looping PosLoop = Looping.PingPong;
-        public AudioClip? clip;
-        public float volume = 1f;
+        [JsonPropertyName("clip")] public AudioClip? Clip;
+        [JsonPropertyName("volume")] public float Volume = 1f;
 
         /// <summary>A record of its own with the same values and the same clip: every other field is a value.</summary>
         public Data DeepCopy() => (Data)MemberwiseClone();

@@ -1,8 +1,8 @@
 namespace DoorGuard.Flow;
 
-public sealed partial class TweenBtn
+public sealed partial class ButtonEffect
 {
-    /// <summary>Which effects play; tested with <see cref="ExtensionTools.Contains"/>. Position shares the bit of Rotate, so either plays both.</summary>
+    /// <summary>Which effects play; tested with <see cref="PanelFade.Contains"/>. Position shares the bit of Rotate, so either plays both.</summary>
     [Flags]
     public enum EffectType
     {

@@ -3,7 +3,7 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Flow;
 
-public sealed partial class TweenBtn
+public sealed partial class ButtonEffect
 {
     /// <summary>
     /// The legs of one effect (scale, position, image colour or text colour): a forward leg from the start
@@ -11,7 +11,7 @@ public sealed partial class TweenBtn
     /// </summary>
     private sealed class Legs
     {
-        private readonly TweenBtn _owner;
+        private readonly ButtonEffect _owner;
         private readonly Func<string> _key;
         private readonly Func<Looping> _looping;
         private readonly Func<float> _time;
@@ -25,7 +25,7 @@ public sealed partial class TweenBtn
         private Vector4 _start;
         private Vector4 _end;
 
-        public Legs(TweenBtn owner, Func<string> key, Func<Looping> looping, Func<float> time, Ease ease, Action<Vector4> apply, Action again)
+        public Legs(ButtonEffect owner, Func<string> key, Func<Looping> looping, Func<float> time, Ease ease, Action<Vector4> apply, Action again)
         {
             _owner = owner;
             _key = key;
@@ -44,7 +44,7 @@ public sealed partial class TweenBtn
         {
             _start = start;
             _end = end;
-            if (_owner.cachedGo is not { } target) return;
+            if (_owner.CachedObject is not { } target) return;
             _owner.Engine.Tweens.Run(target, _key(), _time(), _ease, _forward, _forwardDone);
         }
 
@@ -54,7 +54,7 @@ public sealed partial class TweenBtn
             {
                 case Looping.Ping: _apply(_start); break;
                 case Looping.PingLoop: _again(); break;
-                default: _owner.Engine.Tweens.Run(_owner.cachedGo!, _key(), _time(), _ease, _back, _backDone); break;
+                default: _owner.Engine.Tweens.Run(_owner.CachedObject!, _key(), _time(), _ease, _back, _backDone); break;
             }
         }
 

@@ -1,6 +1,6 @@
 namespace DoorGuard.Flow;
 
-public sealed partial class TweenBtn
+public sealed partial class ButtonEffect
 {
     /// <summary>What follows an effect's forward leg.</summary>
     public enum Looping

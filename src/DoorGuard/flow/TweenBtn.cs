@@ -8,25 +8,25 @@ namespace DoorGuard.Flow;
 /// a wobble and a sound. A press plays them, other code may ask for them, and looping ones start
 /// whenever the element is enabled. Each leg is one keyed tween, so a new play replaces the running one.
 /// </summary>
-public sealed partial class TweenBtn : Component, IPointerDownHandler
+public sealed partial class ButtonEffect : Component, IPointerDownHandler
 {
-    public TweenBtnPreset? Preset;
+    public ButtonEffectPreset? Preset;
     /// <summary>Mirrors the scale and position effects on the x axis.</summary>
     public bool FlipX;
-    public Data data = new();
-    public GameObject? cachedGo;
-    public Transform? cachedTr;
-    public Image? image;
-    public Text? text;
+    public Data Record = new();
+    public GameObject? CachedObject;
+    public Transform? CachedTransform;
+    public Image? Image;
+    public Text? Text;
     /// <summary>The volume of the last sound played.</summary>
-    public float volume = 1f;
+    public float Volume = 1f;
     public string Movekey = "move_";
     public string Scalekey = "scale_";
     /// <summary>The image's colour tween; the text's runs under <see cref="TextColorkey"/>, so both animate.</summary>
     public string Colorkey = "color_";
     public string TextColorkey = "color_text_";
     public string Rotatekey = "rotate_";
-    public TweenBtnPreset? lastPreset;
+    public ButtonEffectPreset? LastPreset;
     public int RotatedCount;
 
     private readonly Legs _scale;
@@ -36,19 +36,19 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
     private readonly Action<float> _setRotation;
     private readonly Action _wobbleLegDone;
 
-    public TweenBtn()
+    public ButtonEffect()
     {
-        _scale = new Legs(this, () => Scalekey, () => data.ScaleLoop, () => data.ScaleTime, Ease.InOutCubic, v => Place.LocalScale = Three(v), PlayScale);
-        _position = new Legs(this, () => Movekey, () => data.PosLoop, () => data.PosTime, Ease.InOutCubic, v => Place.LocalPosition = Three(v), PlayPosition);
-        _imageColor = new Legs(this, () => Colorkey, () => data.ColorLoop, () => data.ColorTime, Ease.OutQuad, v => image!.Color = Colour(v), PlayImageColor);
-        _textColor = new Legs(this, () => TextColorkey, () => data.ColorLoop, () => data.ColorTime, Ease.OutQuad, v => text!.Color = Colour(v), PlayTextColor);
+        _scale = new Legs(this, () => Scalekey, () => Record.ScaleLoop, () => Record.ScaleTime, Ease.InOutCubic, v => Place.LocalScale = Three(v), PlayScale);
+        _position = new Legs(this, () => Movekey, () => Record.PosLoop, () => Record.PosTime, Ease.InOutCubic, v => Place.LocalPosition = Three(v), PlayPosition);
+        _imageColor = new Legs(this, () => Colorkey, () => Record.ColorLoop, () => Record.ColorTime, Ease.OutQuad, v => Image!.Color = Colour(v), PlayImageColor);
+        _textColor = new Legs(this, () => TextColorkey, () => Record.ColorLoop, () => Record.ColorTime, Ease.OutQuad, v => Text!.Color = Colour(v), PlayTextColor);
         _setRotation = value => Place.Rotation = value;
         _wobbleLegDone = WobbleLegDone;
     }
 
-    public int typeInt => (int)data.type;
+    public int TypeInt => (int)Record.Type;
 
-    /// <summary>Plays every effect of <see cref="Data.type"/> once.</summary>
+    /// <summary>Plays every effect of <see cref="Data.Type"/> once.</summary>
     public void Play()
     {
         if (Has(EffectType.Color))
@@ -64,16 +64,16 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
 
     public void OnPointerDown()
     {
-        if (data.type != 0) Play();
+        if (Record.Type != 0) Play();
     }
 
     /// <summary>Fills what is missing from the own object, takes the preset, and makes the keys this component's own.</summary>
     public void FillRefs()
     {
-        cachedGo ??= GameObject;
-        image ??= GameObject.GetComponent<Image>();
-        cachedTr ??= GameObject.Transform;
-        text ??= GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        CachedObject ??= GameObject;
+        Image ??= GameObject.GetComponent<Image>();
+        CachedTransform ??= GameObject.Transform;
+        Text ??= GameObject.GetComponentInChildren<Text>(includeInactive: true);
         SyncPreset();
         var id = InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Movekey += id;
@@ -89,19 +89,19 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
         switch (type)
         {
             case EffectType.Color:
-                if (image is not null) data.ColorFromImage = data.ColorToImage = image.Color;
-                if (text is not null) data.ColorFromText = data.ColorToText = text.Color;
+                if (Image is not null) Record.ColorFromImage = Record.ColorToImage = Image.Color;
+                if (Text is not null) Record.ColorFromText = Record.ColorToText = Text.Color;
                 break;
             case EffectType.Rotate:
-                data.RotFrom = data.RotTo = Place.LocalRotation;
+                Record.RotFrom = Record.RotTo = Place.LocalRotation;
                 break;
             case EffectType.Scale:
-                data.ScaleFrom = data.ScaleTo = Place.LocalScale;
+                Record.ScaleFrom = Record.ScaleTo = Place.LocalScale;
                 break;
             case EffectType.Sound:
                 break;
             case EffectType.Position:
-                data.PosFrom = data.PosTo = Place.LocalPosition;
+                Record.PosFrom = Record.PosTo = Place.LocalPosition;
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(type), type, "one effect at a time");
@@ -116,43 +116,43 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
 
     protected override void OnEnable()
     {
-        if (Has(EffectType.Scale) && Loops(data.ScaleLoop)) PlayScale();
-        if (Has(EffectType.Position) && Loops(data.PosLoop)) PlayPosition();
-        if (Has(EffectType.Color) && Loops(data.ColorLoop))
+        if (Has(EffectType.Scale) && Loops(Record.ScaleLoop)) PlayScale();
+        if (Has(EffectType.Position) && Loops(Record.PosLoop)) PlayPosition();
+        if (Has(EffectType.Color) && Loops(Record.ColorLoop))
         {
             PlayImageColor();
             PlayTextColor();
         }
     }
 
-    private Transform Place => cachedTr ?? Transform;
+    private Transform Place => CachedTransform ?? Transform;
 
-    private bool Has(EffectType effect) => ExtensionTools.Contains((int)data.type, (int)effect);
+    private bool Has(EffectType effect) => PanelFade.Contains((int)Record.Type, (int)effect);
 
     private static bool Loops(Looping looping) => looping is Looping.PingPongLoop or Looping.PingLoop;
 
     /// <summary>A preset is shared as it is; letting go of one keeps its values in a record of our own.</summary>
     private void SyncPreset()
     {
-        if (lastPreset is null && Preset is not null) data = Preset.data;
-        else if (lastPreset is not null && Preset is null) data = data.DeepCopy();
-        lastPreset = Preset;
+        if (LastPreset is null && Preset is not null) Record = Preset.Record;
+        else if (LastPreset is not null && Preset is null) Record = Record.DeepCopy();
+        LastPreset = Preset;
     }
 
-    private void PlayScale() => _scale.Play(Four(Mirrored(data.ScaleFrom)), Four(Mirrored(data.ScaleTo)));
+    private void PlayScale() => _scale.Play(Four(Mirrored(Record.ScaleFrom)), Four(Mirrored(Record.ScaleTo)));
 
-    private void PlayPosition() => _position.Play(Four(Mirrored(data.PosFrom)), Four(Mirrored(data.PosTo)));
+    private void PlayPosition() => _position.Play(Four(Mirrored(Record.PosFrom)), Four(Mirrored(Record.PosTo)));
 
     private Vector3 Mirrored(Vector3 value) => FlipX ? value with { X = -value.X } : value;
 
     private void PlayImageColor()
     {
-        if (image is not null) _imageColor.Play(Four(data.ColorFromImage), Four(data.ColorToImage));
+        if (Image is not null) _imageColor.Play(Four(Record.ColorFromImage), Four(Record.ColorToImage));
     }
 
     private void PlayTextColor()
     {
-        if (text is not null) _textColor.Play(Four(data.ColorFromText), Four(data.ColorToText));
+        if (Text is not null) _textColor.Play(Four(Record.ColorFromText), Four(Record.ColorToText));
     }
 
     private static Vector4 Four(Vector3 value) => new(value, 0f);
@@ -165,17 +165,17 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
 
     private void PlayRotation()
     {
-        if (cachedGo is null || WobbleLegs <= 0) return;
+        if (CachedObject is null || WobbleLegs <= 0) return;
         StartWobbleLeg();
     }
 
     /// <summary>Back-and-forth legs of the wobble after the first: twice the swing count.</summary>
-    private int WobbleLegs => 2 * data.RotCount;
+    private int WobbleLegs => 2 * Record.RotCount;
 
     private void StartWobbleLeg()
     {
         var leg = RotatedCount;
-        Engine.Tweens.Float(cachedGo!, Rotatekey, WobbleAngle(leg - 1), WobbleAngle(leg), data.RotTime / WobbleLegs, Ease.InOutCubic, _setRotation, _wobbleLegDone);
+        Engine.Tweens.Float(CachedObject!, Rotatekey, WobbleAngle(leg - 1), WobbleAngle(leg), Record.RotTime / WobbleLegs, Ease.InOutCubic, _setRotation, _wobbleLegDone);
     }
 
     private void WobbleLegDone()
@@ -195,8 +195,8 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
     /// </summary>
     private float WobbleAngle(int leg)
     {
-        var from = data.RotFrom;
-        var swing = data.RotTo - from;
+        var from = Record.RotFrom;
+        var swing = Record.RotTo - from;
         if (leg < 0) return from;
         if (leg == 0) return from + swing / 2f;
         if (leg % 2 == 0) return from;
@@ -205,7 +205,7 @@ public sealed partial class TweenBtn : Component, IPointerDownHandler
 
     private void PlaySound()
     {
-        volume = data.volume;
-        if (data.clip is not null) UiSound.Play(data.clip, volume);
+        Volume = Record.Volume;
+        if (Record.Clip is not null) UiSound.Play(Record.Clip, Volume);
     }
 }

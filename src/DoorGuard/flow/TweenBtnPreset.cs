@@ -1,9 +1,10 @@
+using System.Text.Json.Serialization;
 namespace DoorGuard.Flow;
 
-/// <summary>A shared effect record: every component that takes this preset plays the one <see cref="data"/>.</summary>
-public sealed class TweenBtnPreset
+/// <summary>A shared effect record: every component that takes this preset plays the one <see cref="Record"/>.</summary>
+public sealed class ButtonEffectPreset
 {
     /// <summary>Marks a preset not to be edited; nothing reads it at run time.</summary>
     public bool Protected;
-    public TweenBtn.Data data = new();
+    [JsonPropertyName("data")] public ButtonEffect.Data Record = new();
 }

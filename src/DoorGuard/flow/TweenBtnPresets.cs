@@ -4,7 +4,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Flow;
 
 /// <summary>The effect presets under Resources/TweenBtnPresets, loaded once a run, so every user of a name shares one record.</summary>
-public static class TweenBtnPresets
+public static class ButtonEffectPresets
 {
     public const string Folder = "TweenBtnPresets/";
     /// <summary>The press feedback of every button: a shade and a dimmed caption, a small pop, the click.</summary>
@@ -12,9 +12,9 @@ public static class TweenBtnPresets
     /// <summary>A slow breathing glow that draws the eye to the one thing to do next.</summary>
     public const string Pulse = "Pulse";
 
-    private static readonly RunLocal<Dictionary<string, TweenBtnPreset>> Loaded = new(() => new Dictionary<string, TweenBtnPreset>(StringComparer.Ordinal));
+    private static readonly RunLocal<Dictionary<string, ButtonEffectPreset>> Loaded = new(() => new Dictionary<string, ButtonEffectPreset>(StringComparer.Ordinal));
 
-    public static TweenBtnPreset Get(string name)
+    public static ButtonEffectPreset Get(string name)
     {
         var loaded = Loaded.Value;
         if (!loaded.TryGetValue(name, out var preset))
@@ -25,5 +25,5 @@ public static class TweenBtnPresets
         return preset;
     }
 
-    private static TweenBtnPreset Read(string path) => GameResources.Loader.Load(path, () => new TweenBtnPreset());
+    private static ButtonEffectPreset Read(string path) => GameResources.Loader.Load(path, () => new ButtonEffectPreset());
 }

@@ -3,7 +3,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Flow;
 
 /// <summary>
-/// A panel that fades in and out with <see cref="ExtensionTools.ShowCanvasGroup(CanvasGroup, bool, Action?, bool)"/>
+/// A panel that fades in and out with <see cref="PanelFade.ShowCanvasGroup(CanvasGroup, bool, Action?, bool)"/>
 /// and knows where it stands in the fade. The topmost open panel takes the keys before anything else:
 /// Escape closes it unless a panel answers the key itself. The scene reads keys through <see cref="KeyFree"/>.
 /// </summary>
@@ -32,7 +32,7 @@ public class UiPanel : Component
     }
 
     /// <summary>The group faded; the one on the panel's own object unless set.</summary>
-    public CanvasGroup? group;
+    public CanvasGroup? Group;
 
     public PanelState State { get; private set; } = PanelState.Hidden;
 
@@ -48,11 +48,11 @@ public class UiPanel : Component
     public static bool KeyFree(Key key)
     {
         var panels = Panels.Value;
-        var engine = Engine.Current;
+        var engine = GameEngine.Current;
         return engine.Input.GetKeyDown(key) && panels.Open.Count == 0 && panels.TakenFrame != engine.Clock.FrameCount;
     }
 
-    protected override void Awake() => group ??= GetComponent<CanvasGroup>();
+    protected override void Awake() => Group ??= GetComponent<CanvasGroup>();
 
     // A panel built visible, or switched on without a fade, counts as open; one switched off as closed.
     protected override void OnEnable()
@@ -114,7 +114,7 @@ public class UiPanel : Component
 
     private void Fade(bool state, Action onFinish)
     {
-        if (group is not null) ExtensionTools.ShowCanvasGroup(group, state, onFinish, noReAnim: false);
-        else ExtensionTools.ShowCanvasGroup(GameObject, state, onFinish, noReAnim: false);
+        if (Group is not null) PanelFade.ShowCanvasGroup(Group, state, onFinish, noReAnim: false);
+        else PanelFade.ShowCanvasGroup(GameObject, state, onFinish, noReAnim: false);
     }
 }

@@ -4,7 +4,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Level;
 
 /// <summary>A person: its appearance, its walk along the waypoint path, its sorting orders and its fade-out.</summary>
-public sealed class Character_controller_new : Component
+public sealed class Person : Component
 {
     public const string CharacterTag = "character";
     public const string HeadTag = "head_colored";
@@ -28,33 +28,33 @@ public sealed class Character_controller_new : Component
 
     public Transform[] Pointsway = [];
     public int CurPoint;
-    public Animator? anim;
-    public bool isWalk;
-    public float speed = 1f;
-    public float qDist;
-    public Character_Queue? queue;
-    public GameController? gc;
+    public Animator? Animator;
+    public bool IsWalk;
+    public float Speed = 1f;
+    public float QueueDistance;
+    public PersonQueue? Queue;
+    public LevelController? Controller;
 
-    public Color[] headColors = [Color.White];
+    public Color[] HeadColors = [Color.White];
     public Color[] BodyColors = [Color.White];
     public Color[] LegColors = [Color.White];
-    public Color[] headColors2 = [Color.White];
+    public Color[] HeadColors2 = [Color.White];
     public Color[] BodyColors2 = [Color.White];
     public Color[] LegColors2 = [Color.White];
 
     public int MyId;
-    public int headColorId;
+    public int HeadColorId;
     public int BodyColorId;
     public int LegColorId;
-    public int headColorId2;
+    public int HeadColorId2;
     public int BodyColorId2;
     public int LegColorId2;
     public bool SetableAccessory;
-    public bool accessory = true;
+    public bool Accessory = true;
 
     /// <summary>Set when the person starts fading out; none while it is alive.</summary>
-    public List<SpriteRenderer>? sprites;
-    public int middleLayer;
+    public List<SpriteRenderer>? Sprites;
+    public int MiddleLayer;
 
     // The person's renderers never change after it is built, so they are gathered once.
     private readonly List<SpriteRenderer> _renderers = [];
@@ -63,7 +63,7 @@ public sealed class Character_controller_new : Component
     private bool _builtAccessory;
 
     /// <summary>Fading out after a verdict or at the end of the path.</summary>
-    public bool IsLeaving => sprites is not null;
+    public bool IsLeaving => Sprites is not null;
 
     public IReadOnlyList<SpriteRenderer> Renderers => _renderers;
 
@@ -71,8 +71,8 @@ public sealed class Character_controller_new : Component
     protected override void Awake()
     {
         GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
-        anim = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
-        _builtAccessory = accessory;
+        Animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
+        _builtAccessory = Accessory;
     }
 
     // A pooled person taken again starts as its template built it; its renderers and animator reset themselves.
@@ -81,24 +81,24 @@ public sealed class Character_controller_new : Component
         Pointsway = [];
         _events.Clear();
         CurPoint = 0;
-        isWalk = false;
-        speed = 1f;
-        qDist = 0f;
-        queue = null;
-        gc = null;
+        IsWalk = false;
+        Speed = 1f;
+        QueueDistance = 0f;
+        Queue = null;
+        Controller = null;
         MyId = 0;
-        headColorId = BodyColorId = LegColorId = 0;
-        headColorId2 = BodyColorId2 = LegColorId2 = 0;
-        accessory = _builtAccessory;
-        sprites = null;
-        middleLayer = 0;
+        HeadColorId = BodyColorId = LegColorId = 0;
+        HeadColorId2 = BodyColorId2 = LegColorId2 = 0;
+        Accessory = _builtAccessory;
+        Sprites = null;
+        MiddleLayer = 0;
         Enabled = true;
-        if (anim is not null) anim.Enabled = true;
+        if (Animator is not null) Animator.Enabled = true;
     }
 
     protected override void Start()
     {
-        if (anim is not null) anim.Speed = speed;
+        if (Animator is not null) Animator.Speed = Speed;
         SetColor();
     }
 
@@ -106,7 +106,7 @@ public sealed class Character_controller_new : Component
     public void StandStill()
     {
         Enabled = false;
-        if (anim is not null) anim.Enabled = false;
+        if (Animator is not null) Animator.Enabled = false;
     }
 
     protected override void Update()
@@ -116,25 +116,25 @@ public sealed class Character_controller_new : Component
         var position = Transform.Position;
         var toTarget = target.Position - position;
         var distance = toTarget.Length();
-        if (distance - qDist < ArriveDistance)
+        if (distance - QueueDistance < ArriveDistance)
         {
-            if (distance < ArriveDistance) EventAt(CurPoint)?.Event(this, gc);
-            idle();
+            if (distance < ArriveDistance) EventAt(CurPoint)?.Event(this, Controller);
+            Idle();
         }
-        else if (sprites is null)
+        else if (Sprites is null)
         {
-            walk();
-            Transform.Position = position + toTarget / distance * speed * Engine.Clock.DeltaTime;
+            Walk();
+            Transform.Position = position + toTarget / distance * Speed * Engine.Clock.DeltaTime;
         }
-        if (sprites is not null) Fade();
+        if (Sprites is not null) Fade();
     }
 
     private void Fade()
     {
         var step = FadeRate * Engine.Clock.DeltaTime;
-        for (var i = 0; i < sprites!.Count; i++)
+        for (var i = 0; i < Sprites!.Count; i++)
         {
-            var renderer = sprites[i];
+            var renderer = Sprites[i];
             var colour = renderer.Color;
             renderer.Color = colour with { A = colour.A - step };
             if (renderer.Color.A < GoneAlpha) GameObject.Destroy(GameObject);
@@ -155,16 +155,16 @@ public sealed class Character_controller_new : Component
     public void NextPoint()
     {
         if (Pointsway.Length == 0) return;
-        if (EventAt(CurPoint) is { isTesting: true }) queue?.divDistFunc(this);
+        if (EventAt(CurPoint) is { IsTesting: true }) Queue?.DivDistFunc(this);
         if (CurPoint + 1 < Pointsway.Length) CurPoint++;
     }
 
     /// <summary>Stops, leaves the queue and fades out over about half a second.</summary>
     public void DestroyThis()
     {
-        idle();
-        queue?.divDistFunc(this);
-        sprites = _renderers;
+        Idle();
+        Queue?.DivDistFunc(this);
+        Sprites = _renderers;
     }
 
     public void SetLayer(int countLayer)
@@ -175,7 +175,7 @@ public sealed class Character_controller_new : Component
             renderer.SortingOrder += countLayer;
             sum += renderer.SortingOrder;
         }
-        middleLayer = _renderers.Count == 0 ? 0 : sum / _renderers.Count;
+        MiddleLayer = _renderers.Count == 0 ? 0 : sum / _renderers.Count;
     }
 
     public void SetColor()
@@ -184,35 +184,35 @@ public sealed class Character_controller_new : Component
         {
             switch (renderer.GameObject.Tag)
             {
-                case HeadTag: renderer.Color = headColors[headColorId]; break;
+                case HeadTag: renderer.Color = HeadColors[HeadColorId]; break;
                 case BodyTag: renderer.Color = BodyColors[BodyColorId]; break;
                 case LegsTag: renderer.Color = LegColors[LegColorId]; break;
-                case Head2Tag: renderer.Color = headColors2[headColorId2]; break;
+                case Head2Tag: renderer.Color = HeadColors2[HeadColorId2]; break;
                 case Body2Tag: renderer.Color = BodyColors2[BodyColorId2]; break;
                 case Legs2Tag: renderer.Color = LegColors2[LegColorId2]; break;
-                case AccessoryTag: if (!accessory) renderer.Enabled = false; break;
+                case AccessoryTag: if (!Accessory) renderer.Enabled = false; break;
             }
         }
     }
 
-    public void idle()
+    public void Idle()
     {
-        if (!isWalk) return;
-        isWalk = false;
-        anim?.Play(IdleState);
+        if (!IsWalk) return;
+        IsWalk = false;
+        Animator?.Play(IdleState);
     }
 
-    public void walk()
+    public void Walk()
     {
-        if (isWalk) return;
-        isWalk = true;
-        anim?.Play(WalkState);
+        if (IsWalk) return;
+        IsWalk = true;
+        Animator?.Play(WalkState);
     }
 
     /// <summary>Same template, same six colours, and both with or both without the accessory.</summary>
-    public bool LooksLike(Character_controller_new other) =>
+    public bool LooksLike(Person other) =>
         MyId == other.MyId
-        && headColorId == other.headColorId && BodyColorId == other.BodyColorId && LegColorId == other.LegColorId
-        && headColorId2 == other.headColorId2 && BodyColorId2 == other.BodyColorId2 && LegColorId2 == other.LegColorId2
-        && accessory == other.accessory;
+        && HeadColorId == other.HeadColorId && BodyColorId == other.BodyColorId && LegColorId == other.LegColorId
+        && HeadColorId2 == other.HeadColorId2 && BodyColorId2 == other.BodyColorId2 && LegColorId2 == other.LegColorId2
+        && Accessory == other.Accessory;
 }

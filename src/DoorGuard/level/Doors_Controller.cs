@@ -8,28 +8,28 @@ namespace DoorGuard.Level;
 /// The two sliding leaves. A signed rate drifts toward closing every frame; opening sets it negative
 /// for a moment, so the door lets one person through and closes again by itself.
 /// </summary>
-public sealed class Doors_Controller : Component
+public sealed class Door : Component
 {
-    public Vector2 closePositionLeft;
-    public Vector2 openPositionLeft;
-    public Vector2 closePositionRight;
-    public Vector2 openPositionRight;
-    public Transform? rightDoor;
-    public Transform? leftDoor;
+    public Vector2 ClosePositionLeft;
+    public Vector2 OpenPositionLeft;
+    public Vector2 ClosePositionRight;
+    public Vector2 OpenPositionRight;
+    public Transform? RightDoor;
+    public Transform? LeftDoor;
     public float CloseSpeed = 1f;
     public float OpenSpeed = 5f;
     public float CloseAdditional = 2f;
     public float OpenTime = 0.04f;
     public float Speed;
     public bool NextPeople = true;
-    public AudioClip? openSound;
+    public AudioClip? OpenSound;
     // Seconds until an opening gives way to closing; a timer, not a routine, so opening allocates nothing.
     private float _closeIn;
 
     protected override void Start()
     {
-        Place(rightDoor, closePositionRight);
-        Place(leftDoor, closePositionLeft);
+        Place(RightDoor, ClosePositionRight);
+        Place(LeftDoor, ClosePositionLeft);
         Speed = CloseSpeed;
     }
 
@@ -45,14 +45,14 @@ public sealed class Doors_Controller : Component
         if (Speed > 0f)
         {
             var t = Math.Clamp(dt * Speed, 0f, 1f);
-            Slide(rightDoor, closePositionRight, t);
-            Slide(leftDoor, closePositionLeft, t);
+            Slide(RightDoor, ClosePositionRight, t);
+            Slide(LeftDoor, ClosePositionLeft, t);
         }
         else
         {
             var t = Math.Clamp(-(dt * Speed), 0f, 1f);
-            Slide(rightDoor, openPositionRight, t);
-            Slide(leftDoor, openPositionLeft, t);
+            Slide(RightDoor, OpenPositionRight, t);
+            Slide(LeftDoor, OpenPositionLeft, t);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class Doors_Controller : Component
     {
         Speed = -OpenSpeed;
         _closeIn = OpenTime;
-        SoundManager.PlaySFX(openSound, SoundGroup.Gameplay, 1f, 1f);
+        SoundManager.PlaySFX(OpenSound, SoundGroup.Gameplay, 1f, 1f);
     }
 
     private static void Place(Transform? leaf, Vector2 at)

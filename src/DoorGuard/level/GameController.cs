@@ -9,34 +9,34 @@ namespace DoorGuard.Level;
 /// Runs one level: sets the spawner up from the difficulty curve, takes the verdicts, pays the coins,
 /// runs the reaction line and shows the win or the fail screen.
 /// </summary>
-public sealed class GameController : Component
+public sealed class LevelController : Component
 {
     public const string ButtonTag = "button";
 
-    public int level = 1;
-    public Character_Spawner_new? CS;
-    public Character_controller_new? CurCharacter;
-    public Doors_Controller? doors_Controller;
+    public int Level = 1;
+    public PersonSpawner? CS;
+    public Person? CurCharacter;
+    public Door? Door;
     public LayoutRect? MaskRedLine;
-    public bool timerFallAct;
-    public float WidthStandartMaskRedLine;
+    public bool TimerFallAct;
+    public float StandardRedLineWidth;
     public TargetPersonDisplay? TPD;
-    public GameObject? failMenu;
+    public GameObject? FailMenu;
     public GameObject? WinMenu;
-    public Loading_Settings? Settings;
-    public Template? handOverTemplate;
+    public LevelHandOver? Settings;
+    public Template? HandOverTemplate;
     public Text? GoldT;
     public Text? SilverT;
     public int Gold;
     public int Silver;
     public int GoldPlus;
     public int SilverPlus;
-    public Template? silverCoin;
-    public Template? goldCoin;
+    public Template? SilverCoin;
+    public Template? GoldCoin;
     public int CountPeopleRequested;
-    public float timerReaction;
-    public Template? laser;
-    public bool failAct;
+    public float TimerReaction;
+    public Template? Laser;
+    public bool FailAct;
     public bool WinAct;
 
     /// <summary>Stars given by the win, 0 until the level is won.</summary>
@@ -46,51 +46,51 @@ public sealed class GameController : Component
     public bool PatienceRanOut { get; private set; }
 
     /// <summary>A screen is up; verdicts no longer count.</summary>
-    public bool LevelOver => WinAct || failAct;
+    public bool LevelOver => WinAct || FailAct;
 
     protected override void Start()
     {
-        getMoney(0);
-        getMoney(1);
+        GetMoney(0);
+        GetMoney(1);
         if (MaskRedLine is not null)
         {
-            WidthStandartMaskRedLine = MaskRedLine.SizeDelta.X;
+            StandardRedLineWidth = MaskRedLine.SizeDelta.X;
             SetLineWidth(0f);
         }
-        Settings = Loading_Settings.Find();
-        if (Settings is not null) level = Settings.NumberLevelInAll;
+        Settings = LevelHandOver.Find();
+        if (Settings is not null) Level = Settings.Level;
         else
         {
-            if (handOverTemplate is not null) Settings = Engine.Objects.Instantiate(handOverTemplate, Vector3.Zero).GetComponent<Loading_Settings>();
-            level = 1;
+            if (HandOverTemplate is not null) Settings = Engine.Objects.Instantiate(HandOverTemplate, Vector3.Zero).GetComponent<LevelHandOver>();
+            Level = 1;
         }
         if (CS is null)
         {
             Log.Error("level has no spawner");
             return;
         }
-        var d = difficulty();
-        CS.SpeedPersone = DifficultyCurve.PersonSpeed(d);
-        CS.timerSpawn = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
-        CS.TargetCountPersone = DifficultyCurve.Quota(d);
+        var d = Difficulty();
+        CS.PersonSpeed = DifficultyCurve.PersonSpeed(d);
+        CS.SpawnPauseBounds = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
+        CS.TargetCount = DifficultyCurve.Quota(d);
         CS.StartSpawn();
     }
 
     protected override void Update()
     {
         var dt = Engine.Clock.DeltaTime;
-        if (timerFallAct) timerReaction += dt;
+        if (TimerFallAct) TimerReaction += dt;
         // An open panel takes the arrows first.
-        if (UiPanel.KeyFree(Key.Right)) yesBtn();
-        if (UiPanel.KeyFree(Key.Left)) noBtn();
+        if (UiPanel.KeyFree(Key.Right)) YesButton();
+        if (UiPanel.KeyFree(Key.Left)) NoButton();
         if (MaskRedLine is null) return;
         var width = MaskRedLine.SizeDelta.X;
-        var lineSpeed = DifficultyCurve.LineSpeed(difficulty());
-        if (timerFallAct)
+        var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
+        if (TimerFallAct)
         {
-            if (width >= WidthStandartMaskRedLine)
+            if (width >= StandardRedLineWidth)
             {
-                if (!failAct) PatienceRanOut = true;
+                if (!FailAct) PatienceRanOut = true;
                 FailShow();
                 return;
             }
@@ -102,34 +102,34 @@ public sealed class GameController : Component
     private void SetLineWidth(float width) => MaskRedLine!.SizeDelta = MaskRedLine.SizeDelta with { X = width };
 
     /// <summary>The person under judgement, or none (a removed person counts as none).</summary>
-    private Character_controller_new? Judged => CurCharacter is { GameObject.IsDestroyed: false } person ? person : null;
+    private Person? Judged => CurCharacter is { GameObject.IsDestroyed: false } person ? person : null;
 
     /// <summary>Let-pass verdict.</summary>
-    public void yesBtn()
+    public void YesButton()
     {
         if (Judged is not { } person || LevelOver) return;
         person.NextPoint();
-        if (doors_Controller is not null) doors_Controller.NextPeople = true;
-        if (!isEqual(TPD?.Wanted, person, false)) return;
-        setMoney(1, Silver + 1);
+        if (Door is not null) Door.NextPeople = true;
+        if (!IsEqual(TPD?.Wanted, person, false)) return;
+        SetMoney(1, Silver + 1);
         SilverPlus++;
         CounterPeople();
-        Spawn(silverCoin, person.Transform.Position, 0f);
+        Spawn(SilverCoin, person.Transform.Position, 0f);
         CurCharacter = null;
     }
 
     /// <summary>Stop verdict.</summary>
-    public void noBtn()
+    public void NoButton()
     {
         if (Judged is not { } person || LevelOver) return;
-        Spawn(laser, person.Transform.Position, person.Transform.Rotation);
+        Spawn(Laser, person.Transform.Position, person.Transform.Rotation);
         person.DestroyThis();
-        if (doors_Controller is not null) doors_Controller.NextPeople = true;
-        if (!isEqual(TPD?.Wanted, person, true)) return;
-        setMoney(0, Gold + 1);
+        if (Door is not null) Door.NextPeople = true;
+        if (!IsEqual(TPD?.Wanted, person, true)) return;
+        SetMoney(0, Gold + 1);
         GoldPlus++;
         CounterPeople();
-        Spawn(goldCoin, person.Transform.Position, 0f);
+        Spawn(GoldCoin, person.Transform.Position, 0f);
         CurCharacter = null;
     }
 
@@ -138,25 +138,25 @@ public sealed class GameController : Component
         if (effect is not null) Engine.Objects.Instantiate(effect, position, rotation);
     }
 
-    public bool OpenDoor() => doors_Controller is not null && doors_Controller.AutoOpen();
+    public bool OpenDoor() => Door is not null && Door.AutoOpen();
 
-    public void setCurCharacter(Character_controller_new person)
+    public void SetCurCharacter(Person person)
     {
         // A person already judged keeps standing at the point while it fades; it is not judged twice.
         if (Judged is null && !person.IsLeaving) CurCharacter = person;
     }
 
-    public void StartTimerFall() => timerFallAct = true;
+    public void StartTimerFall() => TimerFallAct = true;
 
-    public void StopTimerFall() => timerFallAct = false;
+    public void StopTimerFall() => TimerFallAct = false;
 
     /// <summary>
     /// Whether a verdict is right: <paramref name="btnYes"/> is true for the stop verdict, which is right
     /// only for the wanted person. A wrong verdict shows the fail screen.
     /// </summary>
-    public bool isEqual(Character_controller_new? char1, Character_controller_new char2, bool btnYes)
+    public bool IsEqual(Person? char1, Person char2, bool btnYes)
     {
-        timerFallAct = false;
+        TimerFallAct = false;
         var same = char1 is not null && char1.LooksLike(char2);
         if (same == btnYes)
         {
@@ -170,7 +170,7 @@ public sealed class GameController : Component
     public void CounterPeople()
     {
         CountPeopleRequested++;
-        if (CS is not null && CountPeopleRequested >= CS.TargetCountPersone) WinShow();
+        if (CS is not null && CountPeopleRequested >= CS.TargetCount) WinShow();
     }
 
     public void WinShow()
@@ -179,38 +179,38 @@ public sealed class GameController : Component
         WinAct = true;
         WinMenu?.SetActive(true);
         var screen = WinMenu?.GetComponent<IWinScreen>();
-        var lineSpeed = DifficultyCurve.LineSpeed(difficulty());
-        var fillTime = WidthStandartMaskRedLine / lineSpeed;
+        var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
+        var fillTime = StandardRedLineWidth / lineSpeed;
         Log.Info($"fill time {fillTime}");
-        var avgReaction = timerReaction / (float)(CS?.TargetCountPersone ?? 1);
+        var avgReaction = TimerReaction / (float)(CS?.TargetCount ?? 1);
         Log.Info($"average reaction {avgReaction}");
         var score = fillTime * 0.5f / avgReaction;
         Log.Info($"score {score}");
         Stars = score > 3f ? 3 : score > 2f ? 2 : 1;
         if (screen is null) Log.Warning("win screen has no IWinScreen");
-        screen?.setSilver(SilverPlus);
-        screen?.setGold(GoldPlus);
-        screen?.setStars(Stars);
-        ButtonActiv(false);
+        screen?.SetSilver(SilverPlus);
+        screen?.SetGold(GoldPlus);
+        screen?.SetStars(Stars);
+        ButtonActive(false);
     }
 
     public void FailShow()
     {
-        if (failAct) return;
-        failAct = true;
-        failMenu?.SetActive(true);
-        var screen = failMenu?.GetComponent<IFailScreen>();
+        if (FailAct) return;
+        FailAct = true;
+        FailMenu?.SetActive(true);
+        var screen = FailMenu?.GetComponent<IFailScreen>();
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
-        screen?.setSilver(SilverPlus);
-        screen?.setGold(GoldPlus);
+        screen?.SetSilver(SilverPlus);
+        screen?.SetGold(GoldPlus);
         screen?.ShowReason(PatienceRanOut);
         var judged = Judged?.GameObject;
         screen?.ShowFailMenu(judged, judged);
-        ButtonActiv(false);
+        ButtonActive(false);
     }
 
     /// <summary>Shows or hides every object tagged "button", hidden ones included.</summary>
-    public void ButtonActiv(bool act)
+    public void ButtonActive(bool act)
     {
         var roots = new List<GameObject>();
         Engine.Objects.Roots(roots);
@@ -224,31 +224,31 @@ public sealed class GameController : Component
     }
 
     /// <summary>Stops spawning and freezes every person where it stands.</summary>
-    public void pause()
+    public void Pause()
     {
-        if (CS is not null) CS.pause = true;
+        if (CS is not null) CS.Pause = true;
         var persons = new List<GameObject>();
-        Engine.Objects.FindAllWithTag(Character_controller_new.CharacterTag, persons);
+        Engine.Objects.FindAllWithTag(Person.CharacterTag, persons);
         foreach (var person in persons)
         {
             if (person.GetComponentInChildren<Animator>(includeInactive: true) is { } animator) animator.Enabled = false;
-            if (person.GetComponent<Character_controller_new>() is { } controller) controller.Enabled = false;
+            if (person.GetComponent<Person>() is { } controller) controller.Enabled = false;
         }
     }
 
-    public float difficulty() => DifficultyCurve.Difficulty(level);
+    public float Difficulty() => DifficultyCurve.Difficulty(Level);
 
-    public void getMoney(int goldSilver)
+    public void GetMoney(int goldSilver)
     {
-        var value = Money_Manager.GetMoney(CurrencyOf(goldSilver))?.GetValue() ?? 0;
+        var value = MoneyManager.GetMoney(CurrencyOf(goldSilver))?.GetValue() ?? 0;
         if (goldSilver == 0) Gold = value;
         else Silver = value;
         WriteBalance(goldSilver, value);
     }
 
-    public void setMoney(int goldSilver, int value)
+    public void SetMoney(int goldSilver, int value)
     {
-        Money_Manager.GetMoney(CurrencyOf(goldSilver))?.SetValue(value);
+        MoneyManager.GetMoney(CurrencyOf(goldSilver))?.SetValue(value);
         if (goldSilver == 0) Gold = value;
         else Silver = value;
         WriteBalance(goldSilver, value);

@@ -4,5 +4,5 @@ namespace DoorGuard.Level;
 public interface IWinScreen : ILevelEndScreen
 {
     /// <summary>Called once, after the coins, with 1 to 3.</summary>
-    void setStars(int star);
+    void SetStars(int star);
 }

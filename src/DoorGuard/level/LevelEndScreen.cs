@@ -12,13 +12,13 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
     public int GoldI;
     public int SilverI;
 
-    public void setSilver(int silver)
+    public void SetSilver(int silver)
     {
         SilverI = silver;
         Silver?.Write($"{silver}");
     }
 
-    public void setGold(int gold)
+    public void SetGold(int gold)
     {
         GoldI = gold;
         Gold?.Write($"{gold}");
@@ -27,10 +27,10 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
     /// <summary>Adds a reward to the shown totals and pays the whole totals into the balances.</summary>
     protected void PayTotals(int silver, int gold)
     {
-        setSilver(SilverI + silver);
-        Money_Manager.Add(Currency.Silver, SilverI);
-        setGold(GoldI + gold);
-        Money_Manager.Add(Currency.Gold, GoldI);
+        SetSilver(SilverI + silver);
+        MoneyManager.Add(Currency.Silver, SilverI);
+        SetGold(GoldI + gold);
+        MoneyManager.Add(Currency.Gold, GoldI);
     }
 
     protected override void Update() => Engine.Clock.TimeScale = 0f;

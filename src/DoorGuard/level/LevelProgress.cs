@@ -6,11 +6,11 @@ namespace DoorGuard.Level;
 /// <summary>The HUD's level number (or the tutorial's name) and the persons judged against the quota ("7 / 20"), rewritten only when they change.</summary>
 public sealed class LevelProgress : Component
 {
-    public GameController? gc;
-    public Text? levelLabel;
-    public Text? countLabel;
+    public LevelController? Controller;
+    public Text? LevelLabel;
+    public Text? CountLabel;
     /// <summary>What the top line says; "{0}" stands for the level number.</summary>
-    public Caption title = Strings.LevelNumber;
+    public Caption Title = Strings.LevelNumber;
 
     private int _level = -1;
     private int _judged = -1;
@@ -25,16 +25,16 @@ public sealed class LevelProgress : Component
 
     protected override void Update()
     {
-        if (gc is null) return;
-        if (gc.level != _level && levelLabel is not null)
+        if (Controller is null) return;
+        if (Controller.Level != _level && LevelLabel is not null)
         {
-            _level = gc.level;
-            levelLabel.Write(Localization.Text(title), _level);
+            _level = Controller.Level;
+            LevelLabel.Write(Localization.Text(Title), _level);
         }
-        var quota = gc.CS?.TargetCountPersone ?? 0;
-        if ((gc.CountPeopleRequested == _judged && quota == _quota) || countLabel is null) return;
-        _judged = gc.CountPeopleRequested;
+        var quota = Controller.CS?.TargetCount ?? 0;
+        if ((Controller.CountPeopleRequested == _judged && quota == _quota) || CountLabel is null) return;
+        _judged = Controller.CountPeopleRequested;
         _quota = quota;
-        countLabel.Write($"{_judged} / {_quota}");
+        CountLabel.Write($"{_judged} / {_quota}");
     }
 }

@@ -11,9 +11,9 @@ public sealed class PaceReadout : Component
 {
     public const float RefreshSeconds = 0.25f;
 
-    public GameController? gc;
+    public LevelController? Controller;
     /// <summary>The three lines: the average wait, the three-star wait, the two-star wait.</summary>
-    public Text?[] report = [];
+    public Text?[] Report = [];
     private float _wait;
 
     protected override void OnEnable()
@@ -32,13 +32,13 @@ public sealed class PaceReadout : Component
 
     private void Refresh()
     {
-        if (gc is null || report.Length < 3) return;
-        var fillTime = gc.WidthStandartMaskRedLine / DifficultyCurve.LineSpeed(gc.difficulty());
-        var average = gc.CountPeopleRequested > 0 ? gc.timerReaction / gc.CountPeopleRequested : 0f;
+        if (Controller is null || Report.Length < 3) return;
+        var fillTime = Controller.StandardRedLineWidth / DifficultyCurve.LineSpeed(Controller.Difficulty());
+        var average = Controller.CountPeopleRequested > 0 ? Controller.TimerReaction / Controller.CountPeopleRequested : 0f;
         // The win rates the average wait: three stars below a sixth of the line's fill time, two below a quarter.
-        Write(report[0], Strings.PaceAverage, average);
-        Write(report[1], Strings.PaceThreeStars, fillTime / 6f);
-        Write(report[2], Strings.PaceTwoStars, fillTime / 4f);
+        Write(Report[0], Strings.PaceAverage, average);
+        Write(Report[1], Strings.PaceThreeStars, fillTime / 6f);
+        Write(Report[2], Strings.PaceTwoStars, fillTime / 4f);
     }
 
     private static void Write(Text? line, Caption caption, float seconds)

@@ -15,26 +15,26 @@ public sealed class TargetPersonDisplay : Component
     public const int History = 3;
     public static readonly Vector3 PersonOffset = new(0f, 0f, 5f);
 
-    public GameObject? Cur_character;
-    public GameController? gc;
+    public GameObject? Current;
+    public LevelController? Controller;
     public Camera? PersonCam;
-    public readonly List<bool> lastTargetRight = [];
+    public readonly List<bool> LastTargetRight = [];
 
     protected override void Start()
     {
-        if (Cur_character is null) setTargetPerson(null);
+        if (Current is null) SetTargetPerson(null);
     }
 
-    public void setTargetPerson(Character_controller_new? character)
+    public void SetTargetPerson(Person? character)
     {
-        if (Cur_character is not null || gc?.CS is not { } spawner) return;
+        if (Current is not null || Controller?.CS is not { } spawner) return;
         var random = Engine.Random;
-        var rndid = random.Index(spawner.persons.Length);
+        var rndid = random.Index(spawner.Persons.Length);
         var right = random.Int(0, 9) > 1;
         Log.Info(right ? "isRightPerson = True" : "isRightPerson = False");
         right = ApplyHistory(right);
-        var person = right && character is not null ? spawner.SpawnPersone(character) : spawner.SpawnRndPersone(rndid);
-        Cur_character = person.GameObject;
+        var person = right && character is not null ? spawner.SpawnPerson(character) : spawner.SpawnRndPerson(rndid);
+        Current = person.GameObject;
         person.Transform.SetParent(Transform, keepWorldPosition: false);
         person.Transform.LocalPosition = PersonOffset;
         person.SetLayer(DisplayLayer);
@@ -47,20 +47,20 @@ public sealed class TargetPersonDisplay : Component
     public bool ApplyHistory(bool right)
     {
         var same = 0;
-        foreach (var earlier in lastTargetRight)
+        foreach (var earlier in LastTargetRight)
             if (earlier == right) same++;
         if (same >= 2) right = !right;
-        lastTargetRight.Add(right);
-        if (lastTargetRight.Count > History) lastTargetRight.RemoveAt(0);
+        LastTargetRight.Add(right);
+        if (LastTargetRight.Count > History) LastTargetRight.RemoveAt(0);
         return right;
     }
 
     public void ClearDisplay()
     {
-        if (Cur_character is not null) GameObject.Destroy(Cur_character);
-        Cur_character = null;
+        if (Current is not null) GameObject.Destroy(Current);
+        Current = null;
     }
 
     /// <summary>The displayed wanted person's controller, when one is shown.</summary>
-    public Character_controller_new? Wanted => Cur_character?.GetComponent<Character_controller_new>();
+    public Person? Wanted => Current?.GetComponent<Person>();
 }

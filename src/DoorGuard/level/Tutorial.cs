@@ -11,27 +11,27 @@ public sealed class Tutorial : Component
 {
     public const int Quota = 10;
 
-    public int stage = -1;
-    public GameObject[] tutorialGO = [];
-    public bool pause;
-    public GameObject[] buttons = [];
-    public Game_UI_Controller? gui;
-    public Character_Spawner_new? spawner;
+    public int Stage = -1;
+    public GameObject[] TutorialPanel = [];
+    public bool Pause;
+    public GameObject[] Buttons = [];
+    public LevelInterface? Gui;
+    public PersonSpawner? Spawner;
     /// <summary>The level's controller: once a screen ends the level, its freeze wins and taps no longer count.</summary>
-    public GameController? gc;
+    public LevelController? Controller;
 
     // Built after the run controller, so this first frame comes after its own and the quota of ten holds.
     protected override void Start()
     {
         OpenNextStage();
         Engine.Clock.TimeScale = 0f;
-        if (spawner is not null) spawner.TargetCountPersone = Quota;
+        if (Spawner is not null) Spawner.TargetCount = Quota;
     }
 
     protected override void Update()
     {
-        if (gc is { LevelOver: true }) return;
-        var paused = gui is { pause: true };
+        if (Controller is { LevelOver: true }) return;
+        var paused = Gui is { Pause: true };
         // A tap on the open pause menu is the menu's.
         if (!paused && Tapped())
         {
@@ -39,7 +39,7 @@ public sealed class Tutorial : Component
             Log.Info("TOUCH");
         }
         var clock = Engine.Clock;
-        if (pause)
+        if (Pause)
         {
             if (clock.TimeScale == 1f && paused) clock.TimeScale = 0f;
             return;
@@ -53,31 +53,31 @@ public sealed class Tutorial : Component
 
     public void OpenNextStage()
     {
-        pause = true;
-        if (stage >= 0 && stage < tutorialGO.Length) tutorialGO[stage].SetActive(false);
-        if (stage + 1 < tutorialGO.Length)
+        Pause = true;
+        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        if (Stage + 1 < TutorialPanel.Length)
         {
-            stage++;
-            tutorialGO[stage].SetActive(true);
+            Stage++;
+            TutorialPanel[Stage].SetActive(true);
             SetButtonActive(false);
         }
         else
         {
             SetButtonActive(true);
-            pause = false;
+            Pause = false;
         }
     }
 
-    public void ok()
+    public void Ok()
     {
-        if (stage >= 0 && stage < tutorialGO.Length) tutorialGO[stage].SetActive(false);
-        pause = false;
+        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        Pause = false;
         SetButtonActive(true);
     }
 
     public void SetButtonActive(bool active)
     {
-        Log.Info("btn " + buttons.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        foreach (var button in buttons) button.SetActive(active);
+        Log.Info("btn " + Buttons.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var button in Buttons) button.SetActive(active);
     }
 }

@@ -11,11 +11,11 @@ public sealed class WantedNotice : Component
     public const float ShowSeconds = 1.4f;
     public const float Pulses = 3f;
 
-    public TargetPersonDisplay? display;
-    public GameObject? badge;
-    /// <summary>The display's frame, flashed between its own colour and <see cref="flash"/>.</summary>
-    public Image? frame;
-    public Color flash = Color.White;
+    public TargetPersonDisplay? Display;
+    public GameObject? Badge;
+    /// <summary>The display's frame, flashed between its own colour and <see cref="Flash"/>.</summary>
+    public Image? Frame;
+    public Color Flash = Color.White;
 
     private GameObject? _shown;
     private bool _first = true;
@@ -24,13 +24,13 @@ public sealed class WantedNotice : Component
 
     protected override void Awake()
     {
-        if (frame is not null) _rest = frame.Color;
-        badge?.SetActive(false);
+        if (Frame is not null) _rest = Frame.Color;
+        Badge?.SetActive(false);
     }
 
     protected override void Update()
     {
-        var wanted = display?.Cur_character;
+        var wanted = Display?.Current;
         if (wanted is not null && !ReferenceEquals(wanted, _shown))
         {
             _shown = wanted;
@@ -41,10 +41,10 @@ public sealed class WantedNotice : Component
         if (_left <= 0f) return;
         _left = Math.Max(0f, _left - Engine.Clock.UnscaledDeltaTime);
         var on = _left > 0f;
-        badge?.SetActive(on);
+        Badge?.SetActive(on);
         var beat = on ? MathF.Abs(MathF.Sin((ShowSeconds - _left) / ShowSeconds * Pulses * MathF.PI)) : 0f;
         var swell = 1f + 0.18f * beat;
-        if (badge is not null) badge.Transform.LocalScale = new System.Numerics.Vector3(swell, swell, 1f);
-        if (frame is not null) frame.Color = Color.Lerp(_rest, flash, beat);
+        if (Badge is not null) Badge.Transform.LocalScale = new System.Numerics.Vector3(swell, swell, 1f);
+        if (Frame is not null) Frame.Color = Color.Lerp(_rest, Flash, beat);
     }
 }

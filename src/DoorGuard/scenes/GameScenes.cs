@@ -14,12 +14,12 @@ public static class GameScenes
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(SceneIndex.Consent, "consent", ConsentScene.Build);
-        scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
-        scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
+        scenes.Register(SceneIndex.Consent, "consent", ConsentScreenBuilder.Build);
+        scenes.Register(SceneIndex.Loading, "loading", LoadingScreenBuilder.Build);
+        scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MainMenuBuilder.Build);
         LevelScenes.Register(scenes);
-        scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialScene.Build());
+        scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialBuilder.Build());
         MenuShows.Register();
-        NoticeWording.Attach(Engine.Current.Services.Notifications);
+        NoticeWording.Attach(GameEngine.Current.Services.Notifications);
     }
 }

@@ -10,15 +10,15 @@ public static class StartScene
     /// Registers the game's scenes and loads <paramref name="buildIndex"/>. With a level number a level
     /// scene finds a hand-over object carrying it, as if it had been chosen in the menu.
     /// </summary>
-    public static void Load(Engine engine, int buildIndex, int? level = null)
+    public static void Load(GameEngine engine, int buildIndex, int? level = null)
     {
         GameScenes.Register(engine.Scenes);
         if (level is { } number)
         {
             if (buildIndex >= SceneIndex.FirstLevel)
             {
-                var handOver = engine.Objects.Instantiate(HandOverTemplate.For(buildIndex), default).GetComponent<Loading_Settings>()!;
-                handOver.NumberLevelInAll = number;
+                var handOver = engine.Objects.Instantiate(HandOverTemplate.For(buildIndex), default).GetComponent<LevelHandOver>()!;
+                handOver.Level = number;
             }
             else Log.Warning($"a level number is for level scenes; scene {buildIndex} starts without it");
         }

@@ -16,10 +16,10 @@ public sealed class AdsController : Component, IRewardedVideoListener
     public const int SkipOffer = 1;
     public const int GoldVideo = 2;
 
-    public string gameId = "";
-    public string myPlacementId = "rewardedVideo";
-    public bool isReady;
-    public int whoAds;
+    public string GameId = "";
+    public string MyPlacementId = "rewardedVideo";
+    public bool IsReady;
+    public int Requester;
 
     // A show pays at most once, however many finished reports the service sends for it.
     private bool _rewardOpen;
@@ -40,7 +40,7 @@ public sealed class AdsController : Component, IRewardedVideoListener
         Service.AddListener(this);
         _listening = true;
         if (Engine.Stores.Plain.GetInt(PlainKeys.PrivacyAccept) == 1) Service.SetMetaData("gdpr", "consent", "true");
-        Service.Initialize(gameId, testMode: false);
+        Service.Initialize(GameId, testMode: false);
         GameObject.KeepAcrossLoads();
     }
 
@@ -51,19 +51,19 @@ public sealed class AdsController : Component, IRewardedVideoListener
 
     public void ShowAds(int WhoAds)
     {
-        whoAds = WhoAds;
+        Requester = WhoAds;
         if (!Service.IsReady())
         {
             Log.Info(NoVideoMessage);
             return;
         }
         _rewardOpen = true;
-        Service.Show(myPlacementId);
+        Service.Show(MyPlacementId);
     }
 
     public void OnAdReady(string placementId)
     {
-        if (Service.IsReady()) isReady = true;
+        if (Service.IsReady()) IsReady = true;
     }
 
     public void OnAdError(string message) => Log.Error(message);
@@ -72,7 +72,7 @@ public sealed class AdsController : Component, IRewardedVideoListener
 
     public void OnAdFinished(string placementId, ShowResult result)
     {
-        if (whoAds == 0) return;
+        if (Requester == 0) return;
         var paying = _rewardOpen;
         _rewardOpen = false;
         if (result == ShowResult.Failed)
@@ -81,10 +81,10 @@ public sealed class AdsController : Component, IRewardedVideoListener
             return;
         }
         if (result != ShowResult.Finished || !paying) return;
-        var surprise = GameObject.Find(Surprise_Manager.ObjectName)?.GetComponent<Surprise_Manager>();
+        var surprise = GameObject.Find(SurpriseGift.ObjectName)?.GetComponent<SurpriseGift>();
         if (surprise is null) return;
-        if (whoAds == GoldVideo) surprise.SuccsesAdsBtn();
-        else if (whoAds == SkipOffer) surprise.SuccsesAds();
+        if (Requester == GoldVideo) surprise.VideoSucceeded();
+        else if (Requester == SkipOffer) surprise.SuccsesAds();
     }
 
     private bool HasTwin()

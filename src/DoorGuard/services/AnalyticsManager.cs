@@ -12,7 +12,7 @@ public sealed class AnalyticsManager : Component
     private static readonly RunLocal<StrongBox<AnalyticsManager?>> Latest = new(() => new StrongBox<AnalyticsManager?>());
 
     /// <summary>The manager created last.</summary>
-    public static AnalyticsManager? instance => Latest.Value.Value;
+    public static AnalyticsManager? Instance => Latest.Value.Value;
 
     private IAnalyticsService Service => Engine.Services.Analytics;
 

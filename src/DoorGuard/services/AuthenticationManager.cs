@@ -26,14 +26,14 @@ public static class AuthenticationManager
         set => _state.Value.LoggedIn = value;
     }
 
-    public static int cloudStatus
+    public static int CloudStatus
     {
         get => _state.Value.Cloud;
         set => _state.Value.Cloud = value;
     }
 
     /// <summary>The board's id from the settings; the local board keeps its rows under "local" when none is set.</summary>
-    public static string LeaderboardId => Engine.Current.Settings.LeaderboardId is { Length: > 0 } id ? id : "local";
+    public static string LeaderboardId => GameEngine.Current.Settings.LeaderboardId is { Length: > 0 } id ? id : "local";
 
     /// <summary>Scores around the player, of everyone or of the player's friends.</summary>
     public static void LoadMyPos(LoadScoreCompletionAroundPlayer onLoadScoreComplete, LeaderboardCollection collection = LeaderboardCollection.Public) =>
@@ -44,7 +44,7 @@ public static class AuthenticationManager
         Load(LeaderboardStart.TopScores, collection, onLoadScoreComplete);
 
     private static void Load(LeaderboardStart start, LeaderboardCollection collection, LoadScoreCompletionAroundPlayer onLoadScoreComplete) =>
-        Engine.Current.Services.Leaderboard.LoadScores(LeaderboardId, start, Rows, collection, LeaderboardTimeSpan.AllTime, data =>
+        GameEngine.Current.Services.Leaderboard.LoadScores(LeaderboardId, start, Rows, collection, LeaderboardTimeSpan.AllTime, data =>
         {
             Log.Error(string.Create(CultureInfo.InvariantCulture,
                 $"LoadMyPos. Leaderboard data valid: {data.Valid}\n approx:{data.ApproximateCount} have {data.Scores.Count}"));

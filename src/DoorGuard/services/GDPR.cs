@@ -5,23 +5,23 @@ using DoorGuard.Platform;
 namespace DoorGuard.Services;
 
 /// <summary>The consent scene: asks once for consent to the privacy terms and remembers the answer.</summary>
-public sealed class GDPR : Component
+public sealed class ConsentScreen : Component
 {
     /// <summary>Address of the privacy-information page.</summary>
-    public string privacyPage = "";
+    public string PrivacyPage = "";
 
     protected override void Start()
     {
         if (Engine.Stores.Plain.GetInt(PlainKeys.PrivacyAccept) == 1) Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 
-    public void pressYes() => Answer(1);
+    public void PressYes() => Answer(1);
 
-    public void pressNo() => Answer(0);
+    public void PressNo() => Answer(0);
 
-    public void openPrivacy()
+    public void OpenPrivacy()
     {
-        if (Uri.TryCreate(privacyPage, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
+        if (Uri.TryCreate(PrivacyPage, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
             Engine.Services.Urls.Open(page.AbsoluteUri);
         else Log.Error("the privacy page address is not a web address");
     }

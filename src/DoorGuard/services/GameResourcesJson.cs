@@ -19,6 +19,6 @@ namespace DoorGuard.Services;
     Converters = [typeof(AudioClipNameConverter)])]
 [JsonSerializable(typeof(SoundManager))]
 [JsonSerializable(typeof(AudioMixerLayout))]
-[JsonSerializable(typeof(TweenBtnPreset))]
+[JsonSerializable(typeof(ButtonEffectPreset))]
 [JsonSerializable(typeof(ShopItemsList))]
 internal sealed partial class GameResourcesJson : JsonSerializerContext;

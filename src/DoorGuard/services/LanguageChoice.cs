@@ -6,7 +6,7 @@ namespace DoorGuard.Services;
 public sealed class LanguageChoice : Component
 {
     /// <summary>The mark beside each language, in the order of <see cref="Language"/>.</summary>
-    public GameObject?[] marks = [];
+    public GameObject?[] Marks = [];
     private Action? _refresh;
 
     protected override void Awake() => _refresh = Refresh;
@@ -23,6 +23,6 @@ public sealed class LanguageChoice : Component
 
     private void Refresh()
     {
-        for (var i = 0; i < marks.Length; i++) marks[i]?.SetActive(i == (int)Localization.Current);
+        for (var i = 0; i < Marks.Length; i++) Marks[i]?.SetActive(i == (int)Localization.Current);
     }
 }

@@ -4,21 +4,21 @@ using DoorGuard.Platform;
 namespace DoorGuard.Services;
 
 /// <summary>One row of the leaderboard list.</summary>
-public sealed class LeaderBoardItem : Component
+public sealed class LeaderboardRow : Component
 {
-    public Sprite? _localUserSprite;
-    public Text? _rank;
-    public Text? _name;
-    public Text? _points;
+    public Sprite? LocalUserSprite;
+    public Text? Rank;
+    public Text? Name;
+    public Text? Points;
 
     public void Init(int rank, string username, long points, bool isLocalUser)
     {
-        if (_rank is not null) _rank.Value = rank.ToString(CultureInfo.InvariantCulture);
-        if (_name is not null) _name.Value = username;
-        if (_points is not null) _points.Value = points.ToString(CultureInfo.InvariantCulture);
+        if (Rank is not null) Rank.Value = rank.ToString(CultureInfo.InvariantCulture);
+        if (Name is not null) Name.Value = username;
+        if (Points is not null) Points.Value = points.ToString(CultureInfo.InvariantCulture);
         if (isLocalUser && GetComponent<Image>() is { } image)
         {
-            image.Sprite = _localUserSprite;
+            image.Sprite = LocalUserSprite;
             // The sprite brings its own colours; the plate's tint would darken them.
             image.Color = Color.White;
         }

@@ -14,12 +14,12 @@ public static class LevelResults
 
     public static void Won(int level, int stars)
     {
-        var engine = Engine.Current;
+        var engine = GameEngine.Current;
         var secure = engine.Stores.Secure;
-        if (secure.GetInt(Keys.CURRENT_LEVEL) < level) secure.SetInt(Keys.CURRENT_LEVEL, level);
-        var total = secure.GetInt(Keys.TOTAL_SCORE) + stars * PointsPerStar;
-        secure.SetInt(Keys.TOTAL_SCORE, total);
+        if (secure.GetInt(SecureKeys.CurrentLevel) < level) secure.SetInt(SecureKeys.CurrentLevel, level);
+        var total = secure.GetInt(SecureKeys.TotalScore) + stars * PointsPerStar;
+        secure.SetInt(SecureKeys.TotalScore, total);
         engine.Services.Leaderboard.ReportScore(AuthenticationManager.LeaderboardId, total, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Rating_System.CountWin(engine.Stores.Plain);
+        RatingPrompt.CountWin(engine.Stores.Plain);
     }
 }

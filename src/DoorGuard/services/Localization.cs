@@ -32,7 +32,7 @@ public static class Localization
     public static void Set(Language language)
     {
         var state = Run.Value;
-        Engine.Current.Stores.Plain.SetString(PlainKeys.Language, Code(language));
+        GameEngine.Current.Stores.Plain.SetString(PlainKeys.Language, Code(language));
         if (state.Language == language) return;
         state.Language = language;
         using var raise = state.Changed.Begin();
@@ -50,7 +50,7 @@ public static class Localization
 
     private static Language Stored()
     {
-        var code = Engine.Current.Stores.Plain.GetString(PlainKeys.Language);
+        var code = GameEngine.Current.Stores.Plain.GetString(PlainKeys.Language);
         if (TryParse(code, out var language)) return language;
         if (code.Length > 0) Log.Warning($"stored language \"{code}\" is not one the game speaks; speaking English");
         return Language.English;

@@ -5,7 +5,7 @@ namespace DoorGuard.Services;
 /// <summary>Keeps the text label beside it in the current language, also when the language changes while it is shown.</summary>
 public sealed class LocalizedText : Component
 {
-    public Caption? caption;
+    public Caption? Caption;
     private Text? _text;
     private Action? _refresh;
 
@@ -13,7 +13,7 @@ public sealed class LocalizedText : Component
     public static Text Bind(Text label, Caption caption)
     {
         label.Value = Localization.Text(caption);
-        label.GameObject.Add(new LocalizedText { caption = caption });
+        label.GameObject.Add(new LocalizedText { Caption = caption });
         return label;
     }
 
@@ -33,6 +33,6 @@ public sealed class LocalizedText : Component
 
     private void Refresh()
     {
-        if (_text is not null && caption is not null) _text.Value = Localization.Text(caption);
+        if (_text is not null && Caption is not null) _text.Value = Localization.Text(Caption);
     }
 }

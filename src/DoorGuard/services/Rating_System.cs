@@ -4,42 +4,42 @@ using DoorGuard.Platform;
 namespace DoorGuard.Services;
 
 /// <summary>Asks the player to rate the game once enough levels were won since the last answer.</summary>
-public sealed class Rating_System : Component
+public sealed class RatingPrompt : Component
 {
-    public GameObject? ratingObj;
-    public float animationTime = 0.1f;
+    public GameObject? RatingPanel;
+    public float AnimationTime = 0.1f;
 
     protected override void Start()
     {
         var plain = Engine.Stores.Plain;
-        if (plain.GetInt(PlainKeys.Rating) != 1 && plain.GetInt(PlainKeys.RatingCount) > 2) ratingObj?.SetActive(true);
+        if (plain.GetInt(PlainKeys.Rating) != 1 && plain.GetInt(PlainKeys.RatingCount) > 2) RatingPanel?.SetActive(true);
     }
 
-    public void onClick_NoThanks() => StartRoutine("noThanks", noThanks());
-    public void onClick_RemindLater() => StartRoutine("remindLater", remindLater());
-    public void onClick_Estimate() => StartRoutine("Estimate", Estimate());
+    public void OnClickNoThanks() => StartRoutine("noThanks", NoThanks());
+    public void OnClickRemindLater() => StartRoutine("remindLater", RemindLater());
+    public void OnClickEstimate() => StartRoutine("Estimate", Estimate());
 
     /// <summary>Our counter behind the prompt: one more won level since the last answer.</summary>
     public static void CountWin(IPlainStore plain) => plain.SetInt(PlainKeys.RatingCount, plain.GetInt(PlainKeys.RatingCount) + 1);
 
-    private IEnumerator<Wait> noThanks()
+    private IEnumerator<Wait> NoThanks()
     {
-        yield return Wait.Seconds(animationTime);
+        yield return Wait.Seconds(AnimationTime);
         Engine.Stores.Plain.SetInt(PlainKeys.Rating, 1);
-        ratingObj?.SetActive(false);
+        RatingPanel?.SetActive(false);
     }
 
-    private IEnumerator<Wait> remindLater()
+    private IEnumerator<Wait> RemindLater()
     {
-        yield return Wait.Seconds(animationTime);
+        yield return Wait.Seconds(AnimationTime);
         Engine.Stores.Plain.SetInt(PlainKeys.RatingCount, 0);
-        ratingObj?.SetActive(false);
+        RatingPanel?.SetActive(false);
     }
 
     private IEnumerator<Wait> Estimate()
     {
-        yield return Wait.Seconds(animationTime);
-        Main_Menu_Controller.OpenPage(Engine.Settings.StorePageUrl, "store page");
-        onClick_NoThanks();
+        yield return Wait.Seconds(AnimationTime);
+        MainMenu.OpenPage(Engine.Settings.StorePageUrl, "store page");
+        OnClickNoThanks();
     }
 }

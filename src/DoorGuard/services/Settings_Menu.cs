@@ -9,7 +9,7 @@ namespace DoorGuard.Services;
 /// The settings panel: music and sound on or off, 30 or 60 frames per second, the version, and feedback
 /// sent as an e-mail through the desktop's mail program. Choices are stored at once and applied at each start.
 /// </summary>
-public sealed class Settings_Menu : Component
+public sealed class SettingsPanel : Component
 {
     public const string DefaultMailHeader = "Фидбек из 'DoorGuard'";
     public const float MusicOnVolume = 0.3f;
@@ -18,45 +18,45 @@ public sealed class Settings_Menu : Component
     private static readonly RunLocal<StrongBox<TextEntry?>> OpenKeyboard = new(() => new StrongBox<TextEntry?>());
 
     /// <summary>The field that was given the keyboard for feedback, while it has it.</summary>
-    public static TextEntry? keyboard
+    public static TextEntry? Keyboard
     {
         get => OpenKeyboard.Value.Value;
         set => OpenKeyboard.Value.Value = value;
     }
 
-    public bool musicStatus = true;
-    public bool soundStatus = true;
-    public Sprite? musicOn;
-    public Sprite? musicOff;
-    public Sprite? soundOn;
-    public Sprite? soundOff;
-    public Sprite? fps_on;
-    public Sprite? fps_off;
-    public Image? musicImage;
-    public Image? soundImage;
-    public Image? fps_30;
-    public Image? fps_60;
+    public bool MusicStatus = true;
+    public bool SoundStatus = true;
+    public Sprite? MusicOn;
+    public Sprite? MusicOff;
+    public Sprite? SoundOn;
+    public Sprite? SoundOff;
+    public Sprite? FpsOn;
+    public Sprite? FpsOff;
+    public Image? MusicImage;
+    public Image? SoundImage;
+    public Image? Fps30;
+    public Image? Fps60;
     public Text? Version;
     public string MailHeader = DefaultMailHeader;
     /// <summary>The support address, a setting.</summary>
     public string Mail = "";
     /// <summary>The field the player types feedback into.</summary>
     public TextEntry? MailText;
-    public float musicVolume;
-    public float soundVolume;
+    public float MusicVolume;
+    public float SoundVolume;
 
     protected override void Start()
     {
         var plain = Engine.Stores.Plain;
-        if (plain.GetInt(PlainKeys.FpsCount) != 0) set60Fps();
-        else set30Fps();
-        musicVolume = MusicOnVolume;
-        soundVolume = SoundOnVolume;
+        if (plain.GetInt(PlainKeys.FpsCount) != 0) Set60Fps();
+        else Set30Fps();
+        MusicVolume = MusicOnVolume;
+        SoundVolume = SoundOnVolume;
         if (plain.GetInt(PlainKeys.MusicSettings) != 0)
         {
-            musicStatus = plain.GetInt(PlainKeys.MusicEnable) == 1;
+            MusicStatus = plain.GetInt(PlainKeys.MusicEnable) == 1;
             ApplyMusic();
-            soundStatus = plain.GetInt(PlainKeys.SoundEnable) == 1;
+            SoundStatus = plain.GetInt(PlainKeys.SoundEnable) == 1;
             ApplySounds();
         }
         else
@@ -64,8 +64,8 @@ public sealed class Settings_Menu : Component
             // First start: the sound manager keeps the volumes of its asset.
             plain.SetInt(PlainKeys.MusicEnable, 1);
             plain.SetInt(PlainKeys.SoundEnable, 1);
-            musicStatus = true;
-            soundStatus = true;
+            MusicStatus = true;
+            SoundStatus = true;
             plain.SetInt(PlainKeys.MusicSettings, 1);
         }
         // Kept in the language in force, also after a switch while the panel is away.
@@ -73,22 +73,22 @@ public sealed class Settings_Menu : Component
         RefreshInterface();
     }
 
-    public void set30Fps() => SetFrameRate(30, selected: fps_30, other: fps_60, stored: 0);
+    public void Set30Fps() => SetFrameRate(30, selected: Fps30, other: Fps60, stored: 0);
 
-    public void set60Fps() => SetFrameRate(60, selected: fps_60, other: fps_30, stored: 1);
+    public void Set60Fps() => SetFrameRate(60, selected: Fps60, other: Fps30, stored: 1);
 
     public void ClickMusicButton()
     {
-        musicStatus = !musicStatus;
-        Engine.Stores.Plain.SetInt(PlainKeys.MusicEnable, musicStatus ? 1 : 0);
+        MusicStatus = !MusicStatus;
+        Engine.Stores.Plain.SetInt(PlainKeys.MusicEnable, MusicStatus ? 1 : 0);
         ApplyMusic();
         RefreshInterface();
     }
 
     public void ClickSoundButton()
     {
-        soundStatus = !soundStatus;
-        Engine.Stores.Plain.SetInt(PlainKeys.SoundEnable, soundStatus ? 1 : 0);
+        SoundStatus = !SoundStatus;
+        Engine.Stores.Plain.SetInt(PlainKeys.SoundEnable, SoundStatus ? 1 : 0);
         ApplySounds();
         RefreshInterface();
     }
@@ -97,7 +97,7 @@ public sealed class Settings_Menu : Component
     {
         var text = MailText?.Value ?? "";
         if (text.Length == 0) return;
-        sendEmail(Mail, MailHeader, text);
+        SendEmail(Mail, MailHeader, text);
     }
 
     public void HideKeyboard() => CloseKeyboard();
@@ -105,18 +105,18 @@ public sealed class Settings_Menu : Component
     /// <summary>Takes the keyboard from the feedback field and lets go of it, so the next open gives it back.</summary>
     public static void CloseKeyboard()
     {
-        keyboard?.Close();
-        keyboard = null;
+        Keyboard?.Close();
+        Keyboard = null;
     }
 
     public void RefreshInterface()
     {
-        if (musicImage is not null) musicImage.Sprite = musicStatus ? musicOn : musicOff;
-        if (soundImage is not null) soundImage.Sprite = soundStatus ? soundOn : soundOff;
+        if (MusicImage is not null) MusicImage.Sprite = MusicStatus ? MusicOn : MusicOff;
+        if (SoundImage is not null) SoundImage.Sprite = SoundStatus ? SoundOn : SoundOff;
     }
 
-    public static void sendEmail(string toEmail, string emailSubject, string emailBody) =>
-        Engine.Current.Services.Urls.Open(MailUrl(toEmail, emailSubject, emailBody));
+    public static void SendEmail(string toEmail, string emailSubject, string emailBody) =>
+        GameEngine.Current.Services.Urls.Open(MailUrl(toEmail, emailSubject, emailBody));
 
     /// <summary>
     /// The mail link. Subject and body are escaped whole, the reserved "&amp;", "=", "?", "#" and "/" included:
@@ -131,12 +131,12 @@ public sealed class Settings_Menu : Component
     private void SetFrameRate(int framesPerSecond, Image? selected, Image? other, int stored)
     {
         Engine.Clock.TargetFrameRate = framesPerSecond;
-        if (selected is not null) selected.Sprite = fps_on;
-        if (other is not null) other.Sprite = fps_off;
+        if (selected is not null) selected.Sprite = FpsOn;
+        if (other is not null) other.Sprite = FpsOff;
         Engine.Stores.Plain.SetInt(PlainKeys.FpsCount, stored);
     }
 
-    private void ApplyMusic() => SoundManager.Volume_music = musicStatus ? musicVolume : 0f;
+    private void ApplyMusic() => SoundManager.MusicVolume = MusicStatus ? MusicVolume : 0f;
 
-    private void ApplySounds() => SoundManager.Volume_sounds = soundStatus ? soundVolume : 0f;
+    private void ApplySounds() => SoundManager.SoundsVolume = SoundStatus ? SoundVolume : 0f;
 }

@@ -58,7 +58,7 @@ public static class Strings
     public static readonly Caption Locations = new("Locations", "Локации");
     public static readonly Caption Boosters = new("Boosters", "Бустеры");
     public static readonly Caption Tea = new("Tea", "Чай");
-    public static readonly Caption Cacao = new("Cocoa", "Какао");
+    public static readonly Caption Cocoa = new("Cocoa", "Какао");
     public static readonly Caption Wine = new("Mulled wine", "Глинтвейн");
     public static readonly Caption Cognac = new("Cognac", "Коньяк");
     public static readonly Caption Univermag = new("Department store", "Универмаг");

@@ -11,10 +11,10 @@ namespace DoorGuard.Services;
 /// even while the game is closed; a video may cut the wait short while one to six hours remain, and a
 /// separate button pays twenty gold for a video, then rests for 0.33 hours.
 /// </summary>
-public sealed class Surprise_Manager : Component
+public sealed class SurpriseGift : Component
 {
     public const string ObjectName = "Surprise_Manager";
-    public const string format = WallClock.Format;
+    public const string Format = WallClock.Format;
     public const int VideoGold = 20;
     public static readonly TimeSpan GiftWait = TimeSpan.FromHours(10);
     public static readonly TimeSpan VideoButtonWait = TimeSpan.FromHours(0.33);
@@ -25,66 +25,66 @@ public sealed class Surprise_Manager : Component
     private const float PollSeconds = 1f;
     private const float HideDelay = 0.25f;
 
-    public Text? timeText;
+    public Text? TimeText;
     public Text? LocalizeText;
     public Text? GoldText;
     public Text? SilverText;
     public Text? MainNoti;
-    public Text? customNoti;
+    public Text? CustomNotice;
     public GameObject? Timer;
     public GameObject? Localize;
-    public GameObject? surpriseObjectFreeze;
-    public GameObject? surpriseBonus;
-    public GameObject? advertising;
-    public Main_Menu_Controller? main_Menu_Controller;
-    public Sprite? goldSprite;
-    public Sprite? silverSprite;
-    public Image?[] imageSlots = new Image?[2];
-    public Text?[] textSlots = new Text?[2];
-    public int randomGoldMin = 20;
-    public int randomGoldMax = 80;
-    public int randomSilverMin = 200;
-    public int randomSilverMax = 800;
+    public GameObject? SurpriseObjectFreeze;
+    public GameObject? SurpriseBonus;
+    public GameObject? Advertising;
+    public MainMenu? Menu;
+    public Sprite? GoldSprite;
+    public Sprite? SilverSprite;
+    public Image?[] ImageSlots = new Image?[2];
+    public Text?[] TextSlots = new Text?[2];
+    public int RandomGoldMin = 20;
+    public int RandomGoldMax = 80;
+    public int RandomSilverMin = 200;
+    public int RandomSilverMax = 800;
     /// <summary>Played when the gift becomes ready.</summary>
     public AudioClip? Present;
     /// <summary>The gift icon's effect; its record is one of the two presets below.</summary>
-    public TweenBtn? tweenBtn;
-    public TweenBtnPreset? defaultPreset;
-    public TweenBtnPreset? giftPreset;
-    public DateTime surpriseDateTime = DateTime.MinValue;
-    public DateTime surpriseAdvDataTime = DateTime.MinValue;
-    public bool surprise;
+    public ButtonEffect? ButtonEffect;
+    public ButtonEffectPreset? DefaultPreset;
+    public ButtonEffectPreset? GiftPreset;
+    public DateTime SurpriseDateTime = DateTime.MinValue;
+    public DateTime SurpriseVideoDateTime = DateTime.MinValue;
+    public bool Surprise;
 
     private AdsController? _ads;
 
     private DateTime Now => Engine.WallClock.Now;
-    private bool VideoReady => _ads is { isReady: true };
+    private bool VideoReady => _ads is { IsReady: true };
 
     /// <summary>The gift icon: the first child of the countdown label's parent.</summary>
-    private GameObject? GiftIcon => timeText?.Transform.Parent is { ChildCount: > 0 } parent ? parent.GetChild(0).GameObject : null;
+    private GameObject? GiftIcon => TimeText?.Transform.Parent is { ChildCount: > 0 } parent ? parent.GetChild(0).GameObject : null;
 
     protected override void Start()
     {
         _ads = AdsController.Find();
         // The button waits for its time and a ready video; a menu reload does not bring it back early.
-        advertising?.SetActive(false);
-        surpriseObjectFreeze?.SetActive(false);
-        UsePreset(defaultPreset);
+        Advertising?.SetActive(false);
+        SurpriseObjectFreeze?.SetActive(false);
+        UsePreset(DefaultPreset);
         var now = Now;
         var plain = Engine.Stores.Plain;
         if (plain.GetString(PlainKeys.SurpriseDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(now));
-        if (plain.GetString(PlainKeys.SurpriseAdvDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseAdvDateTime, WallClock.ToText(now));
+        if (plain.GetString(PlainKeys.SurpriseVideoDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseVideoDateTime, WallClock.ToText(now));
         ReadDates(plain, now);
         // Written even after a date failed to read, so a bad stored date gives one early gift, not one per visit.
         plain.SetString(PlainKeys.LastDateTime, WallClock.ToText(now));
-        StartRoutine("RefreshAdvTime", RefreshAdvTime());
-        StartRoutine("refreshTime", refreshTime());
+        StartRoutine("RefreshAdvTime", RefreshVideoTime());
+        StartRoutine("refreshTime", RefreshTime());
     }
 
     private void ReadDates(IPlainStore plain, DateTime now)
     {
-        surpriseDateTime = DateTime.MinValue;
-        surpriseAdvDataTime = DateTime.MinValue;
+        SurpriseDateTime = DateTime.MinValue;
+        SurpriseVideoDateTime = DateTime.MinValue;
         var last = plain.GetString(PlainKeys.LastDateTime);
         if (last.Length == 0)
         {
@@ -102,8 +102,8 @@ public sealed class Surprise_Manager : Component
             SetFreshWaits(now);
             return;
         }
-        if (Read(PlainKeys.SurpriseDateTime, plain.GetString(PlainKeys.SurpriseDateTime), out var gift)) surpriseDateTime = NoFurtherThan(plain, PlainKeys.SurpriseDateTime, gift, now, GiftWait);
-        if (Read(PlainKeys.SurpriseAdvDateTime, plain.GetString(PlainKeys.SurpriseAdvDateTime), out var button)) surpriseAdvDataTime = NoFurtherThan(plain, PlainKeys.SurpriseAdvDateTime, button, now, VideoButtonWait);
+        if (Read(PlainKeys.SurpriseDateTime, plain.GetString(PlainKeys.SurpriseDateTime), out var gift)) SurpriseDateTime = NoFurtherThan(plain, PlainKeys.SurpriseDateTime, gift, now, GiftWait);
+        if (Read(PlainKeys.SurpriseVideoDateTime, plain.GetString(PlainKeys.SurpriseVideoDateTime), out var button)) SurpriseVideoDateTime = NoFurtherThan(plain, PlainKeys.SurpriseVideoDateTime, button, now, VideoButtonWait);
     }
 
     /// <summary>
@@ -123,18 +123,18 @@ public sealed class Surprise_Manager : Component
     /// <summary>The waits of a first visit or of one after a long absence, for this visit only.</summary>
     private void SetFreshWaits(DateTime now)
     {
-        surpriseDateTime = WallClock.Shift(now, GiftWait);
-        surpriseAdvDataTime = WallClock.Shift(now, VideoButtonWait);
+        SurpriseDateTime = WallClock.Shift(now, GiftWait);
+        SurpriseVideoDateTime = WallClock.Shift(now, VideoButtonWait);
     }
 
     private static bool Read(string key, string text, out DateTime time)
     {
         if (WallClock.TryParse(text, out time)) return true;
-        Log.Error($"stored {key} \"{text}\" is not a time in the form {format}; it counts as due");
+        Log.Error($"stored {key} \"{text}\" is not a time in the form {Format}; it counts as due");
         return false;
     }
 
-    private IEnumerator<Wait> refreshTime()
+    private IEnumerator<Wait> RefreshTime()
     {
         while (true)
         {
@@ -143,20 +143,20 @@ public sealed class Surprise_Manager : Component
         }
     }
 
-    private IEnumerator<Wait> RefreshAdvTime()
+    private IEnumerator<Wait> RefreshVideoTime()
     {
         while (true)
         {
-            RefreshAdvSurpriseTime();
+            RefreshVideoSurpriseTime();
             yield return Wait.Seconds(PollSeconds);
         }
     }
 
     public void RefreshSurpriseTime()
     {
-        var left = surpriseDateTime - Now;
-        if (timeText is not null) ShowCountdown(timeText, left);
-        if (left.TotalHours < 6.0 && left.TotalHours > 1.0 && VideoReady) surpriseObjectFreeze?.SetActive(true);
+        var left = SurpriseDateTime - Now;
+        if (TimeText is not null) ShowCountdown(TimeText, left);
+        if (left.TotalHours < 6.0 && left.TotalHours > 1.0 && VideoReady) SurpriseObjectFreeze?.SetActive(true);
         if (left.TotalSeconds < 1.0)
         {
             MakeReady();
@@ -166,10 +166,10 @@ public sealed class Surprise_Manager : Component
         Localize?.SetActive(false);
     }
 
-    public void RefreshAdvSurpriseTime()
+    public void RefreshVideoSurpriseTime()
     {
-        if ((surpriseAdvDataTime - Now).TotalSeconds >= 1.0 || !VideoReady) return;
-        advertising?.SetActive(true);
+        if ((SurpriseVideoDateTime - Now).TotalSeconds >= 1.0 || !VideoReady) return;
+        Advertising?.SetActive(true);
         StopRoutine("RefreshAdvTime");
     }
 
@@ -184,60 +184,60 @@ public sealed class Surprise_Manager : Component
     {
         GiftIcon?.SetActive(true);
         // The ready record goes in before the play, so its loop starts now rather than at the icon's next enable.
-        UsePreset(giftPreset);
-        tweenBtn?.Play();
+        UsePreset(GiftPreset);
+        ButtonEffect?.Play();
         SoundManager.PlaySFX(Present, SoundGroup.UI, 1f, 1f);
         StopRoutine("refreshTime");
-        if (timeText is not null) timeText.Value = LocalizeText?.Value ?? "";
+        if (TimeText is not null) TimeText.Value = LocalizeText?.Value ?? "";
         Timer?.SetActive(false);
         Localize?.SetActive(true);
         // Nothing is left to skip once the gift is here.
-        surpriseObjectFreeze?.SetActive(false);
-        surprise = true;
+        SurpriseObjectFreeze?.SetActive(false);
+        Surprise = true;
     }
 
-    public void saveNewDateTime()
+    public void SaveNewDateTime()
     {
-        surpriseDateTime = WallClock.Shift(Now, GiftWait);
-        Engine.Stores.Plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(surpriseDateTime));
+        SurpriseDateTime = WallClock.Shift(Now, GiftWait);
+        Engine.Stores.Plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(SurpriseDateTime));
         StopRoutine("refreshTime");
-        StartRoutine("refreshTime", refreshTime());
+        StartRoutine("refreshTime", RefreshTime());
     }
 
-    public void saveNewDateAdvTime()
+    public void SaveNewDateVideoTime()
     {
-        surpriseAdvDataTime = WallClock.Shift(Now, VideoButtonWait);
-        Engine.Stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, WallClock.ToText(surpriseAdvDataTime));
+        SurpriseVideoDateTime = WallClock.Shift(Now, VideoButtonWait);
+        Engine.Stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, WallClock.ToText(SurpriseVideoDateTime));
         StopRoutine("RefreshAdvTime");
-        StartRoutine("RefreshAdvTime", RefreshAdvTime());
+        StartRoutine("RefreshAdvTime", RefreshVideoTime());
     }
 
     /// <summary>The gift button: opens a ready gift.</summary>
     public void GetSurprise()
     {
-        if (!surprise) return;
-        surprise = false;
+        if (!Surprise) return;
+        Surprise = false;
         // The amounts drawn are the reward: the panel shows exactly what the balances get.
-        Credit(0, goldSprite, GoldText, Currency.Gold, Engine.Random.Int(randomGoldMin, randomGoldMax));
-        Credit(1, silverSprite, SilverText, Currency.Silver, Engine.Random.Int(randomSilverMin, randomSilverMax));
-        main_Menu_Controller?.RefreshMoney();
-        if (surpriseBonus is not null) ExtensionTools.ShowCanvasGroup(surpriseBonus, true, null, true);
+        Credit(0, GoldSprite, GoldText, Currency.Gold, Engine.Random.Int(RandomGoldMin, RandomGoldMax));
+        Credit(1, SilverSprite, SilverText, Currency.Silver, Engine.Random.Int(RandomSilverMin, RandomSilverMax));
+        Menu?.RefreshMoney();
+        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, true, null, true);
         GiftIcon?.SetActive(false);
-        saveNewDateTime();
-        UsePreset(defaultPreset);
+        SaveNewDateTime();
+        UsePreset(DefaultPreset);
         Notification(10);
     }
 
     private void Credit(int slot, Sprite? sprite, Text? caption, Currency currency, int amount)
     {
-        var image = imageSlots.Length > slot ? imageSlots[slot] : null;
+        var image = ImageSlots.Length > slot ? ImageSlots[slot] : null;
         if (image is not null)
         {
             image.Enabled = true;
             image.Sprite = sprite;
         }
-        if (textSlots.Length > slot && textSlots[slot] is { } label) label.Value = caption?.Value ?? "";
-        Money_Manager.Add(currency, amount);
+        if (TextSlots.Length > slot && TextSlots[slot] is { } label) label.Value = caption?.Value ?? "";
+        MoneyManager.Add(currency, amount);
         if (image?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } shown)
             shown.Value = amount.ToString(CultureInfo.InvariantCulture);
     }
@@ -245,37 +245,37 @@ public sealed class Surprise_Manager : Component
     /// <summary>The reward panel's OK button.</summary>
     public void ClickOK()
     {
-        if (surpriseBonus is not null) ExtensionTools.ShowCanvasGroup(surpriseBonus, false, null, true);
+        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, false, null, true);
     }
 
     /// <summary>The skip offer's button.</summary>
-    public void ClickAdv() => _ads?.ShowAds(AdsController.SkipOffer);
+    public void ClickVideo() => _ads?.ShowAds(AdsController.SkipOffer);
 
     /// <summary>The gold-video button: it hides and rests whether or not a video could be shown.</summary>
     public void Pressed()
     {
-        StartRoutine("PressedButtonDelay", HideAfterDelay(advertising));
-        saveNewDateAdvTime();
+        StartRoutine("PressedButtonDelay", HideAfterDelay(Advertising));
+        SaveNewDateVideoTime();
         _ads?.ShowAds(AdsController.GoldVideo);
     }
 
     /// <summary>A skip video was watched: the gift comes a few seconds later, for this visit only.</summary>
     public void SuccsesAds()
     {
-        surpriseDateTime = WallClock.Shift(Now, SkippedWait);
-        StartRoutine("Delay", HideAfterDelay(surpriseObjectFreeze));
+        SurpriseDateTime = WallClock.Shift(Now, SkippedWait);
+        StartRoutine("Delay", HideAfterDelay(SurpriseObjectFreeze));
     }
 
     /// <summary>A gold video was watched.</summary>
-    public void SuccsesAdsBtn()
+    public void VideoSucceeded()
     {
-        Money_Manager.Add(Currency.Gold, VideoGold);
-        main_Menu_Controller?.RefreshMoney();
+        MoneyManager.Add(Currency.Gold, VideoGold);
+        Menu?.RefreshMoney();
     }
 
     public void Notification(int index) =>
         Engine.Services.Notifications.Schedule(new LocalNotification(
-            MainNoti?.Value ?? "", customNoti?.Value ?? "", WallClock.Shift(Now, TimeSpan.FromHours(index)), NotificationColor));
+            MainNoti?.Value ?? "", CustomNotice?.Value ?? "", WallClock.Shift(Now, TimeSpan.FromHours(index)), NotificationColor));
 
     private static IEnumerator<Wait> HideAfterDelay(GameObject? target)
     {
@@ -283,8 +283,8 @@ public sealed class Surprise_Manager : Component
         target?.SetActive(false);
     }
 
-    private void UsePreset(TweenBtnPreset? preset)
+    private void UsePreset(ButtonEffectPreset? preset)
     {
-        if (tweenBtn is not null && preset is not null) tweenBtn.data = preset.data;
+        if (ButtonEffect is not null && preset is not null) ButtonEffect.Record = preset.Record;
     }
 }

@@ -7,10 +7,10 @@ public sealed class TestRun
 {
     public TestRun(int seed = 1, SaveStores? stores = null, GameSettings? settings = null, DateTime? now = null)
     {
-        Engine = new Engine(new EngineOptions { Stores = stores ?? SaveStores.InMemory(), Seed = seed, Settings = settings ?? new GameSettings(), Now = now });
+        Engine = new GameEngine(new EngineOptions { Stores = stores ?? SaveStores.InMemory(), Seed = seed, Settings = settings ?? new GameSettings(), Now = now });
         Host = new HeadlessHost(Engine);
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public HeadlessHost Host { get; }
 }

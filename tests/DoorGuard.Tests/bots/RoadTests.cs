@@ -61,7 +61,7 @@ public sealed partial class RoadTests
         Assert.Equal((1, 2, 3), (plain.GetInt("privacy_accept"), plain.GetInt("first"), plain.GetInt("last_level")));
         Assert.All(new[] { 1, 2, 3 }, l => Assert.InRange(plain.GetInt("level_stars_" + l), 1, 3));
         Assert.True(plain.GetInt(PlainKeys.RatingCount) > 0);
-        Assert.Equal((gold, silver), (Money_Manager.GetMoney(Currency.Gold)!.GetValue(), Money_Manager.GetMoney(Currency.Silver)!.GetValue()));
+        Assert.Equal((gold, silver), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
 
         var levelEvents = ((LocalAnalyticsService)run.Engine.Services.Analytics).Events
             .Where(e => e.Name == AnalyticsManager.LevelEvent)

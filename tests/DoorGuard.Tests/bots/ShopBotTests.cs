@@ -20,11 +20,11 @@ public sealed class ShopBotTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(30, lines.Count(line => line.StartsWith("level ", StringComparison.Ordinal)));
         Assert.Single(lines, line => line.StartsWith("store: Handful of gold for $0.99", StringComparison.Ordinal));
-        Assert.True(Inventory_Manager.getCount(InventoryObjectType.Booster) > 0);
-        Assert.True(Inventory_Manager.getCount(InventoryObjectType.Module) > 0);
-        Assert.True(Inventory_Manager.getCount(InventoryObjectType.Location) > 0);
-        var gold = Money_Manager.GetMoney(Currency.Gold)!.GetValue();
-        var silver = Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+        Assert.True(InventoryManager.GetCount(InventoryObjectType.Booster) > 0);
+        Assert.True(InventoryManager.GetCount(InventoryObjectType.Module) > 0);
+        Assert.True(InventoryManager.GetCount(InventoryObjectType.Location) > 0);
+        var gold = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+        var silver = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
         Assert.Equal($"ledger: gold {gold}, silver {silver}", lines[^1]);
         // Its rule made it buy on several visits, each printed.
         Assert.True(lines.Count(line => line.StartsWith("shop: bought ", StringComparison.Ordinal)) >= 3);

@@ -32,7 +32,7 @@ public sealed class BlurFrameTests
     [Fact]
     public void Mid_switch_the_screen_below_is_blurred_and_the_overlay_lies_over_it()
     {
-        _menu.Menu.setSettingsMenu();
+        _menu.Menu.SetSettingsMenu();
         var strengths = new List<float>();
         for (var i = 0; i < MenuRun.SwitchFrames; i++)
         {

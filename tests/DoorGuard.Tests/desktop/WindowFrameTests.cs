@@ -21,11 +21,11 @@ public sealed class WindowFrameTests
     public WindowFrameTests()
     {
         _renderer = new Renderer(_recording);
-        var queue = _level.Gc.CS!.queue!;
+        var queue = _level.Gc.CS!.Queue!;
         Assert.True(_level.Host.RunUntil(() =>
         {
             _level.Gc.StopTimerFall();
-            return _level.Gc.CurCharacter is not null && queue.characters.Count == queue.MaxGroup;
+            return _level.Gc.CurCharacter is not null && queue.Characters.Count == queue.MaxGroup;
         }, 60 * 60), "the queue never filled");
     }
 
@@ -118,23 +118,23 @@ public sealed class WindowFrameTests
         var (spawner, display) = (level.Gc.CS!, level.Gc.TPD!);
         var frame = 0;
         var (allocated, spawns) = (0L, 0);
-        for (var i = 0; i < 60 * 10 && spawner.Count < spawner.queue!.MaxGroup; i++)
+        for (var i = 0; i < 60 * 10 && spawner.Count < spawner.Queue!.MaxGroup; i++)
         {
-            var (count, shown) = (spawner.Count, display.Cur_character);
+            var (count, shown) = (spawner.Count, display.Current);
             var before = GC.GetAllocatedBytesForCurrentThread();
             level.Host.Step();
             _renderer.DrawOffScreen(level.Run.Engine, ++frame);
             _renderer.DrawScreen(level.Run.Engine, _box);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // The frames that start the scene's components are no spawns; the first spawn comes later.
-            if (spawner.Count == count && ReferenceEquals(shown, display.Cur_character)) continue;
+            if (spawner.Count == count && ReferenceEquals(shown, display.Current)) continue;
             allocated += bytes;
             spawns++;
         }
 
         Assert.Equal(0, allocated);
         // The first person comes with the load frame itself.
-        Assert.True(spawns >= spawner.queue!.MaxGroup - 1, $"only {spawns} spawn frames");
+        Assert.True(spawns >= spawner.Queue!.MaxGroup - 1, $"only {spawns} spawn frames");
     }
 
     [Fact]
@@ -182,11 +182,11 @@ public sealed class WindowFrameTests
     [Fact]
     public void Debug_buttons_are_drawn_over_the_whole_interface()
     {
-        _level.Scene.Modules.debugMode = true;
+        _level.Scene.Modules.DebugMode = true;
         Frames(1);
 
         var labels = _recording.Labels.Select(label => label.Text).ToList();
-        Assert.Equal(Door_Bonus_System.TestLabels, labels.TakeLast(Door_Bonus_System.TestLabels.Length));
+        Assert.Equal(DoorModules.TestLabels, labels.TakeLast(DoorModules.TestLabels.Length));
         var plate = _recording.Fans[^1];
         var points = _recording.Points.GetRange(plate.First, plate.Count);
         var last = _box.ToWindow(_level.Run.Engine.Gui.Buttons[^1].Rect);

@@ -20,16 +20,16 @@ public sealed class FirstStartKillTests
 
         StartMenu(killed.Lasting);
 
-        Assert.Equal((50, 200), (Money_Manager.GetMoney(Currency.Gold)!.GetValue(), Money_Manager.GetMoney(Currency.Silver)!.GetValue()));
+        Assert.Equal((50, 200), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
         Assert.Equal((50, 200), (killed.Lasting.Secure.GetInt("Gold"), killed.Lasting.Secure.GetInt("Silver")));
         Assert.Equal(1, killed.Lasting.Plain.GetInt(PlainKeys.First));
-        Assert.All(Inventory_Manager.GetItemsList(), item => Assert.Equal(0, killed.Lasting.Secure.GetInt(item.GetId(), -1)));
+        Assert.All(InventoryManager.GetItemsList(), item => Assert.Equal(0, killed.Lasting.Secure.GetInt(item.GetId(), -1)));
     }
 
     private static void StartMenu(SaveStores stores)
     {
         var run = new TestRun(stores: stores);
-        run.Engine.Scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MenuScene.Build);
+        run.Engine.Scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MainMenuBuilder.Build);
         run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         run.Host.Run(5);
     }

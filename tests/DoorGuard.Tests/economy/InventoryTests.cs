@@ -15,7 +15,7 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void TheListHoldsTheTwelveItemsInTheirOrder()
     {
-        var items = Inventory_Manager.GetItemsList();
+        var items = InventoryManager.GetItemsList();
 
         Assert.Equal(
             ["booster_1", "booster_2", "booster_3", "booster_4", "module_1", "module_2", "module_3", "module_4", "Business_Centre", "Library", "Shop", "Theatre"],
@@ -23,11 +23,11 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(
             [.. Enumerable.Repeat(InventoryObjectType.Booster, 4), .. Enumerable.Repeat(InventoryObjectType.Module, 4), .. Enumerable.Repeat(InventoryObjectType.Location, 4)],
             items.Select(item => item.GetObjType()));
-        Assert.Same(Inventory_Manager.scanner, items[5]);
-        Assert.Same(Inventory_Manager.theatre, items[11]);
+        Assert.Same(InventoryManager.Scanner, items[5]);
+        Assert.Same(InventoryManager.Theatre, items[11]);
 
         items.Clear();
-        Assert.Equal(12, Inventory_Manager.GetItemsList().Count);
+        Assert.Equal(12, InventoryManager.GetItemsList().Count);
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class InventoryTests : IDisposable
     [InlineData("", false)]
     public void GetItemMatchesTheIdExactly(string id, bool found)
     {
-        var item = Inventory_Manager.GetItem(id);
+        var item = InventoryManager.GetItem(id);
 
         Assert.Equal(found, item is not null);
         if (item is not null) Assert.Equal(id, item.GetId());
@@ -48,28 +48,28 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void AddingModulesRaisesTheTotalAndTheStoredCount()
     {
-        Inventory_Manager.reactive.SetCount(2);
-        var before = Inventory_Manager.getCount(InventoryObjectType.Module);
+        InventoryManager.Reactive.SetCount(2);
+        var before = InventoryManager.GetCount(InventoryObjectType.Module);
 
-        Inventory_Manager.GetItem("module_2")!.Add(3);
+        InventoryManager.GetItem("module_2")!.Add(3);
 
-        Assert.Equal(before + 3, Inventory_Manager.getCount(InventoryObjectType.Module));
-        Assert.Equal(5, Inventory_Manager.getCount(InventoryObjectType.Module));
+        Assert.Equal(before + 3, InventoryManager.GetCount(InventoryObjectType.Module));
+        Assert.Equal(5, InventoryManager.GetCount(InventoryObjectType.Module));
         Assert.Equal(3, Secure.GetInt("module_2"));
-        Assert.Equal(0, Inventory_Manager.getCount(InventoryObjectType.Booster));
+        Assert.Equal(0, InventoryManager.GetCount(InventoryObjectType.Booster));
     }
 
     [Fact]
     public void IncrementAndDecrementAreStored()
     {
-        Inventory_Manager.tea.Increment();
-        Inventory_Manager.tea.Increment();
-        Inventory_Manager.tea.Decrement();
-        Inventory_Manager.shop.Decrement();
+        InventoryManager.Tea.Increment();
+        InventoryManager.Tea.Increment();
+        InventoryManager.Tea.Decrement();
+        InventoryManager.Shop.Decrement();
 
         Assert.Equal(1, Secure.GetInt("booster_1"));
         Assert.Equal(-1, Secure.GetInt("Shop"));
-        Assert.Equal(1, Inventory_Manager.getCount(InventoryObjectType.Booster));
+        Assert.Equal(1, InventoryManager.GetCount(InventoryObjectType.Booster));
     }
 
     [Fact]
@@ -80,27 +80,27 @@ public sealed class InventoryTests : IDisposable
         stores.Secure.SetInt("Library", 1);
         _ = new TestRun(stores: stores);
 
-        Assert.Equal(4, Inventory_Manager.mulled_wine.GetCount());
+        Assert.Equal(4, InventoryManager.MulledWine.GetCount());
         stores.Secure.SetInt("booster_3", 40);
-        Assert.Equal(4, Inventory_Manager.getCount(InventoryObjectType.Booster));
-        Assert.Equal(1, Inventory_Manager.getCount(InventoryObjectType.Location));
+        Assert.Equal(4, InventoryManager.GetCount(InventoryObjectType.Booster));
+        Assert.Equal(1, InventoryManager.GetCount(InventoryObjectType.Location));
     }
 
     [Fact]
     public void SelectionIsCountedPerTypeAndNotStored()
     {
-        Inventory_Manager.azot.SetSelected(true);
-        Inventory_Manager.reactor.SetSelected(true);
-        Inventory_Manager.cognac.SetSelected(true);
-        Inventory_Manager.reactor.SetSelected(false);
+        InventoryManager.Azot.SetSelected(true);
+        InventoryManager.Reactor.SetSelected(true);
+        InventoryManager.Cognac.SetSelected(true);
+        InventoryManager.Reactor.SetSelected(false);
 
-        Assert.Equal(1, Inventory_Manager.getCountSelectedType(InventoryObjectType.Module));
-        Assert.Equal(1, Inventory_Manager.getCountSelectedType(InventoryObjectType.Booster));
-        Assert.Equal(0, Inventory_Manager.getCountSelectedType(InventoryObjectType.Location));
+        Assert.Equal(1, InventoryManager.GetCountSelectedType(InventoryObjectType.Module));
+        Assert.Equal(1, InventoryManager.GetCountSelectedType(InventoryObjectType.Booster));
+        Assert.Equal(0, InventoryManager.GetCountSelectedType(InventoryObjectType.Location));
         Assert.Equal(0, Secure.GetInt("module_3", 0));
 
         _ = new TestRun();
-        Assert.False(Inventory_Manager.azot.GetSelected());
+        Assert.False(InventoryManager.Azot.GetSelected());
     }
 
     [Fact]
@@ -111,10 +111,10 @@ public sealed class InventoryTests : IDisposable
         {
             LocalizeStorage.ScannerTranslate = "Сканер";
             _ = new TestRun();
-            Assert.Equal("Сканер", Inventory_Manager.scanner.GetName());
+            Assert.Equal("Сканер", InventoryManager.Scanner.GetName());
 
             LocalizeStorage.ScannerTranslate = "Scanner";
-            Assert.Equal("Сканер", Inventory_Manager.scanner.GetName());
+            Assert.Equal("Сканер", InventoryManager.Scanner.GetName());
         }
         finally
         {

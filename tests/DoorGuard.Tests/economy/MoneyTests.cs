@@ -12,7 +12,7 @@ public sealed class MoneyTests : IDisposable
 
     private ISecureStore Secure => _run.Engine.Stores.Secure;
 
-    private static int Balance(Currency currency) => Money_Manager.GetMoney(currency)!.GetValue();
+    private static int Balance(Currency currency) => MoneyManager.GetMoney(currency)!.GetValue();
 
     [Fact]
     public void AFreshInstallationReadsZeroUntilTheFirstStartValuesAreSet()
@@ -20,8 +20,8 @@ public sealed class MoneyTests : IDisposable
         Assert.Equal(0, Balance(Currency.Gold));
         Assert.Equal(0, Balance(Currency.Silver));
 
-        Money_Manager.Set(Currency.Silver, 200);
-        Money_Manager.Set(Currency.Gold, 50);
+        MoneyManager.Set(Currency.Silver, 200);
+        MoneyManager.Set(Currency.Gold, 50);
 
         Assert.Equal(50, Balance(Currency.Gold));
         Assert.Equal(200, Balance(Currency.Silver));
@@ -36,8 +36,8 @@ public sealed class MoneyTests : IDisposable
         using (var save = SaveFile.Open(folder.Path, null))
         {
             _ = new TestRun(stores: save.Stores);
-            Money_Manager.Set(Currency.Gold, 50);
-            Money_Manager.Add(Currency.Gold, 20);
+            MoneyManager.Set(Currency.Gold, 50);
+            MoneyManager.Add(Currency.Gold, 20);
         }
 
         using var reopened = SaveFile.Open(folder.Path, null);
@@ -49,11 +49,11 @@ public sealed class MoneyTests : IDisposable
     [Fact]
     public void ANewRunStartsTheBalancesAfresh()
     {
-        Money_Manager.Set(Currency.Gold, 50);
+        MoneyManager.Set(Currency.Gold, 50);
 
         var next = new TestRun();
         Assert.Equal(0, Balance(Currency.Gold));
-        Money_Manager.Set(Currency.Gold, 9);
+        MoneyManager.Set(Currency.Gold, 9);
         Assert.Equal(9, next.Engine.Stores.Secure.GetInt("Gold"));
         Assert.Equal(50, Secure.GetInt("Gold"));
     }
@@ -61,24 +61,24 @@ public sealed class MoneyTests : IDisposable
     [Fact]
     public void TheBalanceIsReadFromTheStoreFirst()
     {
-        Money_Manager.Set(Currency.Gold, 50);
+        MoneyManager.Set(Currency.Gold, 50);
         Secure.SetInt("Gold", 999);
 
         Assert.Equal(999, Balance(Currency.Gold));
-        Money_Manager.Add(Currency.Gold, 1);
+        MoneyManager.Add(Currency.Gold, 1);
         Assert.Equal(1000, Secure.GetInt("Gold"));
     }
 
     [Fact]
     public void RealMoneyHasNoBalance()
     {
-        Money_Manager.Set(Currency.Gold, 50);
-        Money_Manager.Set(Currency.Silver, 200);
+        MoneyManager.Set(Currency.Gold, 50);
+        MoneyManager.Set(Currency.Silver, 200);
 
-        Assert.Null(Money_Manager.GetMoney(Currency.RealMoney));
+        Assert.Null(MoneyManager.GetMoney(Currency.RealMoney));
         Assert.Equal(["[error] money type RealMoney not found"], _log.Lines);
 
-        Money_Manager.Set(Currency.RealMoney, 5);
+        MoneyManager.Set(Currency.RealMoney, 5);
         Assert.Single(_log.Lines);
         Assert.Equal(50, Balance(Currency.Gold));
         Assert.Equal(200, Balance(Currency.Silver));
@@ -91,8 +91,8 @@ public sealed class MoneyTests : IDisposable
     [InlineData(0, -5, 5)]
     public void SubstractDoesNotClamp(int balance, int amount, int expected)
     {
-        Money_Manager.Set(Currency.Silver, balance);
-        Money_Manager.Substract(Currency.Silver, amount);
+        MoneyManager.Set(Currency.Silver, balance);
+        MoneyManager.Subtract(Currency.Silver, amount);
 
         Assert.Equal(expected, Balance(Currency.Silver));
         Assert.Equal(expected, Secure.GetInt("Silver"));
@@ -101,7 +101,7 @@ public sealed class MoneyTests : IDisposable
     [Fact]
     public void MoneyObjectAddAndSubChangeTheStoredBalance()
     {
-        var gold = Money_Manager.GetMoney(Currency.Gold)!;
+        var gold = MoneyManager.GetMoney(Currency.Gold)!;
         Assert.Equal("Gold", gold.GetCurrencyType());
 
         gold.Add(30);
@@ -118,12 +118,12 @@ public sealed class MoneyTests : IDisposable
     [InlineData(-100, 30, -70)]
     public void AddingStopsAtTheLargestBalanceInsteadOfWrapping(int balance, int amount, int expected)
     {
-        Money_Manager.Set(Currency.Gold, balance);
-        Money_Manager.Add(Currency.Gold, amount);
+        MoneyManager.Set(Currency.Gold, balance);
+        MoneyManager.Add(Currency.Gold, amount);
         Assert.Equal(expected, Balance(Currency.Gold));
         Assert.Equal(expected, Secure.GetInt("Gold"));
 
-        var silver = Money_Manager.GetMoney(Currency.Silver)!;
+        var silver = MoneyManager.GetMoney(Currency.Silver)!;
         silver.SetValue(balance);
         silver.Add(amount);
         Assert.Equal(expected, Secure.GetInt("Silver"));
@@ -132,8 +132,8 @@ public sealed class MoneyTests : IDisposable
     [Fact]
     public void SubtractingFarBelowZeroNeverWrapsToARichBalance()
     {
-        Money_Manager.Set(Currency.Silver, -10);
-        Money_Manager.Substract(Currency.Silver, int.MaxValue);
+        MoneyManager.Set(Currency.Silver, -10);
+        MoneyManager.Subtract(Currency.Silver, int.MaxValue);
 
         Assert.Equal(int.MinValue, Balance(Currency.Silver));
     }

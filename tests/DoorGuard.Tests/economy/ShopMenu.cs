@@ -26,16 +26,16 @@ public sealed class ShopMenu
         Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         Run.Host.Step();
         // The main screen, with the shop's entry, comes up behind the menu's first blur.
-        Run.Host.RunUntil(() => GameObject.Find(ShopScreen.OpenName) is not null, 120);
+        Run.Host.RunUntil(() => GameObject.Find(ShopScreenBuilder.OpenName) is not null, 120);
     }
 
     public SaveStores Stores { get; }
     public TestRun Run { get; }
     public LocalPurchaseService Store => (LocalPurchaseService)Run.Engine.Services.Purchases;
-    public static int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();
-    public static int Silver => Money_Manager.GetMoney(Currency.Silver)!.GetValue();
-    public static int Count(string id) => Inventory_Manager.GetItem(id)!.GetCount();
-    public bool Confirming => Find(ConfirmPanel.PanelName)?.GetComponent<UiPanel>() is { IsOpen: true };
+    public static int Gold => MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+    public static int Silver => MoneyManager.GetMoney(Currency.Silver)!.GetValue();
+    public static int Count(string id) => InventoryManager.GetItem(id)!.GetCount();
+    public bool Confirming => Find(ConfirmPanelBuilder.PanelName)?.GetComponent<UiPanel>() is { IsOpen: true };
 
     public static GameObject? Find(string name) => GameObject.Find(name);
 
@@ -65,10 +65,10 @@ public sealed class ShopMenu
 
     public void OpenTab(string tab)
     {
-        if (Find(ShopScreen.ScreenName) is not { ActiveInHierarchy: true }) Press(ShopScreen.OpenName);
-        Press(ShopScreen.TabPrefix + tab);
+        if (Find(ShopScreenBuilder.ScreenName) is not { ActiveInHierarchy: true }) Press(ShopScreenBuilder.OpenName);
+        Press(ShopScreenBuilder.TabPrefix + tab);
     }
 
-    public Buy_Menu_Controller BuyPanel => Find(DoorGuard.Scenes.Menu.BuyPanel.PanelName)!.GetComponent<Buy_Menu_Controller>()!;
-    public ShopLocation_Menu_Controller LocationPage => Find(LocationPanel.PanelName)!.GetComponent<ShopLocation_Menu_Controller>()!;
+    public BuyPanel BuyPanel => Find(DoorGuard.Scenes.Menu.BuyPanelBuilder.PanelName)!.GetComponent<BuyPanel>()!;
+    public LocationShop LocationPage => Find(LocationShopBuilder.PanelName)!.GetComponent<LocationShop>()!;
 }

@@ -12,16 +12,16 @@ public sealed class ShopTests
     public void A_price_of_49_9_is_compared_and_charged_as_49(int silver, bool buys)
     {
         var shop = new ShopMenu();
-        Money_Manager.Set(Currency.Silver, silver);
+        MoneyManager.Set(Currency.Silver, silver);
         shop.OpenTab("Booster");
         // The first booster is priced in silver; its buttons read the price when pressed.
         shop.BuyPanel.ShopList!.ShopItems[0].Prices[0].Amount = 49.9f;
 
-        shop.Press(BuyPanel.ButtonPrefix + 0);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
 
         Assert.Equal(buys, shop.Confirming);
-        if (buys) shop.Press(ConfirmPanel.ConfirmName);
-        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count(Keys.BOOSTER_1)));
+        if (buys) shop.Press(ConfirmPanelBuilder.ConfirmName);
+        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count(SecureKeys.Booster1)));
     }
 
     [Fact]
@@ -30,13 +30,13 @@ public sealed class ShopTests
         var shop = new ShopMenu();
         shop.OpenTab("Location");
         var price = (int)shop.LocationPage.Shown!.GetPriceBy(Currency.Silver);
-        Money_Manager.Set(Currency.Silver, price - 1);
+        MoneyManager.Set(Currency.Silver, price - 1);
 
-        shop.Press(LocationPanel.SilverName);
+        shop.Press(LocationShopBuilder.SilverName);
 
         Assert.False(shop.Confirming);
-        Money_Manager.Set(Currency.Silver, price);
-        shop.Press(LocationPanel.SilverName);
+        MoneyManager.Set(Currency.Silver, price);
+        shop.Press(LocationShopBuilder.SilverName);
         Assert.True(shop.Confirming);
     }
 
@@ -47,14 +47,14 @@ public sealed class ShopTests
     public void A_confirmed_article_is_charged_and_credited_by_its_category(string tab, int slot, Currency paid, int price, string credited, int amount)
     {
         var shop = new ShopMenu();
-        Money_Manager.Set(Currency.Gold, 5000);
-        Money_Manager.Set(Currency.Silver, 50000);
+        MoneyManager.Set(Currency.Gold, 5000);
+        MoneyManager.Set(Currency.Silver, 50000);
         int Holding() => credited == "Silver" ? ShopMenu.Silver : ShopMenu.Count(credited);
         var before = Holding();
         shop.OpenTab(tab);
 
-        shop.Press(BuyPanel.ButtonPrefix + slot);
-        shop.Press(ConfirmPanel.ConfirmName);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + slot);
+        shop.Press(ConfirmPanelBuilder.ConfirmName);
 
         Assert.Equal(before + amount, Holding());
         Assert.Equal(paid == Currency.Gold ? 5000 - price : 5000, ShopMenu.Gold);
@@ -65,34 +65,34 @@ public sealed class ShopTests
     public void Pressing_one_article_then_another_buys_only_the_second()
     {
         var shop = new ShopMenu();
-        Money_Manager.Set(Currency.Silver, 50000);
+        MoneyManager.Set(Currency.Silver, 50000);
         shop.OpenTab("Booster");
 
-        shop.Press(BuyPanel.ButtonPrefix + 0);
-        shop.Press(ConfirmPanel.CancelName);
-        shop.Press(BuyPanel.ButtonPrefix + 1);
-        shop.Press(ConfirmPanel.ConfirmName);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
+        shop.Press(ConfirmPanelBuilder.CancelName);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + 1);
+        shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((0, 1, 47000), (ShopMenu.Count(Keys.BOOSTER_1), ShopMenu.Count(Keys.BOOSTER_2), ShopMenu.Silver));
+        Assert.Equal((0, 1, 47000), (ShopMenu.Count(SecureKeys.Booster1), ShopMenu.Count(SecureKeys.Booster2), ShopMenu.Silver));
     }
 
     [Fact]
     public void A_bought_location_shows_as_owned_with_no_lock_and_no_buy_buttons()
     {
         var shop = new ShopMenu();
-        Money_Manager.Set(Currency.Gold, 1500);
+        MoneyManager.Set(Currency.Gold, 1500);
         shop.OpenTab("Location");
         Assert.True(ShopMenu.Find("Lock") is { ActiveInHierarchy: true });
 
-        shop.Press(LocationPanel.GoldName);
-        shop.Press(ConfirmPanel.ConfirmName);
+        shop.Press(LocationShopBuilder.GoldName);
+        shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((1, 500), (ShopMenu.Count(Keys.LIBRARY), ShopMenu.Gold));
+        Assert.Equal((1, 500), (ShopMenu.Count(SecureKeys.LIBRARY), ShopMenu.Gold));
         Assert.Null(ShopMenu.Find("Lock"));
-        Assert.Null(ShopMenu.Find(LocationPanel.GoldName));
-        Assert.True(ShopMenu.Find(LocationPanel.OwnedName) is { ActiveInHierarchy: true });
-        shop.Press(LocationPanel.ForwardName);
-        Assert.True(ShopMenu.Find(LocationPanel.SilverName) is { ActiveInHierarchy: true });
+        Assert.Null(ShopMenu.Find(LocationShopBuilder.GoldName));
+        Assert.True(ShopMenu.Find(LocationShopBuilder.OwnedName) is { ActiveInHierarchy: true });
+        shop.Press(LocationShopBuilder.ForwardName);
+        Assert.True(ShopMenu.Find(LocationShopBuilder.SilverName) is { ActiveInHierarchy: true });
     }
 
     [Fact]
@@ -100,14 +100,14 @@ public sealed class ShopTests
     {
         var shop = new ShopMenu();
         shop.OpenTab("Gold");
-        var first = ShopMenu.Find(BuyPanel.ButtonPrefix + 0)!.GetComponent<Button>()!;
+        var first = ShopMenu.Find(BuyPanelBuilder.ButtonPrefix + 0)!.GetComponent<Button>()!;
         var ready = shop.Store.IsReady;
         if (!ready) Assert.False(first.IsInteractable());
         shop.Steps(60);
         Assert.True(shop.Store.IsReady);
         Assert.True(first.IsInteractable());
 
-        shop.Press(BuyPanel.ButtonPrefix + 0);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
         Assert.True(shop.Store.Dialog!.IsOpen);
         Assert.Equal(("Handful of gold", "$0.99"), (shop.Store.Dialog.Title, shop.Store.Dialog.Price));
         shop.Press(PurchaseDialog.BuyName);
@@ -122,7 +122,7 @@ public sealed class ShopTests
         var shop = new ShopMenu();
         shop.Steps(60);
         shop.OpenTab("Gold");
-        shop.Press(BuyPanel.ButtonPrefix + 1);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + 1);
         shop.Press(PurchaseDialog.CancelName);
 
         Assert.Equal(50, ShopMenu.Gold);
@@ -135,14 +135,14 @@ public sealed class ShopTests
         var shop = new ShopMenu();
         shop.Steps(60);
         shop.OpenTab("Gold");
-        shop.Press(BuyPanel.ButtonPrefix + 0);
+        shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
         Assert.True(shop.Store.Dialog!.IsOpen);
 
         shop.Run.Host.Step(InputFrame.Press(Key.Escape));
         shop.Steps(30);
 
         Assert.False(shop.Store.Dialog.IsOpen);
-        Assert.True(ShopMenu.Find(ShopScreen.ScreenName)!.GetComponent<ShopScreen>()!.panel.IsOpen);
+        Assert.True(ShopMenu.Find(ShopScreenBuilder.ScreenName)!.GetComponent<ShopScreenBuilder>()!.Panel.IsOpen);
         Assert.Equal(50, ShopMenu.Gold);
         Assert.Empty(shop.Store.Pending());
     }
@@ -157,7 +157,7 @@ public sealed class ShopTests
         shop.Store.BuyConsumable("doorguard.gold.medium");
         shop.Press(PurchaseDialog.BuyName);
 
-        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count(Keys.BOOSTER_1)));
+        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count(SecureKeys.Booster1)));
         Assert.Empty(shop.Store.Pending());
     }
 
@@ -190,16 +190,16 @@ public sealed class ShopTests
         using (var save = SaveFile.Open(folder.Path, null))
         {
             var shop = new ShopMenu(save.Stores);
-            Money_Manager.Set(Currency.Silver, 5000);
+            MoneyManager.Set(Currency.Silver, 5000);
             shop.OpenTab("Booster");
-            shop.Press(BuyPanel.ButtonPrefix + 0);
+            shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
             // The credit is written first; the run dies before the charge.
-            Inventory_Manager.Changed += _ => throw new ProcessDied();
-            Assert.Throws<ProcessDied>(() => shop.Press(ConfirmPanel.ConfirmName));
+            InventoryManager.Changed += _ => throw new ProcessDied();
+            Assert.Throws<ProcessDied>(() => shop.Press(ConfirmPanelBuilder.ConfirmName));
         }
 
         using var reopened = SaveFile.Open(folder.Path, null);
-        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(Keys.SILVER), reopened.Stores.Secure.GetInt(Keys.BOOSTER_1)));
+        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.SILVER), reopened.Stores.Secure.GetInt(SecureKeys.Booster1)));
     }
 
     private sealed class ProcessDied : Exception;

@@ -12,7 +12,7 @@ public sealed class BlackScreenTests
 
     public BlackScreenTests()
     {
-        _cover = _run.Engine.Objects.Build(BlackScreen.Build);
+        _cover = _run.Engine.Objects.Build(BlackScreenBuilder.Build);
         _group = _cover.GetComponent<CanvasGroup>()!;
     }
 
@@ -25,7 +25,7 @@ public sealed class BlackScreenTests
         Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 60));
         _cover.GameObject.SetActive(false);
         _cover.GameObject.SetActive(true);
-        _cover.animator!.Play("Black");
+        _cover.Animator!.Play("Black");
         _run.Host.Run(7);
         Assert.Equal(1f, _group.Alpha);
         Assert.True(_run.Host.RunUntil(() => _group.Alpha == 0f, 60));
@@ -51,11 +51,11 @@ public sealed class BlackScreenTests
         _run.Host.Run(2);
         _cover.SetSpeed(2f);
         _cover.Show(() => { });
-        Assert.Equal(1f, _cover.animator!.GetFloat(BlackScreenController.SpeedParameter));
+        Assert.Equal(1f, _cover.Animator!.GetFloat(BlackScreenController.SpeedParameter));
         _cover.SetSpeed(2f);
         _cover.Appear(() => { });
         Assert.Equal(2f, _cover.Speed);
-        Assert.Equal(2f, _cover.animator.GetFloat(BlackScreenController.SpeedParameter));
+        Assert.Equal(2f, _cover.Animator.GetFloat(BlackScreenController.SpeedParameter));
     }
 
     [Fact]

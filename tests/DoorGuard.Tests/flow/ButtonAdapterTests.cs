@@ -12,7 +12,7 @@ public sealed class ButtonAdapterTests
     {
         var first = new[] { new GameObject("a1"), new GameObject("a2") };
         var second = new[] { new GameObject("b1"), new GameObject("b2") };
-        new GameObject("adapter").Add(new ButtonAdapter { btns = first, btns2 = second });
+        new GameObject("adapter").Add(new ButtonAdapter { Buttons = first, OtherButtons = second });
         var shown = new List<bool>();
         foreach (var gap in new[] { 3, 4, 1, 6 })
         {

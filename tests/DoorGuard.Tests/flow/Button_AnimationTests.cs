@@ -4,7 +4,7 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Tests.Flow;
 
-public sealed class Button_AnimationTests
+public sealed class ButtonAnimationTests
 {
     private readonly TestRun _run = new();
 
@@ -19,20 +19,20 @@ public sealed class Button_AnimationTests
         rect.Place(Vector2.Zero, new Vector2(300f, 300f), new Vector2(200f, 80f));
         button.Add(new Image());
         var caption = new GameObject("Caption", button.Transform).Add(new Text { FontSize = 40f });
-        var animation = button.AddComponent<Button_Animation>();
+        var animation = button.AddComponent<ButtonPressAnimation>();
         _run.Host.Step();
 
         _run.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
         var narrowest = rect.SizeDelta.X;
         var smallestFont = caption.FontSize;
-        for (var i = 0; i < 240 && animation.IsRoutineRunning(Button_Animation.RoutineName); i++)
+        for (var i = 0; i < 240 && animation.IsRoutineRunning(ButtonPressAnimation.RoutineName); i++)
         {
             _run.Host.Step();
             narrowest = MathF.Min(narrowest, rect.SizeDelta.X);
             smallestFont = MathF.Min(smallestFont, caption.FontSize);
         }
 
-        Assert.False(animation.IsRoutineRunning(Button_Animation.RoutineName));
+        Assert.False(animation.IsRoutineRunning(ButtonPressAnimation.RoutineName));
         Assert.Contains("[info] end min", log.Lines);
         Assert.InRange(narrowest, 190f, 190.01f);
         Assert.InRange(smallestFont, 38f, 39f);

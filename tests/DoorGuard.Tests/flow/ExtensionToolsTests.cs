@@ -24,15 +24,15 @@ public sealed class ExtensionToolsTests
     public void A_show_fades_in_with_cubic_ease_in_and_a_hide_fades_out_then_switches_the_panel_off()
     {
         _panel.SetActive(false);
-        ExtensionTools.ShowCanvasGroup(_group, true, Call("shown"), true);
+        PanelFade.ShowCanvasGroup(_group, true, Call("shown"), true);
         Assert.Equal((true, 0f), (_panel.ActiveSelf, _group.Alpha));
         _run.Host.Run(10);
-        var t = 10f / 60f / ExtensionTools.FadeSeconds;
+        var t = 10f / 60f / PanelFade.FadeSeconds;
         Assert.Equal(t * t * t, _group.Alpha, 0.001f);
         _run.Host.Run(FadeFrames - 10);
         Assert.Equal((1f, "shown"), (_group.Alpha, string.Join(",", _calls)));
 
-        ExtensionTools.ShowCanvasGroup(_group, false, Call("hidden"), true);
+        PanelFade.ShowCanvasGroup(_group, false, Call("hidden"), true);
         _run.Host.Run(FadeFrames - 1);
         Assert.True(_panel.ActiveSelf);
         _run.Host.Run(1);
@@ -44,7 +44,7 @@ public sealed class ExtensionToolsTests
     [InlineData(false, 0f, 1)]
     public void Showing_a_visible_panel_does_nothing_with_noReAnim_and_restarts_from_zero_without(bool noReAnim, float alpha, int calls)
     {
-        ExtensionTools.ShowCanvasGroup(_group, true, Call("shown"), noReAnim);
+        PanelFade.ShowCanvasGroup(_group, true, Call("shown"), noReAnim);
         Assert.Equal(alpha, _group.Alpha);
         _run.Host.Run(FadeFrames);
         Assert.Equal((1f, calls), (_group.Alpha, _calls.Count));
@@ -54,11 +54,11 @@ public sealed class ExtensionToolsTests
     public void A_hide_of_a_half_shown_panel_starts_from_its_alpha_and_the_show_never_finishes()
     {
         _panel.SetActive(false);
-        ExtensionTools.ShowCanvasGroup(_group, true, Call("shown"), true);
+        PanelFade.ShowCanvasGroup(_group, true, Call("shown"), true);
         _run.Host.Run(15);
         var half = _group.Alpha;
         Assert.InRange(half, 0.1f, 0.9f);
-        ExtensionTools.ShowCanvasGroup(_group, false, Call("hidden"), true);
+        PanelFade.ShowCanvasGroup(_group, false, Call("hidden"), true);
         _run.Host.Step();
         Assert.InRange(_group.Alpha, half * 0.9f, half);
         _run.Host.Run(FadeFrames * 2);
@@ -68,9 +68,9 @@ public sealed class ExtensionToolsTests
     [Fact]
     public void A_show_during_a_fade_out_with_noReAnim_is_dropped_and_the_panel_ends_hidden()
     {
-        ExtensionTools.ShowCanvasGroup(_group, false, Call("hidden"), true);
+        PanelFade.ShowCanvasGroup(_group, false, Call("hidden"), true);
         _run.Host.Run(5);
-        ExtensionTools.ShowCanvasGroup(_group, true, Call("shown"), true);
+        PanelFade.ShowCanvasGroup(_group, true, Call("shown"), true);
         _run.Host.Run(FadeFrames);
         Assert.Equal((false, "hidden"), (_panel.ActiveSelf, string.Join(",", _calls)));
     }
@@ -79,9 +79,9 @@ public sealed class ExtensionToolsTests
     public void An_object_without_a_canvas_group_switches_at_once_and_still_calls_back()
     {
         var plain = new GameObject("plain");
-        ExtensionTools.ShowCanvasGroup(plain, false, Call("hidden"), true);
+        PanelFade.ShowCanvasGroup(plain, false, Call("hidden"), true);
         Assert.Equal((false, 1), (plain.ActiveSelf, _calls.Count));
-        ExtensionTools.ShowCanvasGroup(plain, true, Call("shown"), true);
+        PanelFade.ShowCanvasGroup(plain, true, Call("shown"), true);
         Assert.Equal((true, 2), (plain.ActiveSelf, _calls.Count));
     }
 
@@ -90,7 +90,7 @@ public sealed class ExtensionToolsTests
     {
         _panel.SetActive(false);
         _run.Engine.Clock.TimeScale = 0f;
-        ExtensionTools.ShowCanvasGroup(_panel, true, Call("shown"), true);
+        PanelFade.ShowCanvasGroup(_panel, true, Call("shown"), true);
         _run.Host.Run(120);
         Assert.Equal((0f, 0), (_group.Alpha, _calls.Count));
         _run.Engine.Clock.TimeScale = 1f;

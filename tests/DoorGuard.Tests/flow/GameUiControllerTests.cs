@@ -15,19 +15,19 @@ public sealed class GameUiControllerTests
     {
         var level = new LevelRun();
         var gui = level.Scene.Hud.Gui;
-        gui.Click_PannelTemp();
+        gui.ClickPanelTemp();
         level.Host.Run(30);
         Assert.InRange(ClockOf(level).TimeScale, 0.01f, 0.1f);
 
         gui.PauseController();
         Assert.Equal(0f, ClockOf(level).TimeScale);
-        Assert.True(gui.Pause_Menu!.ActiveSelf);
+        Assert.True(gui.PauseMenu!.ActiveSelf);
         level.Host.Run(10);
         gui.PauseController();
 
         Assert.Equal(1f, ClockOf(level).TimeScale);
-        Assert.False(gui.Pause_Menu.ActiveSelf);
-        Assert.True(gui.p_temp);
+        Assert.False(gui.PauseMenu.ActiveSelf);
+        Assert.True(gui.TempProcess);
         level.Host.Run(10);
         Assert.Equal(1f, ClockOf(level).TimeScale);
     }
@@ -38,9 +38,9 @@ public sealed class GameUiControllerTests
         var level = new LevelRun();
         var gui = level.Scene.Hud.Gui;
         gui.PauseController();
-        gui.Click_PannelEnergy();
+        gui.ClickPanelEnergy();
         level.Host.Run(5);
-        Assert.False(gui.p_energy);
+        Assert.False(gui.EnergyProcess);
         Assert.Equal(0f, ClockOf(level).TimeScale);
     }
 
@@ -49,16 +49,16 @@ public sealed class GameUiControllerTests
     {
         var level = new LevelRun();
         var gui = level.Scene.Hud.Gui;
-        gui.Click_PannelTemp();
+        gui.ClickPanelTemp();
         level.Host.Run(30);
-        gui.Click_PannelEnergy();
+        gui.ClickPanelEnergy();
         level.Host.Run(30);
         Assert.True(ClockOf(level).TimeScale <= 0.1f);
-        gui.Click_PannelTemp();
+        gui.ClickPanelTemp();
         level.Host.Run(60);
         Assert.True(ClockOf(level).TimeScale <= 0.1f);
 
-        gui.Click_PannelEnergy();
+        gui.ClickPanelEnergy();
         level.Host.Run(60);
         Assert.True(ClockOf(level).TimeScale >= 1f);
     }
@@ -68,8 +68,8 @@ public sealed class GameUiControllerTests
     {
         var level = new LevelRun();
         level.Host.Step(0.5f, default);
-        level.Scene.Hud.Gui.Click_PannelTemp();
-        Assert.Equal(Game_UI_Controller.SlowFloor, ClockOf(level).TimeScale);
+        level.Scene.Hud.Gui.ClickPanelTemp();
+        Assert.Equal(LevelInterface.SlowFloor, ClockOf(level).TimeScale);
     }
 
     [Fact]
@@ -79,25 +79,25 @@ public sealed class GameUiControllerTests
         var gui = level.Scene.Hud.Gui;
         gui.PauseController();
         gui.StartAfterPause();
-        Assert.True(gui.countdownText!.Enabled);
-        Assert.False(gui.pauseIcon!.Enabled);
-        Assert.Equal("3", gui.countdownText.Value);
+        Assert.True(gui.CountdownText!.Enabled);
+        Assert.False(gui.PauseIcon!.Enabled);
+        Assert.Equal("3", gui.CountdownText.Value);
         level.Host.Run(90);
-        Assert.Equal("2", gui.countdownText.Value);
+        Assert.Equal("2", gui.CountdownText.Value);
         level.Host.Run(80);
-        Assert.Equal("1", gui.countdownText.Value);
+        Assert.Equal("1", gui.CountdownText.Value);
         Assert.Equal(0f, ClockOf(level).TimeScale);
-        Assert.True(gui.process);
+        Assert.True(gui.Process);
 
         level.Host.Run(20);
 
         Assert.Equal(1f, ClockOf(level).TimeScale);
-        Assert.False(gui.process);
-        Assert.False(gui.pause);
-        Assert.False(gui.Pause_Menu!.ActiveSelf);
-        Assert.True(gui.pauseIcon.Enabled);
-        Assert.False(gui.countdownText.Enabled);
-        Assert.Equal("3", gui.countdownText.Value);
+        Assert.False(gui.Process);
+        Assert.False(gui.Pause);
+        Assert.False(gui.PauseMenu!.ActiveSelf);
+        Assert.True(gui.PauseIcon.Enabled);
+        Assert.False(gui.CountdownText.Enabled);
+        Assert.Equal("3", gui.CountdownText.Value);
     }
 
     [Fact]
@@ -106,11 +106,11 @@ public sealed class GameUiControllerTests
         var level = new LevelRun();
         var gui = level.Scene.Hud.Gui;
         level.Press(Key.Escape);
-        Assert.True(gui.pause);
+        Assert.True(gui.Pause);
         Assert.Equal(0f, ClockOf(level).TimeScale);
         level.Host.Step();
         level.Press(Key.Escape);
-        Assert.False(gui.pause);
+        Assert.False(gui.Pause);
         Assert.Equal(1f, ClockOf(level).TimeScale);
     }
 
@@ -126,8 +126,8 @@ public sealed class GameUiControllerTests
         level.Host.Step();
         level.Press(Key.Escape);
         level.Host.Step();
-        Assert.False(gui.pause);
-        Assert.False(gui.Pause_Menu!.ActiveSelf);
+        Assert.False(gui.Pause);
+        Assert.False(gui.PauseMenu!.ActiveSelf);
     }
 
     [Theory]
@@ -142,7 +142,7 @@ public sealed class GameUiControllerTests
         gui.PauseController();
 
         if (toMenu) gui.LoadMainMenu();
-        else gui.nextLevel();
+        else gui.NextLevel();
         Assert.Equal(1, engine.Stores.Plain.GetInt(PlainKeys.TutorialMusic, 0));
         level.Host.Run(55);
         Assert.Equal(SceneIndex.FirstLevel, engine.Scenes.ActiveScene.BuildIndex);
@@ -150,10 +150,10 @@ public sealed class GameUiControllerTests
 
         Assert.Equal(SceneIndex.Loading, engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(boosterMenu, engine.Stores.Plain.GetInt(PlainKeys.BoosterMenu, -1));
-        var handOver = Loading_Settings.Find();
+        var handOver = LevelHandOver.Find();
         Assert.Equal(keepsHandOver, handOver is not null);
         if (handOver is null) return;
-        Assert.Equal(SceneIndex.MainMenu, handOver.levelNumber);
-        Assert.Equal(7, handOver.NumberLevelInAll);
+        Assert.Equal(SceneIndex.MainMenu, handOver.BuildIndex);
+        Assert.Equal(7, handOver.Level);
     }
 }

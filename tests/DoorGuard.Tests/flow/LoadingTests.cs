@@ -14,7 +14,7 @@ public sealed class LoadingTests : IDisposable
     public LoadingTests()
     {
         var scenes = _run.Engine.Scenes;
-        scenes.Register(SceneIndex.Loading, "loading", LoadingScene.Build);
+        scenes.Register(SceneIndex.Loading, "loading", LoadingScreenBuilder.Build);
         scenes.Register(2, "menu", () => new GameObject("menu root"));
         scenes.Register(5, "level", () => new GameObject("level root"));
         _run.Engine.Objects.Build(() =>
@@ -28,12 +28,12 @@ public sealed class LoadingTests : IDisposable
 
     private LocalAnalyticsService Analytics => (LocalAnalyticsService)_run.Engine.Services.Analytics;
 
-    private Loading_Settings HandOver(int levelNumber, int ordinal, Sprite? picture = null)
+    private LevelHandOver HandOver(int levelNumber, int ordinal, Sprite? picture = null)
     {
         var made = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero);
-        var settings = made.GetComponent<Loading_Settings>()!;
-        settings.NumberLevelInAll = ordinal;
-        settings.loadingImage = picture;
+        var settings = made.GetComponent<LevelHandOver>()!;
+        settings.Level = ordinal;
+        settings.LoadingImage = picture;
         return settings;
     }
 
@@ -51,7 +51,7 @@ public sealed class LoadingTests : IDisposable
         Assert.Same(Backdrops.Doorway, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
         Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 120));
         Assert.DoesNotContain(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
-        Assert.True(Loading_Level.FirstInitDone);
+        Assert.True(LoadingScreen.FirstInitDone);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class LoadingTests : IDisposable
     [Fact]
     public void Restart_goes_to_the_scene_named_menu_after_its_wait()
     {
-        var restart = new GameObject("restart").Add(new RestartScene { waitSeconds = 0.5f });
+        var restart = new GameObject("restart").Add(new RestartScene { WaitSeconds = 0.5f });
         restart.RestartMainScene();
         _run.Host.Run(20);
         Assert.Equal(SceneInfo.None, _run.Engine.Scenes.ActiveScene);

@@ -4,12 +4,12 @@ using DoorGuard.Platform;
 
 namespace DoorGuard.Tests.Flow;
 
-public sealed class ShowCanvasBtnTests
+public sealed class ShowCanvasButtonTests
 {
     private readonly TestRun _run = new();
     private readonly GameObject _canvas;
 
-    public ShowCanvasBtnTests()
+    public ShowCanvasButtonTests()
     {
         _canvas = new GameObject("canvas");
         _canvas.AddComponent<Canvas>();
@@ -34,7 +34,7 @@ public sealed class ShowCanvasBtnTests
         var button = new GameObject("button", shown.Transform);
         button.AddComponent<LayoutRect>().Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(100f, 100f));
         button.Add(new Image());
-        button.Add(new ShowCanvasBtn { Show = hidden, Hide = shown, SetSelected = true, newSelected = hidden });
+        button.Add(new ShowPanelButton { Show = hidden, Hide = shown, SetSelected = true, NewSelected = hidden });
 
         _run.Engine.Clock.TimeScale = 0f;
         Click(button);

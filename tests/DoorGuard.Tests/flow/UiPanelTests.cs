@@ -46,7 +46,7 @@ public sealed class UiPanelTests
         _run.Host.Run(FadeFrames * 2);
         Assert.Equal(endShown ? PanelState.Shown : PanelState.Hidden, panel.State);
         Assert.Equal(endShown, panel.GameObject.ActiveSelf);
-        Assert.Equal(endShown ? 1f : 0f, panel.group!.Alpha);
+        Assert.Equal(endShown ? 1f : 0f, panel.Group!.Alpha);
     }
 
     [Fact]

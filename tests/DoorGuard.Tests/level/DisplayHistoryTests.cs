@@ -15,10 +15,10 @@ public sealed class DisplayHistoryTests
     {
         _ = new TestRun();
         var display = new GameObject("Display").Add(new TargetPersonDisplay());
-        display.lastTargetRight.AddRange(history);
+        display.LastTargetRight.AddRange(history);
 
         Assert.Equal(chosen, display.ApplyHistory(drawn));
-        Assert.Equal(Math.Min(history.Length + 1, TargetPersonDisplay.History), display.lastTargetRight.Count);
-        Assert.Equal(chosen, display.lastTargetRight[^1]);
+        Assert.Equal(Math.Min(history.Length + 1, TargetPersonDisplay.History), display.LastTargetRight.Count);
+        Assert.Equal(chosen, display.LastTargetRight[^1]);
     }
 }

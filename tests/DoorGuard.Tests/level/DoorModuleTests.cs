@@ -22,7 +22,7 @@ public sealed class DoorModuleTests
 
     private static bool Shown(Transform? part) => part is { GameObject.ActiveSelf: true };
 
-    private static (float Close, float Open, float Additional, float Time) Tuning(Doors_Controller door) =>
+    private static (float Close, float Open, float Additional, float Time) Tuning(Door door) =>
         (door.CloseSpeed, door.OpenSpeed, door.CloseAdditional, door.OpenTime);
 
     [Fact]
@@ -32,20 +32,20 @@ public sealed class DoorModuleTests
         var modules = level.Scene.Modules;
         var door = level.Scene.Door;
 
-        modules.ActivateID(Keys.MODULE_4);
-        Assert.True(Shown(modules._reactor) && Shown(modules._reactorLeft) && Shown(modules._reactorRight));
+        modules.ActivateID(SecureKeys.Module4);
+        Assert.True(Shown(modules.Reactor) && Shown(modules.ReactorLeft) && Shown(modules.ReactorRight));
         Assert.Equal((3f, 10f, 4f, 0.3f), Tuning(door));
         Seconds(level, 5f);
-        modules.ActivateID(Keys.MODULE_2);
+        modules.ActivateID(SecureKeys.Module2);
 
-        Assert.False(Shown(modules._reactor) || Shown(modules._reactorLeft) || Shown(modules._reactorRight));
-        Assert.True(Shown(modules._scanner) && Shown(modules._scannerLeft) && Shown(modules._scannerRight));
+        Assert.False(Shown(modules.Reactor) || Shown(modules.ReactorLeft) || Shown(modules.ReactorRight));
+        Assert.True(Shown(modules.Scanner) && Shown(modules.ScannerLeft) && Shown(modules.ScannerRight));
         Assert.Equal((1.6f, 11f, 5f, 0.12f), Tuning(door));
         Seconds(level, 11.8f);
-        Assert.Equal(Keys.MODULE_2, modules.FittedId);
+        Assert.Equal(SecureKeys.Module2, modules.FittedId);
         Seconds(level, 0.4f);
         Assert.Null(modules.FittedId);
-        Assert.False(Shown(modules._scanner));
+        Assert.False(Shown(modules.Scanner));
         Assert.Equal((0.5f, 10f, 2f, 0.1f), Tuning(door));
     }
 
@@ -59,12 +59,12 @@ public sealed class DoorModuleTests
 
         modules.ActivateID("module_9");
 
-        Assert.Equal(Keys.MODULE_1, modules.FittedId);
-        Assert.True(Shown(modules._engineLeft));
+        Assert.Equal(SecureKeys.Module1, modules.FittedId);
+        Assert.True(Shown(modules.EngineLeft));
         Assert.Contains(log.Lines, line => line.Contains("module_9", StringComparison.Ordinal));
         Seconds(level, 12.2f);
         Assert.Null(modules.FittedId);
-        Assert.False(Shown(modules._engineLeft));
+        Assert.False(Shown(modules.EngineLeft));
     }
 
     [Fact]
@@ -72,14 +72,14 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         var modules = level.Scene.Modules;
-        modules.ActivateID(Keys.MODULE_3);
+        modules.ActivateID(SecureKeys.Module3);
         Seconds(level, 4f);
         Assert.Equal(8f, modules.Remaining!.Value, 1);
 
         level.Run.Engine.Clock.TimeScale = 0f;
         Seconds(level, 30f);
 
-        Assert.Equal(Keys.MODULE_3, modules.FittedId);
+        Assert.Equal(SecureKeys.Module3, modules.FittedId);
         Assert.Equal(8f, modules.Remaining!.Value, 1);
     }
 
@@ -88,36 +88,36 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         var modules = level.Scene.Modules;
-        modules.godMode = true;
-        modules.ActivateID(Keys.MODULE_1);
+        modules.GodMode = true;
+        modules.ActivateID(SecureKeys.Module1);
         Seconds(level, 30f);
-        Assert.Equal(Keys.MODULE_1, modules.FittedId);
+        Assert.Equal(SecureKeys.Module1, modules.FittedId);
         Assert.Null(modules.Remaining);
 
-        modules.ActivateID(Keys.MODULE_3);
-        Assert.Equal(Keys.MODULE_3, modules.FittedId);
-        Assert.False(Shown(modules._engineLeft));
+        modules.ActivateID(SecureKeys.Module3);
+        Assert.Equal(SecureKeys.Module3, modules.FittedId);
+        Assert.False(Shown(modules.EngineLeft));
     }
 
     [Fact]
     public void A_press_on_an_owned_module_fits_it_consumes_nothing_and_shows_its_time()
     {
         var level = Quiet();
-        Inventory_Manager.scanner.SetCount(2);
+        InventoryManager.Scanner.SetCount(2);
         var gui = level.Scene.Hud.Gui;
-        gui.Click_PannelEnergy();
+        gui.ClickPanelEnergy();
         // Past the opening fade of the black cover, which takes the pointer while it shows.
         level.Host.Run(60);
-        Assert.Null(GameObject.Find(Keys.MODULE_1));
-        var button = GameObject.Find(Keys.MODULE_2)!;
+        Assert.Null(GameObject.Find(SecureKeys.Module1));
+        var button = GameObject.Find(SecureKeys.Module2)!;
         Assert.Equal("×2", button.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value);
 
         Assert.Equal(button, level.Run.Engine.Ui.HitTest(UiSystem.CenterOf(button)));
         level.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
         level.Host.Step();
 
-        Assert.Equal(Keys.MODULE_2, level.Scene.Modules.FittedId);
-        Assert.Equal(2, Inventory_Manager.scanner.GetCount());
+        Assert.Equal(SecureKeys.Module2, level.Scene.Modules.FittedId);
+        Assert.Equal(2, InventoryManager.Scanner.GetCount());
         var timer = button.Transform.Find("Timer")!.GameObject;
         Assert.True(timer.ActiveSelf);
         Assert.Equal("12s", timer.GetComponent<Text>()!.Value);
@@ -130,11 +130,11 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         Localization.Set(language);
-        Inventory_Manager.reactor.SetCount(1);
-        level.Scene.Hud.Gui.Click_PannelEnergy();
+        InventoryManager.Reactor.SetCount(1);
+        level.Scene.Hud.Gui.ClickPanelEnergy();
         level.Host.Run(60);
         var panel = GameObject.Find(LevelControls.EnergyPanelName)!;
-        var button = GameObject.Find(Keys.MODULE_4)!;
+        var button = GameObject.Find(SecureKeys.Module4)!;
 
         // The reactor is the last of four, yet alone it stands in the top left place, not the bottom right.
         var at = UiSystem.CenterOf(button);
@@ -149,13 +149,13 @@ public sealed class DoorModuleTests
     public void With_no_module_owned_the_panel_says_so()
     {
         var level = Quiet();
-        level.Scene.Hud.Gui.Click_PannelEnergy();
+        level.Scene.Hud.Gui.ClickPanelEnergy();
         level.Host.Step();
         Assert.NotNull(GameObject.Find(LevelControls.GetModulesName));
-        Inventory_Manager.reactor.SetCount(1);
+        InventoryManager.Reactor.SetCount(1);
         level.Host.Step();
         Assert.Null(GameObject.Find(LevelControls.GetModulesName));
-        Assert.NotNull(GameObject.Find(Keys.MODULE_4));
+        Assert.NotNull(GameObject.Find(SecureKeys.Module4));
     }
 
     [Fact]
@@ -165,17 +165,17 @@ public sealed class DoorModuleTests
         var modules = level.Scene.Modules;
         level.Host.Step();
         Assert.Empty(level.Run.Engine.Gui.Buttons);
-        modules.debugMode = true;
+        modules.DebugMode = true;
         level.Host.Step();
         var buttons = level.Run.Engine.Gui.Buttons;
-        Assert.Equal(Door_Bonus_System.TestLabels, buttons.Select(b => b.Label));
+        Assert.Equal(DoorModules.TestLabels, buttons.Select(b => b.Label));
 
         level.Host.Step(InputFrame.Click(buttons[1].Rect.Center));
 
-        Assert.Equal(Keys.MODULE_2, modules.FittedId);
+        Assert.Equal(SecureKeys.Module2, modules.FittedId);
         Assert.Null(modules.Remaining);
         Seconds(level, 20f);
-        Assert.Equal(Keys.MODULE_2, modules.FittedId);
+        Assert.Equal(SecureKeys.Module2, modules.FittedId);
     }
 
     [Theory]
@@ -187,13 +187,13 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         var modules = level.Scene.Modules;
-        var pass = GameObject.Find(LevelHud.PassButtonName)!.GetComponent<TweenBtn>()!;
-        Assert.Same(modules.doorButton, pass);
+        var pass = GameObject.Find(LevelHud.PassButtonName)!.GetComponent<ButtonEffect>()!;
+        Assert.Same(modules.DoorButton, pass);
 
         modules.ActivateID(id);
-        Assert.Same(TweenBtnPresets.Get(preset).data, pass.data);
+        Assert.Same(ButtonEffectPresets.Get(preset).Record, pass.Record);
         modules.DisableAllBonus();
 
-        Assert.Same(TweenBtnPresets.Get(TweenBtnPresets.Button).data, pass.data);
+        Assert.Same(ButtonEffectPresets.Get(ButtonEffectPresets.Button).Record, pass.Record);
     }
 }

@@ -9,7 +9,7 @@ public sealed class DoorTests
     public void Accepting_twice_without_a_verdict_opens_once()
     {
         var level = new LevelRun();
-        var door = level.Gc.doors_Controller!;
+        var door = level.Gc.Door!;
         level.UntilJudging();
 
         Assert.False(door.NextPeople);
@@ -22,20 +22,20 @@ public sealed class DoorTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        var queue = level.Gc.CS!.queue!.characters;
-        Assert.True(level.Host.RunUntil(() => queue.Count > 0 && queue[0].qDist == 0f &&
+        var queue = level.Gc.CS!.Queue!.Characters;
+        Assert.True(level.Host.RunUntil(() => queue.Count > 0 && queue[0].QueueDistance == 0f &&
             Math.Abs(queue[0].Transform.Position.X - global::DoorGuard.Scenes.Level.LevelSceneBuilder.DoorPointX) < 0.5f, 60 * 5), "nobody reached the door");
         var waiting = queue[0];
         level.Host.Run(30);
         Assert.Equal(1, waiting.CurPoint);
         Assert.Same(judged, level.Gc.CurCharacter);
 
-        level.ShowWanted(judged, wanted => wanted.MyId = (judged.MyId + 1) % level.Gc.CS.persons.Length);
+        level.ShowWanted(judged, wanted => wanted.MyId = (judged.MyId + 1) % level.Gc.CS.Persons.Length);
         level.Press(Key.Right);
         level.Host.Step();
 
         Assert.Equal(2, waiting.CurPoint);
         Assert.DoesNotContain(waiting, queue);
-        Assert.False(level.Gc.doors_Controller!.NextPeople);
+        Assert.False(level.Gc.Door!.NextPeople);
     }
 }

@@ -6,14 +6,14 @@ namespace DoorGuard.Tests.Level;
 
 public sealed class GuardAnimationTests
 {
-    private const string Breath = Security_Animation_Controller.Breathing;
+    private const string Breath = GuardAnimator.Breathing;
     private readonly TestRun _run = new(seed: 7);
     private readonly List<SkeletalFigure> _figures = [];
 
     private sealed record Play(int Frame, string Name, SkeletalFigure Figure);
 
     /// <summary>A guard with one figure per list of animation names; every animation lasts <paramref name="seconds"/>.</summary>
-    private Security_Animation_Controller Guard(AnimationSettings[] settings, float seconds, params string[][] figures)
+    private GuardAnimator Guard(AnimationSettings[] settings, float seconds, params string[][] figures)
     {
         var guard = new GameObject("Guard");
         foreach (var names in figures)
@@ -23,16 +23,16 @@ public sealed class GuardAnimationTests
                 new BoneTrack("body", new BoneKey(seconds / 2f, BonePose.Rest), new BoneKey(seconds / 2f, BonePose.Rest with { Rotation = 5f })))).ToArray();
             _figures.Add(SkeletalFigure.Create("figure" + _figures.Count, guard.Transform, new SkeletonData("figure", bones, animations), 0));
         }
-        return guard.Add(new Security_Animation_Controller
+        return guard.Add(new GuardAnimator
         {
-            animationSettings = [.. settings],
-            guardMaterial = _figures[0],
-            guardMaterial2 = _figures.Count > 1 ? _figures[1] : null,
+            AnimationSettings = [.. settings],
+            GuardMaterial = _figures[0],
+            GuardMaterial2 = _figures.Count > 1 ? _figures[1] : null,
         });
     }
 
     private static AnimationSettings Entry(string name, int weight, bool active = true, float speed = 1f) =>
-        new() { _name = name, _probability = weight, _activate = active, _speed = speed };
+        new() { Name = name, Probability = weight, Activate = active, Speed = speed };
 
     /// <summary>Steps frames and notes each play: a figure whose animation time is back at 0 was played this frame.</summary>
     private List<Play> Plays(int frames)
@@ -54,9 +54,9 @@ public sealed class GuardAnimationTests
     [InlineData(new int[0], new int[0], 0)]
     public void Each_entry_owns_the_draw_values_after_the_weights_before_it(int[] weights, int[] ranges, int total)
     {
-        var guard = new Security_Animation_Controller { animationSettings = [.. weights.Select((w, i) => Entry("a" + i, w))] };
-        Assert.Equal(total, guard.getAllProbability());
-        Assert.Equal(ranges, guard.animationSettings.SelectMany(e => new[] { e._minProbability, e._maxProbability }));
+        var guard = new GuardAnimator { AnimationSettings = [.. weights.Select((w, i) => Entry("a" + i, w))] };
+        Assert.Equal(total, guard.GetAllProbability());
+        Assert.Equal(ranges, guard.AnimationSettings.SelectMany(e => new[] { e.MinProbability, e.MaxProbability }));
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class GuardAnimationTests
         var plays = Plays(120);
         Assert.Equal(2, plays[0].Frame);
         Assert.All(plays, p => Assert.Equal(Breath, p.Name));
-        Assert.Same(guard.currentAnimation[1], guard._currentAnimation);
+        Assert.Same(guard.CurrentAnimation[1], guard.Playing);
     }
 
     [Fact]
@@ -172,10 +172,10 @@ public sealed class GuardAnimationTests
         _figures[1].Tint = new Color(0f, 1f, 0f);
         _figures[1].GameObject.SetActive(false);
         _run.Host.Step();
-        Assert.Equal(["Look", Breath, "Sip", "Nap"], guard.currentAnimation.Select(a => a._name));
-        Assert.Equal(_figures, guard.armatureComponent);
-        Assert.Equal([_figures[0], _figures[0], _figures[1], _figures[1]], guard.currentAnimation.Select(a => a._uac));
-        Assert.All(guard.currentAnimation, a => Assert.Equal(0.2f, a._duration, 5));
+        Assert.Equal(["Look", Breath, "Sip", "Nap"], guard.CurrentAnimation.Select(a => a.Name));
+        Assert.Equal(_figures, guard.ArmatureComponent);
+        Assert.Equal([_figures[0], _figures[0], _figures[1], _figures[1]], guard.CurrentAnimation.Select(a => a.Figure));
+        Assert.All(guard.CurrentAnimation, a => Assert.Equal(0.2f, a.Duration, 5));
         Assert.All(_figures, f => Assert.Equal(Color.White, f.Tint));
     }
 
@@ -197,7 +197,7 @@ public sealed class GuardAnimationTests
     {
         var guard = Guard([Entry("Look", 1)], 0.2f, ["Look", Breath], ["Sip", "Nap"]);
         _run.Host.Step();
-        guard.StartRoutine("guardFlashing", guard.guardFlashing());
+        guard.StartRoutine("guardFlashing", guard.GuardFlashing());
         var reds = new List<float>();
         for (var i = 0; i < 40; i++)
         {
@@ -214,8 +214,8 @@ public sealed class GuardAnimationTests
         Assert.InRange(reds.Max(), 1f, 1.04f);
 
         _run.Engine.Clock.TimeScale = 0f;
-        var frozen = guard.color;
+        var frozen = guard.Color;
         _run.Host.Run(30);
-        Assert.Equal(frozen, guard.color);
+        Assert.Equal(frozen, guard.Color);
     }
 }

@@ -16,26 +16,26 @@ public sealed class LevelEndScreenTests
     {
         _plain = _run.Engine.Stores.Plain;
         _run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
-        Money_Manager.Set(Currency.Gold, 50);
-        Money_Manager.Set(Currency.Silver, 200);
+        MoneyManager.Set(Currency.Gold, 50);
+        MoneyManager.Set(Currency.Silver, 200);
     }
 
-    private Loading_Settings HandOver(int levelNumber, int ordinal)
+    private LevelHandOver HandOver(int levelNumber, int ordinal)
     {
-        var settings = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero).GetComponent<Loading_Settings>()!;
-        settings.NumberLevelInAll = ordinal;
+        var settings = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero).GetComponent<LevelHandOver>()!;
+        settings.Level = ordinal;
         return settings;
     }
 
-    private WinMenu Win()
+    private WinScreen Win()
     {
         var canvas = UiKit.Canvas("canvas");
-        var screen = _run.Engine.Objects.Build(() => LevelEndScreens.Win(canvas.Transform));
+        var screen = _run.Engine.Objects.Build(() => LevelEndScreensBuilder.Win(canvas.Transform));
         screen.SetActive(true);
-        return screen.GetComponent<WinMenu>()!;
+        return screen.GetComponent<WinScreen>()!;
     }
 
-    private static int Balance(Currency currency) => Money_Manager.GetMoney(currency)!.GetValue();
+    private static int Balance(Currency currency) => MoneyManager.GetMoney(currency)!.GetValue();
 
     [Theory]
     [InlineData(1, 12, 3, "312", "23", 2)]
@@ -46,15 +46,15 @@ public sealed class LevelEndScreenTests
     {
         HandOver(4, 7);
         var win = Win();
-        win.setSilver(silver);
-        win.setGold(gold);
-        win.setStars(stars);
+        win.SetSilver(silver);
+        win.SetGold(gold);
+        win.SetStars(stars);
         Assert.Equal((shownSilver, shownGold), (win.Silver!.Value, win.Gold!.Value));
         var paid = stars is >= 1 and <= 3;
         Assert.Equal(200 + (paid ? int.Parse(shownSilver) : 0), Balance(Currency.Silver));
         Assert.Equal(50 + (paid ? int.Parse(shownGold) : 0), Balance(Currency.Gold));
         Assert.True(win.WinTexts[caption]!.ActiveSelf);
-        Assert.Equal(Math.Clamp(stars, 0, 3), win.stars.Count(s => s.Color == Color.White));
+        Assert.Equal(Math.Clamp(stars, 0, 3), win.Stars.Count(s => s.Color == Color.White));
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public sealed class LevelEndScreenTests
         _plain.SetInt("last_level", 9);
         _plain.SetInt("level_stars_7", 3);
         var first = HandOver(3, 7);
-        Win().setStars(2);
+        Win().SetStars(2);
         Assert.Equal((9, 2, 2), (_plain.GetInt("last_level"), _plain.GetInt("level_stars_7"), _plain.GetInt("first")));
         GameObject.Destroy(first.GameObject);
         _run.Host.Step();
         HandOver(3, 12);
-        Win().setStars(1);
+        Win().SetStars(1);
         Assert.Equal(12, _plain.GetInt("last_level"));
     }
 
@@ -82,7 +82,7 @@ public sealed class LevelEndScreenTests
     {
         var handOver = HandOver(scene, ordinal);
         Win().Next();
-        Assert.Equal((nextScene, nextOrdinal), (handOver.levelNumber, handOver.NumberLevelInAll));
+        Assert.Equal((nextScene, nextOrdinal), (handOver.BuildIndex, handOver.Level));
         _run.Host.Step();
         Assert.Equal(1, _run.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.False(handOver.GameObject.IsDestroyed);
@@ -95,25 +95,25 @@ public sealed class LevelEndScreenTests
         var win = Win();
         win.Retry();
         _run.Host.Step();
-        Assert.Equal((5, 3, false), (handOver.levelNumber, handOver.NumberLevelInAll, handOver.GameObject.IsDestroyed));
+        Assert.Equal((5, 3, false), (handOver.BuildIndex, handOver.Level, handOver.GameObject.IsDestroyed));
         var again = Win();
-        again.setStars(1);
-        again.to_menu();
+        again.SetStars(1);
+        again.ToMenu();
         _run.Host.Step();
         Assert.True(handOver.GameObject.IsDestroyed);
-        Assert.Null(Loading_Settings.Find());
+        Assert.Null(LevelHandOver.Find());
     }
 
     [Fact]
     public void Fail_pays_its_consolation_freezes_the_game_and_hides_the_tagged_buttons()
     {
         var canvas = UiKit.Canvas("canvas");
-        var verdict = new GameObject("verdict", canvas.Transform) { Tag = GameController.ButtonTag };
-        var screen = _run.Engine.Objects.Build(() => LevelEndScreens.Fail(canvas.Transform, new GameObject("level").Transform));
+        var verdict = new GameObject("verdict", canvas.Transform) { Tag = LevelController.ButtonTag };
+        var screen = _run.Engine.Objects.Build(() => LevelEndScreensBuilder.Fail(canvas.Transform, new GameObject("level").Transform));
         screen.SetActive(true);
-        var fail = screen.GetComponent<FailMenu>()!;
-        fail.setSilver(5);
-        fail.setGold(1);
+        var fail = screen.GetComponent<FailScreen>()!;
+        fail.SetSilver(5);
+        fail.SetGold(1);
         fail.ShowFailMenu(null, null);
         Assert.Equal(("105", "11"), (fail.Silver!.Value, fail.Gold!.Value));
         Assert.Equal((305, 61), (Balance(Currency.Silver), Balance(Currency.Gold)));
@@ -131,8 +131,8 @@ public sealed class LevelEndScreenTests
     {
         var handOver = HandOver(6, 4);
         var canvas = UiKit.Canvas("canvas");
-        var fail = _run.Engine.Objects.Build(() => LevelEndScreens.Fail(canvas.Transform, new GameObject("level").Transform)).GetComponent<FailMenu>()!;
-        fail.to_menu();
+        var fail = _run.Engine.Objects.Build(() => LevelEndScreensBuilder.Fail(canvas.Transform, new GameObject("level").Transform)).GetComponent<FailScreen>()!;
+        fail.ToMenu();
         _run.Host.Step();
         Assert.True(handOver.GameObject.IsDestroyed);
         Assert.Equal(1, _run.Engine.Scenes.ActiveScene.BuildIndex);

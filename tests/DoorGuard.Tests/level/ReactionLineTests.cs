@@ -11,18 +11,18 @@ public sealed class ReactionLineTests
         var level = new LevelRun();
         level.UntilJudging();
         var line = level.Gc.MaskRedLine!;
-        var full = level.Gc.WidthStandartMaskRedLine;
+        var full = level.Gc.StandardRedLineWidth;
         Assert.True(full > 0f);
 
         Assert.True(level.Host.RunUntil(() => line.SizeDelta.X >= full, 60 * 10), "the line never filled");
-        Assert.False(level.Gc.failAct);
-        Assert.False(level.Gc.failMenu!.ActiveSelf);
+        Assert.False(level.Gc.FailAct);
+        Assert.False(level.Gc.FailMenu!.ActiveSelf);
 
         level.Host.Step();
 
-        Assert.True(level.Gc.failAct);
-        Assert.True(level.Gc.failMenu.ActiveSelf);
-        Assert.True(level.Gc.timerReaction > 0f);
+        Assert.True(level.Gc.FailAct);
+        Assert.True(level.Gc.FailMenu.ActiveSelf);
+        Assert.True(level.Gc.TimerReaction > 0f);
     }
 
     [Fact]
@@ -33,13 +33,13 @@ public sealed class ReactionLineTests
         level.Host.Run(30);
         var line = level.Gc.MaskRedLine!;
         var filled = line.SizeDelta.X;
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
         level.Press(Key.Right);
         var afterVerdict = line.SizeDelta.X;
 
         level.Host.Run(10);
 
-        Assert.False(level.Gc.timerFallAct);
+        Assert.False(level.Gc.TimerFallAct);
         Assert.Equal(filled - afterVerdict, (afterVerdict - line.SizeDelta.X) / 10f, 0.01);
     }
 }

@@ -7,10 +7,10 @@ namespace DoorGuard.Tests.Level;
 
 public sealed class SpawnerTests
 {
-    private static Template Person(string name) => new(name, () =>
+    private static Template PersonTemplate(string name) => new(name, () =>
     {
         var person = new GameObject(name);
-        person.Add(new Character_controller_new());
+        person.Add(new Person());
         return person;
     });
 
@@ -20,11 +20,11 @@ public sealed class SpawnerTests
         for (var seed = 1; seed <= 50; seed++)
         {
             _ = new TestRun(seed);
-            var spawner = new GameObject("Spawner").Add(new Character_Spawner_new
+            var spawner = new GameObject("Spawner").Add(new PersonSpawner
             {
-                persons = [Person("A"), Person("B"), Person("C"), Person("D")],
+                Persons = [PersonTemplate("A"), PersonTemplate("B"), PersonTemplate("C"), PersonTemplate("D")],
             });
-            spawner.last3Person.AddRange([0, 1, 2]);
+            spawner.LastThreePersons.AddRange([0, 1, 2]);
             Assert.Equal(3, spawner.DrawTemplate());
         }
     }
@@ -33,8 +33,8 @@ public sealed class SpawnerTests
     public void With_fewer_templates_than_the_rule_needs_a_recent_one_is_used()
     {
         _ = new TestRun();
-        var spawner = new GameObject("Spawner").Add(new Character_Spawner_new { persons = [Person("A"), Person("B")] });
-        spawner.last3Person.AddRange([0, 1, 0]);
+        var spawner = new GameObject("Spawner").Add(new PersonSpawner { Persons = [PersonTemplate("A"), PersonTemplate("B")] });
+        spawner.LastThreePersons.AddRange([0, 1, 0]);
         Assert.InRange(spawner.DrawTemplate(), 0, 1);
     }
 
@@ -52,15 +52,15 @@ public sealed class SpawnerTests
         {
             level.Host.Step(bot.Next());
             persons.Clear();
-            level.Run.Engine.Objects.FindAllWithTag(Character_controller_new.CharacterTag, persons);
+            level.Run.Engine.Objects.FindAllWithTag(Person.CharacterTag, persons);
             foreach (var person in persons)
             {
-                var controller = person.GetComponent<Character_controller_new>()!;
+                var controller = person.GetComponent<Person>()!;
                 if (person.Transform.Parent is null && seen.Add(person.InstanceId)) spawned.Add(controller.MyId);
             }
-            var queue = level.Gc.CS!.queue!.characters;
+            var queue = level.Gc.CS!.Queue!.Characters;
             for (var i = 1; i < queue.Count; i++)
-                Assert.True(queue[i - 1].middleLayer > queue[i].middleLayer, "the person in front is drawn over the one behind");
+                Assert.True(queue[i - 1].MiddleLayer > queue[i].MiddleLayer, "the person in front is drawn over the one behind");
         }
         Assert.True(spawned.Count >= 30, $"only {spawned.Count} persons spawned");
         for (var i = 1; i < spawned.Count; i++)
@@ -73,38 +73,38 @@ public sealed class SpawnerTests
     {
         var level = new LevelRun();
         var spawner = level.Gc.CS!;
-        var first = Plain(spawner.SpawnRndPersone(0));
+        var first = Plain(spawner.SpawnRndPerson(0));
         var built = first.Renderers.Select(r => (r.SortingOrder, r.Enabled)).ToList();
         level.Host.Step();
         var dressed = first.Renderers.Select(r => r.Color).ToList();
         // A whole life: walked, restacked, shown on the display without its accessory, faded out.
-        first.walk();
+        first.Walk();
         first.SetLayer(250);
         first.Transform.SetParent(level.Gc.TPD!.Transform, keepWorldPosition: false);
-        first.anim!.Enabled = false;
-        first.accessory = false;
+        first.Animator!.Enabled = false;
+        first.Accessory = false;
         first.SetColor();
         first.DestroyThis();
         Assert.True(level.Host.RunUntil(() => first.GameObject.IsDestroyed, 120), "the person never faded out");
 
-        var again = Plain(spawner.SpawnRndPersone(0));
+        var again = Plain(spawner.SpawnRndPerson(0));
         level.Host.Step();
 
         Assert.Same(first, again);
         Assert.Null(again.Transform.Parent);
         Assert.False(again.IsLeaving);
-        Assert.True(again.Enabled && again.anim!.Enabled);
-        Assert.Equal(Character_controller_new.IdleState, again.anim.CurrentState);
+        Assert.True(again.Enabled && again.Animator!.Enabled);
+        Assert.Equal(Person.IdleState, again.Animator.CurrentState);
         Assert.Equal(built, again.Renderers.Select(r => (r.SortingOrder, r.Enabled)));
         Assert.Equal(dressed, again.Renderers.Select(r => r.Color));
     }
 
     /// <summary>The first colour of every palette and the template's own accessory, so two lives can be compared.</summary>
-    private static Character_controller_new Plain(Character_controller_new person)
+    private static Person Plain(Person person)
     {
-        person.headColorId = person.BodyColorId = person.LegColorId = 0;
-        person.headColorId2 = person.BodyColorId2 = person.LegColorId2 = 0;
-        person.accessory = true;
+        person.HeadColorId = person.BodyColorId = person.LegColorId = 0;
+        person.HeadColorId2 = person.BodyColorId2 = person.LegColorId2 = 0;
+        person.Accessory = true;
         return person;
     }
 }

@@ -9,17 +9,17 @@ namespace DoorGuard.Tests.Level;
 
 public sealed class TutorialTests
 {
-    private static LevelRun Tutorial() => new(build: TutorialScene.Build);
+    private static LevelRun Tutorial() => new(build: TutorialBuilder.Build);
 
     private static Tutorial TutorialOf() => GameObject.Find("Tutorial")!.GetComponent<Tutorial>()!;
 
-    private static GameObject Page(int number) => GameObject.Find("TutorialCanvas")!.Transform.Find(TutorialScene.PageName + number)!.GameObject;
+    private static GameObject Page(int number) => GameObject.Find("TutorialCanvas")!.Transform.Find(TutorialBuilder.PageName + number)!.GameObject;
 
     [Fact]
     public void The_first_frame_shows_the_first_page_freezes_the_game_hides_the_buttons_and_sets_the_quota_to_ten()
     {
         var level = Tutorial();
-        Assert.Equal(10, level.Scene.Spawner.TargetCountPersone);
+        Assert.Equal(10, level.Scene.Spawner.TargetCount);
         Assert.True(Page(1).ActiveSelf);
         Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
         Assert.All(level.Scene.Hud.PlayButtons, button => Assert.False(button.ActiveSelf));
@@ -51,14 +51,14 @@ public sealed class TutorialTests
             level.Host.Step(taps[i]);
             Assert.False(Page(i + 1).ActiveSelf);
             Assert.True(Page(i + 2).ActiveSelf);
-            Assert.True(tutorial.pause);
+            Assert.True(tutorial.Pause);
         }
 
         level.Press(Key.Space);
         level.Host.Step();
 
         Assert.False(Page(5).ActiveSelf);
-        Assert.False(tutorial.pause);
+        Assert.False(tutorial.Pause);
         Assert.All(level.Scene.Hud.PlayButtons, button => Assert.True(button.ActiveSelf));
         Assert.Equal(1f, level.Run.Engine.Clock.TimeScale);
         level.UntilJudging();
@@ -77,7 +77,7 @@ public sealed class TutorialTests
     {
         var level = Finished();
         var gui = level.Scene.Hud.Gui;
-        gui.Click_PannelTemp();
+        gui.ClickPanelTemp();
         level.Host.Run(3);
         Assert.Equal(1f, level.Run.Engine.Clock.TimeScale);
 
@@ -107,8 +107,8 @@ public sealed class TutorialTests
         var gui = level.Scene.Hud.Gui;
         level.Press(Key.Escape);
         level.Host.Step();
-        Assert.False(gui.pause);
-        Assert.False(gui.Pause_Menu!.ActiveSelf);
+        Assert.False(gui.Pause);
+        Assert.False(gui.PauseMenu!.ActiveSelf);
         Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
 
         level.Press(Key.Space);

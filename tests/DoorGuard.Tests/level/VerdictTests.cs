@@ -27,25 +27,25 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        var goldBefore = Money_Manager.GetMoney(Currency.Gold)!.GetValue();
-        var silverBefore = Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+        var goldBefore = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+        var silverBefore = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
         level.ShowWanted(judged, copy =>
         {
             switch (wanted)
             {
-                case Wanted.OtherAccessory: copy.accessory = !judged.accessory; break;
-                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length; break;
-                case Wanted.OtherHeadColour: copy.headColorId = (judged.headColorId + 1) % judged.headColors.Length; break;
+                case Wanted.OtherAccessory: copy.Accessory = !judged.Accessory; break;
+                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; break;
+                case Wanted.OtherHeadColour: copy.HeadColorId = (judged.HeadColorId + 1) % judged.HeadColors.Length; break;
             }
         });
 
         level.Press(key);
 
-        Assert.Equal(!right, level.Gc.failAct);
-        Assert.Equal(!right, level.Gc.failMenu!.ActiveSelf);
+        Assert.Equal(!right, level.Gc.FailAct);
+        Assert.Equal(!right, level.Gc.FailMenu!.ActiveSelf);
         // A wrong verdict shows the fail screen, which pays its consolation of 10 gold and 100 silver.
-        Assert.Equal(goldBefore + gold + (right ? 0 : 10), Money_Manager.GetMoney(Currency.Gold)!.GetValue());
-        Assert.Equal(silverBefore + silver + (right ? 0 : 100), Money_Manager.GetMoney(Currency.Silver)!.GetValue());
+        Assert.Equal(goldBefore + gold + (right ? 0 : 10), MoneyManager.GetMoney(Currency.Gold)!.GetValue());
+        Assert.Equal(silverBefore + silver + (right ? 0 : 100), MoneyManager.GetMoney(Currency.Silver)!.GetValue());
         Assert.Equal((goldBefore + gold).ToString(), level.Gc.GoldT!.Value);
         Assert.Equal((silverBefore + silver).ToString(), level.Gc.SilverT!.Value);
         Assert.Equal(right ? null : judged, level.Gc.CurCharacter);
@@ -56,13 +56,13 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
         var both = InputFrame.Press(Key.Right);
         both.PressKey(Key.Left);
 
         level.Host.Step(both);
 
-        Assert.False(level.Gc.failAct);
+        Assert.False(level.Gc.FailAct);
         Assert.Equal(1, level.Gc.SilverPlus);
         Assert.Equal(0, level.Gc.GoldPlus);
         Assert.False(judged.IsLeaving);
@@ -82,7 +82,7 @@ public sealed class VerdictTests
         Assert.Null(level.Gc.CurCharacter);
         level.Press(Key.Left);
 
-        Assert.False(level.Gc.failAct);
+        Assert.False(level.Gc.FailAct);
         Assert.Equal(1, level.Gc.GoldPlus);
     }
 
@@ -93,13 +93,13 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length; });
+        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; });
         level.Press(key);
         level.Host.Run(120);
-        var fail = level.Gc.failMenu!.GetComponent<FailMenu>()!;
-        Assert.True(level.Gc.failAct);
+        var fail = level.Gc.FailMenu!.GetComponent<FailScreen>()!;
+        Assert.True(level.Gc.FailAct);
         Assert.False(level.Gc.PatienceRanOut);
-        Assert.Equal((true, false), (fail.wrongCaption!.ActiveSelf, fail.patienceCaption!.ActiveSelf));
+        Assert.Equal((true, false), (fail.WrongCaption!.ActiveSelf, fail.PatienceCaption!.ActiveSelf));
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
         level.Press(Key.Left);
-        Assert.True(level.Gc.failAct);
+        Assert.True(level.Gc.FailAct);
 
         level.Press(Key.Right);
 
@@ -122,18 +122,18 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
         level.Press(Key.Left);
         level.Host.Run(30);
 
-        var camera = level.Gc.failMenu!.GetComponent<FailMenu>()!.SelectCamera!;
-        var shown = camera.GameObject.GetComponentInChildren<Character_controller_new>(includeInactive: true)!;
-        var wanted = level.Gc.TPD!.Cur_character!.GetComponent<Character_controller_new>()!;
+        var camera = level.Gc.FailMenu!.GetComponent<FailScreen>()!.SelectCamera!;
+        var shown = camera.GameObject.GetComponentInChildren<Person>(includeInactive: true)!;
+        var wanted = level.Gc.TPD!.Current!.GetComponent<Person>()!;
         foreach (var copy in new[] { shown, wanted })
         {
             Assert.False(copy.Enabled);
-            Assert.NotNull(copy.anim);
-            Assert.False(copy.anim!.Enabled);
+            Assert.NotNull(copy.Animator);
+            Assert.False(copy.Animator!.Enabled);
         }
     }
 }

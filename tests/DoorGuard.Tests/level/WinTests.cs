@@ -12,10 +12,10 @@ public sealed class WinTests
         public bool CoinAtStars = true;
         public int StarsGiven;
 
-        public void setSilver(int silver) { }
-        public void setGold(int gold) { }
+        public void SetSilver(int silver) { }
+        public void SetGold(int gold) { }
 
-        public void setStars(int star)
+        public void SetStars(int star)
         {
             StarsGiven = star;
             CoinAtStars = GameObject.Find("SilverCoin") is not null;
@@ -29,9 +29,9 @@ public sealed class WinTests
         var recorder = new GameObject("Win").Add(new WinRecorder());
         recorder.GameObject.SetActive(false);
         level.Gc.WinMenu = recorder.GameObject;
-        level.Gc.CS!.TargetCountPersone = 1;
+        level.Gc.CS!.TargetCount = 1;
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS.persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS.Persons.Length);
 
         level.Press(Key.Right);
 

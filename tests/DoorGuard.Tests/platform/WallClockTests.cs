@@ -44,7 +44,7 @@ public sealed class WallClockTests
     [Fact]
     public void A_clock_that_follows_the_machine_reads_the_machine_time_shifted_to_the_given_start()
     {
-        var engine = new Engine(new EngineOptions { Stores = SaveStores.InMemory(), Now = Start, WallClockFollowsMachine = true });
+        var engine = new GameEngine(new EngineOptions { Stores = SaveStores.InMemory(), Now = Start, WallClockFollowsMachine = true });
         Assert.InRange(engine.WallClock.Now, Start, Start.AddMinutes(1));
     }
 

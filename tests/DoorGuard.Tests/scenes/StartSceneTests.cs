@@ -10,11 +10,11 @@ public sealed class StartSceneTests
 {
     private readonly TestRun _run = new(seed: 6);
 
-    private List<Loading_Settings> HandOvers()
+    private List<LevelHandOver> HandOvers()
     {
         var found = new List<GameObject>();
-        _run.Engine.Objects.FindAllWithTag(Loading_Settings.Tag, found);
-        return found.Select(o => o.GetComponent<Loading_Settings>()!).ToList();
+        _run.Engine.Objects.FindAllWithTag(LevelHandOver.Tag, found);
+        return found.Select(o => o.GetComponent<LevelHandOver>()!).ToList();
     }
 
     [Theory]
@@ -35,9 +35,9 @@ public sealed class StartSceneTests
 
         Assert.Equal(1, loads);
         Assert.Equal(6, _run.Engine.Scenes.ActiveScene.BuildIndex);
-        Assert.Equal(12, GameObject.Find("GameController")!.GetComponent<GameController>()!.level);
+        Assert.Equal(12, GameObject.Find("GameController")!.GetComponent<LevelController>()!.Level);
         var handOver = Assert.Single(HandOvers());
-        Assert.Equal((6, 12), (handOver.levelNumber, handOver.NumberLevelInAll));
+        Assert.Equal((6, 12), (handOver.BuildIndex, handOver.Level));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class StartSceneTests
         StartScene.Load(_run.Engine, 7);
         _run.Host.Step();
         var handOver = Assert.Single(HandOvers());
-        Assert.Equal((7, 1), (handOver.levelNumber, handOver.NumberLevelInAll));
+        Assert.Equal((7, 1), (handOver.BuildIndex, handOver.Level));
     }
 
     [Fact]

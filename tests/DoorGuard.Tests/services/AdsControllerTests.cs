@@ -16,7 +16,7 @@ public sealed class AdsControllerTests
 
     private AdsController StartController()
     {
-        var controller = _run.Engine.Objects.Build(AdsObject.Build);
+        var controller = _run.Engine.Objects.Build(AdsHolder.Build);
         _run.Host.Step();
         return controller;
     }
@@ -50,7 +50,7 @@ public sealed class AdsControllerTests
         _run.Engine.Objects.Roots(roots);
         Assert.Single(roots, r => r.Name == AdsController.ObjectName);
         Assert.Same(first, AdsController.Find());
-        Assert.Same(first, GameObject.Find("Loading")!.GetComponent<Loading_Level>()!.adsController);
+        Assert.Same(first, GameObject.Find("Loading")!.GetComponent<LoadingScreen>()!.AdsController);
         Assert.Single(Ads.Calls);
     }
 
@@ -58,12 +58,12 @@ public sealed class AdsControllerTests
     public void Ready_is_reported_once_a_video_has_loaded_and_stays()
     {
         var controller = StartController();
-        Assert.False(controller.isReady);
+        Assert.False(controller.IsReady);
         _run.Host.Run(70);
-        Assert.True(controller.isReady);
+        Assert.True(controller.IsReady);
         controller.ShowAds(AdsController.GoldVideo);
         Assert.False(Ads.IsReady());
-        Assert.True(controller.isReady);
+        Assert.True(controller.IsReady);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class AdsControllerTests
         controller.ShowAds(AdsController.GoldVideo);
         Assert.Contains("[info] " + AdsController.NoVideoMessage, log.Lines);
         Assert.False(Ads.Overlay!.IsPlaying);
-        Assert.Equal(AdsController.GoldVideo, controller.whoAds);
+        Assert.Equal(AdsController.GoldVideo, controller.Requester);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class AdsControllerTests
         var controller = StartController();
         controller.OnAdFinished("rewardedVideo", ShowResult.Failed);
         Assert.Empty(log.Lines);
-        controller.whoAds = AdsController.GoldVideo;
+        controller.Requester = AdsController.GoldVideo;
         controller.OnAdFinished("rewardedVideo", ShowResult.Failed);
         Assert.Contains("[warn] " + AdsController.FailedMessage, log.Lines);
     }

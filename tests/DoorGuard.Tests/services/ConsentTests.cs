@@ -13,7 +13,7 @@ public sealed class ConsentTests
     private TestRun Start()
     {
         var run = new TestRun(stores: _save, settings: new GameSettings { PrivacyPageUrl = Privacy });
-        run.Engine.Scenes.Register(SceneIndex.Consent, "consent", ConsentScene.Build);
+        run.Engine.Scenes.Register(SceneIndex.Consent, "consent", ConsentScreenBuilder.Build);
         run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
         run.Engine.Scenes.LoadScene(SceneIndex.Consent);
         run.Host.Run(3);

@@ -10,26 +10,26 @@ public sealed class LeaderboardTests
 {
     private const int AnswerFrames = 40;
 
-    private static (MenuRun Run, LeaderBoardMenu Board) Open(Action<SaveStores>? prepare = null)
+    private static (MenuRun Run, LeaderboardPanel Board) Open(Action<SaveStores>? prepare = null)
     {
         var run = new MenuRun(prepare);
-        run.Menu.setLeaderboardMenu();
+        run.Menu.SetLeaderboardMenu();
         run.Settle();
-        return (run, run.Menu.LeaderboardMenu!.GetComponent<LeaderBoardMenu>()!);
+        return (run, run.Menu.LeaderboardMenu!.GetComponent<LeaderboardPanel>()!);
     }
 
-    private static List<LeaderBoardItem> Rows(LeaderBoardMenu board) =>
-        [.. board._container!.Children.Where(c => !c.GameObject.IsDestroyed).Select(c => c.GameObject.GetComponent<LeaderBoardItem>()!)];
+    private static List<LeaderboardRow> Rows(LeaderboardPanel board) =>
+        [.. board.Container!.Children.Where(c => !c.GameObject.IsDestroyed).Select(c => c.GameObject.GetComponent<LeaderboardRow>()!)];
 
     [Fact]
     public void Before_any_win_the_panel_shows_level_and_score_zero_the_start_balances_and_an_empty_local_board()
     {
         var (run, board) = Open();
-        Assert.Equal(["0", "0", "200", "50"], new[] { board._levelTxt!.Value, board._pointsTxt!.Value, board._silverTxt!.Value, board._goldTxt!.Value });
+        Assert.Equal(["0", "0", "200", "50"], new[] { board.LevelText!.Value, board.PointsText!.Value, board.SilverText!.Value, board.GoldText!.Value });
         run.Frames(AnswerFrames);
-        Assert.False(board._loading!.ActiveSelf);
+        Assert.False(board.Loading!.ActiveSelf);
         Assert.Empty(Rows(board));
-        Assert.True(board.emptyNote!.ActiveSelf);
+        Assert.True(board.EmptyNote!.ActiveSelf);
     }
 
     [Fact]
@@ -38,20 +38,20 @@ public sealed class LeaderboardTests
         var (run, _) = Open();
         LevelResults.Won(1, 2);
         LevelResults.Won(2, 3);
-        run.Menu.setMainMenu();
+        run.Menu.SetMainMenu();
         run.Settle();
-        run.Menu.setLeaderboardMenu();
-        var board = run.Menu.LeaderboardMenu!.GetComponent<LeaderBoardMenu>()!;
-        Assert.True(board._loading!.ActiveSelf);
+        run.Menu.SetLeaderboardMenu();
+        var board = run.Menu.LeaderboardMenu!.GetComponent<LeaderboardPanel>()!;
+        Assert.True(board.Loading!.ActiveSelf);
         run.Settle();
         run.Frames(AnswerFrames);
 
         var rows = Rows(board);
-        Assert.Equal(["1", "2"], rows.Select(r => r._rank!.Value));
-        Assert.Equal(["500", "200"], rows.Select(r => r._points!.Value));
-        Assert.All(rows, r => Assert.StartsWith(Strings.You.English, r._name!.Value));
-        Assert.Equal(("2", "500"), (board._levelTxt!.Value, board._pointsTxt!.Value));
-        Assert.False(board._loading.ActiveSelf);
+        Assert.Equal(["1", "2"], rows.Select(r => r.Rank!.Value));
+        Assert.Equal(["500", "200"], rows.Select(r => r.Points!.Value));
+        Assert.All(rows, r => Assert.StartsWith(Strings.You.English, r.Name!.Value));
+        Assert.Equal(("2", "500"), (board.LevelText!.Value, board.PointsText!.Value));
+        Assert.False(board.Loading.ActiveSelf);
     }
 
     [Fact]
@@ -62,18 +62,18 @@ public sealed class LeaderboardTests
         board.RefreshList();
         run.Frames(AnswerFrames);
         Assert.Single(Rows(board));
-        var listeners = board.topLeadersBtn!.OnClick.ListenerCount;
+        var listeners = board.TopLeadersButton!.OnClick.ListenerCount;
 
-        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(board.FriendsBtn!.GameObject)));
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(board.FriendsButton!.GameObject)));
         run.Run.Host.Step();
         Assert.Empty(Rows(board));
-        Assert.True(board._loading!.ActiveSelf);
+        Assert.True(board.Loading!.ActiveSelf);
 
-        run.Menu.setMainMenu();
+        run.Menu.SetMainMenu();
         run.Settle();
-        run.Menu.setLeaderboardMenu();
+        run.Menu.SetLeaderboardMenu();
         run.Settle();
-        Assert.Equal(listeners, board.topLeadersBtn.OnClick.ListenerCount);
+        Assert.Equal(listeners, board.TopLeadersButton.OnClick.ListenerCount);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class LeaderboardTests
         LevelResults.Won(5, 3);
         LevelResults.Won(2, 1);
         var (secure, plain) = (run.Engine.Stores.Secure, run.Engine.Stores.Plain);
-        Assert.Equal((5, 400, 2), (secure.GetInt(Keys.CURRENT_LEVEL), secure.GetInt(Keys.TOTAL_SCORE), plain.GetInt(PlainKeys.RatingCount)));
+        Assert.Equal((5, 400, 2), (secure.GetInt(SecureKeys.CurrentLevel), secure.GetInt(SecureKeys.TotalScore), plain.GetInt(PlainKeys.RatingCount)));
     }
 
     [Fact]
@@ -105,15 +105,15 @@ public sealed class LeaderboardTests
     public void The_chosen_tab_of_each_pair_is_lit_and_the_others_are_not(string pressed, string lit)
     {
         var (run, board) = Open();
-        Button[] tabs = [board.topLeadersBtn!, board.MyPosBtn!, board.GlobalBtn!, board.FriendsBtn!];
+        Button[] tabs = [board.TopLeadersButton!, board.MyPosButton!, board.GlobalButton!, board.FriendsButton!];
         foreach (var name in pressed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(tabs.Single(t => t.GameObject.Name == name).GameObject)));
             run.Run.Host.Step();
         }
-        var litNow = tabs.Where(t => t.GetComponent<Image>()!.Color == board.chosenTabColor).Select(t => t.GameObject.Name);
+        var litNow = tabs.Where(t => t.GetComponent<Image>()!.Color == board.ChosenTabColor).Select(t => t.GameObject.Name);
         Assert.Equal(lit.Split(' '), litNow);
-        Assert.NotEqual(board.tabColor, board.chosenTabColor);
+        Assert.NotEqual(board.TabColor, board.ChosenTabColor);
     }
 
     [Fact]
@@ -121,15 +121,15 @@ public sealed class LeaderboardTests
     {
         var (run, board) = Open();
         LevelResults.Won(1, 2);
-        board.OnClickFriendsBtn();
+        board.OnClickFriendsButton();
         run.Frames(AnswerFrames);
         Assert.Empty(Rows(board));
-        Assert.Equal((true, false), (board.noFriendsNote!.ActiveSelf, board.emptyNote!.ActiveSelf));
+        Assert.Equal((true, false), (board.NoFriendsNote!.ActiveSelf, board.EmptyNote!.ActiveSelf));
 
-        board.OnClickGlobalBtn();
+        board.OnClickGlobalButton();
         run.Frames(AnswerFrames);
-        Assert.Equal(["200"], Rows(board).Select(r => r._points!.Value));
-        Assert.False(board.noFriendsNote.ActiveSelf);
+        Assert.Equal(["200"], Rows(board).Select(r => r.Points!.Value));
+        Assert.False(board.NoFriendsNote.ActiveSelf);
     }
 
     /// <summary>Thirty results an hour apart; the last one reported ranks 25th.</summary>
@@ -162,12 +162,12 @@ public sealed class LeaderboardTests
     {
         var (run, board) = Open();
         ThirtyResultsTheLastRanking25th(run.Run, AuthenticationManager.LeaderboardId);
-        string[] Shown() => [.. Rows(board).Where(r => r.GameObject.ActiveSelf).Select(r => r._rank!.Value)];
+        string[] Shown() => [.. Rows(board).Where(r => r.GameObject.ActiveSelf).Select(r => r.Rank!.Value)];
 
-        board.OnClickMyPosBtn();
+        board.OnClickMyPosButton();
         run.Frames(AnswerFrames);
         Assert.Equal(["22", "23", "24", "25", "26", "27"], Shown());
-        board.OnClickTopLeadersBtn();
+        board.OnClickTopLeadersButton();
         run.Frames(AnswerFrames);
         Assert.Equal(["1", "2", "3", "4", "5", "6"], Shown());
     }
@@ -190,11 +190,11 @@ public sealed class LeaderboardTests
         var visible = Rows(board).Where(r => r.GameObject.ActiveSelf).ToList();
         Assert.Equal(shown, visible.Count);
         var first = Math.Min(wheelSteps, Math.Max(0, wins - shown)) + 1;
-        Assert.Equal(Enumerable.Range(first, shown).Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), visible.Select(r => r._rank!.Value));
+        Assert.Equal(Enumerable.Range(first, shown).Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), visible.Select(r => r.Rank!.Value));
         // Shown rows stand one under the other inside the list, the first at its top.
-        Assert.Equal(Enumerable.Range(0, shown).Select(k => (k + 0.5f) * board.rowPitch), visible.Select(r => r.GetComponent<LayoutRect>()!.AnchoredPosition.Y));
-        Assert.Equal(range, board.rangeTxt!.Value);
-        Assert.Equal(range.Length > 0, board.scrollHint!.ActiveSelf);
+        Assert.Equal(Enumerable.Range(0, shown).Select(k => (k + 0.5f) * board.RowPitch), visible.Select(r => r.GetComponent<LayoutRect>()!.AnchoredPosition.Y));
+        Assert.Equal(range, board.RangeText!.Value);
+        Assert.Equal(range.Length > 0, board.ScrollHint!.ActiveSelf);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class LocalizationTests
         var texts = new List<Text>();
         foreach (var root in roots) root.GetComponentsInChildren(texts, includeInactive: true);
         // Names read the same in every language: the game's, and captions that are names only (languages, libraries).
-        var words = texts.Where(t => t.GetComponent<LocalizedText>()?.caption is not { } c || c.English != c.Russian)
+        var words = texts.Where(t => t.GetComponent<LocalizedText>()?.Caption is not { } c || c.English != c.Russian)
             .Select(t => t.Value.Replace(Strings.GameTitle.English, "", StringComparison.Ordinal)).ToList();
 
         Assert.NotEmpty(words);

@@ -25,11 +25,11 @@ public sealed class MenuGift
     public TestRun Run { get; }
     public IPlainStore Plain => Stores.Plain;
     public WallClock Clock => Run.Engine.WallClock;
-    public Surprise_Manager Manager => GameObject.Find(Surprise_Manager.ObjectName)!.GetComponent<Surprise_Manager>()!;
-    public string TimeText => Manager.timeText!.Value;
-    public bool GiftReady => Manager.surprise;
-    public int Gold => Money_Manager.GetMoney(Currency.Gold)!.GetValue();
-    public int Silver => Money_Manager.GetMoney(Currency.Silver)!.GetValue();
+    public SurpriseGift Manager => GameObject.Find(SurpriseGift.ObjectName)!.GetComponent<SurpriseGift>()!;
+    public string TimeText => Manager.TimeText!.Value;
+    public bool GiftReady => Manager.Surprise;
+    public int Gold => MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+    public int Silver => MoneyManager.GetMoney(Currency.Silver)!.GetValue();
     public LocalRewardedVideoService Ads => (LocalRewardedVideoService)Run.Engine.Services.Ads;
 
     /// <summary>Loads the main menu and runs its first frame.</summary>
@@ -38,7 +38,7 @@ public sealed class MenuGift
         Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         Run.Host.Step();
         // The main screen comes up behind the menu's first blur.
-        Run.Host.RunUntil(() => GameObject.Find(GiftBlock.GiftName) is not null, 120);
+        Run.Host.RunUntil(() => GameObject.Find(SurpriseGiftBuilder.GiftName) is not null, 120);
     }
 
     public void Seconds(float seconds) => Run.Host.Run((int)MathF.Ceiling(seconds * 60f));

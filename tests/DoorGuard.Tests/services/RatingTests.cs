@@ -13,7 +13,7 @@ public sealed class RatingTests
         stores.Plain.SetInt(PlainKeys.Rating, rating);
     }, new GameSettings { StorePageUrl = store });
 
-    private static bool Shown() => GameObject.Find(MenuPanels.RatingName) is not null;
+    private static bool Shown() => GameObject.Find(MenuPanelsBuilder.RatingName) is not null;
 
     [Theory]
     [InlineData(2, 0, false)]
@@ -29,7 +29,7 @@ public sealed class RatingTests
     public void Later_resets_the_count_and_hides_the_prompt()
     {
         var run = Menu(3);
-        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(GameObject.Find(MenuPanels.RemindLaterName)!)));
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(GameObject.Find(MenuPanelsBuilder.RemindLaterName)!)));
         run.Frames(60);
         Assert.False(Shown());
         Assert.Equal((0, 0), (run.Stores.Plain.GetInt(PlainKeys.RatingCount), run.Stores.Plain.GetInt(PlainKeys.Rating)));

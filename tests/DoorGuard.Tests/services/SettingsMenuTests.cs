@@ -13,15 +13,15 @@ public sealed class SettingsMenuTests
     private static readonly Sprite On = new("on", []);
     private static readonly Sprite Off = new("off", []);
 
-    private static Settings_Menu Menu(TestRun run)
+    private static SettingsPanel Menu(TestRun run)
     {
-        var menu = new GameObject("Settings").Add(new Settings_Menu
+        var menu = new GameObject("Settings").Add(new SettingsPanel
         {
-            musicOn = On, musicOff = Off, soundOn = On, soundOff = Off, fps_on = On, fps_off = Off,
-            musicImage = new GameObject("music").Add(new Image()),
-            soundImage = new GameObject("sound").Add(new Image()),
-            fps_30 = new GameObject("30").Add(new Image()),
-            fps_60 = new GameObject("60").Add(new Image()),
+            MusicOn = On, MusicOff = Off, SoundOn = On, SoundOff = Off, FpsOn = On, FpsOff = Off,
+            MusicImage = new GameObject("music").Add(new Image()),
+            SoundImage = new GameObject("sound").Add(new Image()),
+            Fps30 = new GameObject("30").Add(new Image()),
+            Fps60 = new GameObject("60").Add(new Image()),
             Version = new GameObject("version").Add(new Text()),
             Mail = "support@doorguard.example",
             MailText = new GameObject("feedback").Add(new TextEntry()),
@@ -40,10 +40,10 @@ public sealed class SettingsMenuTests
         var menu = Menu(run);
         Assert.Equal(30, run.Engine.Clock.TargetFrameRate);
         Assert.Equal((0, 1, 1, 1), Stored(run.Engine.Stores.Plain));
-        Assert.True(menu.musicStatus && menu.soundStatus);
-        Assert.Same(On, menu.musicImage!.Sprite);
-        Assert.Same(On, menu.fps_30!.Sprite);
-        Assert.Same(Off, menu.fps_60!.Sprite);
+        Assert.True(menu.MusicStatus && menu.SoundStatus);
+        Assert.Same(On, menu.MusicImage!.Sprite);
+        Assert.Same(On, menu.Fps30!.Sprite);
+        Assert.Same(Off, menu.Fps60!.Sprite);
     }
 
     [Fact]
@@ -52,19 +52,19 @@ public sealed class SettingsMenuTests
         var stores = SaveStores.InMemory();
         var first = new TestRun(stores: stores);
         var menu = Menu(first);
-        menu.set60Fps();
+        menu.Set60Fps();
         menu.ClickMusicButton();
 
         var later = new TestRun(stores: stores);
         var again = Menu(later);
         Assert.Equal(60, later.Engine.Clock.TargetFrameRate);
         Assert.Equal((1, 1, 0, 1), Stored(stores.Plain));
-        Assert.False(again.musicStatus);
-        Assert.True(again.soundStatus);
-        Assert.Same(Off, again.musicImage!.Sprite);
-        Assert.Same(On, again.soundImage!.Sprite);
-        Assert.Same(On, again.fps_60!.Sprite);
-        Assert.Equal((0.3f, 1f), (again.musicVolume, again.soundVolume));
+        Assert.False(again.MusicStatus);
+        Assert.True(again.SoundStatus);
+        Assert.Same(Off, again.MusicImage!.Sprite);
+        Assert.Same(On, again.SoundImage!.Sprite);
+        Assert.Same(On, again.Fps60!.Sprite);
+        Assert.Equal((0.3f, 1f), (again.MusicVolume, again.SoundVolume));
     }
 
     [Fact]
@@ -72,17 +72,17 @@ public sealed class SettingsMenuTests
     {
         var stores = SaveStores.InMemory();
         var first = new TestRun(stores: stores);
-        var (music, sounds) = (SoundManager.Volume_music, SoundManager.Volume_sounds);
+        var (music, sounds) = (SoundManager.MusicVolume, SoundManager.SoundsVolume);
         var menu = Menu(first);
-        Assert.Equal((music, sounds), (SoundManager.Volume_music, SoundManager.Volume_sounds));
+        Assert.Equal((music, sounds), (SoundManager.MusicVolume, SoundManager.SoundsVolume));
         menu.ClickMusicButton();
-        Assert.Equal(0f, SoundManager.Volume_music);
+        Assert.Equal(0f, SoundManager.MusicVolume);
 
         var later = new TestRun(stores: stores);
         var again = Menu(later);
-        Assert.Equal((0f, 1f), (SoundManager.Volume_music, SoundManager.Volume_sounds));
+        Assert.Equal((0f, 1f), (SoundManager.MusicVolume, SoundManager.SoundsVolume));
         again.ClickMusicButton();
-        Assert.Equal(0.3f, SoundManager.Volume_music);
+        Assert.Equal(0.3f, SoundManager.MusicVolume);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class SettingsMenuTests
         var menu = Menu(run);
         menu.ClickSoundButton();
         Assert.Equal(0, run.Engine.Stores.Plain.GetInt(PlainKeys.SoundEnable));
-        Assert.Same(Off, menu.soundImage!.Sprite);
+        Assert.Same(Off, menu.SoundImage!.Sprite);
         menu.ClickSoundButton();
         Assert.Equal(1, run.Engine.Stores.Plain.GetInt(PlainKeys.SoundEnable));
     }
@@ -101,12 +101,12 @@ public sealed class SettingsMenuTests
     public void The_version_follows_a_language_switch_and_the_about_panel_reads_the_same()
     {
         var run = new MenuRun();
-        var settings = GameObject.Find(SettingsPanel.ControllerName)!.GetComponent<Settings_Menu>()!;
-        var about = run.Menu.Autors!.Transform.Find("Version")!.GameObject.GetComponent<Text>()!;
+        var settings = GameObject.Find(SettingsPanelBuilder.ControllerName)!.GetComponent<SettingsPanel>()!;
+        var about = run.Menu.AuthorsPanel!.Transform.Find("Version")!.GameObject.GetComponent<Text>()!;
         var panel = settings.Version!.GameObject.Transform.Parent!.Parent!.GameObject;
-        Assert.Equal(SettingsPanel.PanelName, panel.Name);
+        Assert.Equal(SettingsPanelBuilder.PanelName, panel.Name);
         panel.SetActive(true);
-        run.Menu.setAutors();
+        run.Menu.ShowAuthors();
         run.Frames(2);
         Assert.Equal(("1.2v", "1.2v"), (settings.Version.Value, about.Value));
 
@@ -136,7 +136,7 @@ public sealed class SettingsMenuTests
         Assert.Empty(urls.Opened);
         menu.MailText!.Value = "Хорошая игра";
         menu.SendEmail();
-        Assert.Equal(["mailto:support@doorguard.example?subject=" + Uri.EscapeDataString(Settings_Menu.DefaultMailHeader) + "&body=%D0%A5%D0%BE%D1%80%D0%BE%D1%88%D0%B0%D1%8F%20%D0%B8%D0%B3%D1%80%D0%B0"],
+        Assert.Equal(["mailto:support@doorguard.example?subject=" + Uri.EscapeDataString(SettingsPanel.DefaultMailHeader) + "&body=%D0%A5%D0%BE%D1%80%D0%BE%D1%88%D0%B0%D1%8F%20%D0%B8%D0%B3%D1%80%D0%B0"],
             urls.Opened);
     }
 
@@ -148,7 +148,7 @@ public sealed class SettingsMenuTests
     [InlineData("Привет, игра!\nВторая строка")]
     public void A_body_with_reserved_characters_arrives_whole_through_the_desktop_opener(string body)
     {
-        var url = DesktopUrlOpener.Checked(Settings_Menu.MailUrl("support@doorguard.example", "Фидбек", body))!;
+        var url = DesktopUrlOpener.Checked(SettingsPanel.MailUrl("support@doorguard.example", "Фидбек", body))!;
         var query = url[(url.IndexOf('?') + 1)..];
         Assert.DoesNotContain('#', url);
         var fields = query.Split('&').Select(f => f.Split('=')).ToDictionary(f => f[0], f => Uri.UnescapeDataString(f[1]));

@@ -22,7 +22,7 @@ public sealed class SurpriseTests
         var stores = SaveStores.InMemory();
         stores.Plain.SetString(PlainKeys.LastDateTime, Text(collected));
         stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(collected.AddHours(10)));
-        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(collected));
+        stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, Text(collected));
         return new MenuGift(stores, now);
     }
 
@@ -30,11 +30,11 @@ public sealed class SurpriseTests
     public void The_first_visit_stores_now_and_waits_ten_hours_and_the_next_visit_finds_the_gift_ready()
     {
         var menu = new MenuGift();
-        var opened = Text(menu.Manager.surpriseDateTime.AddHours(-10));
+        var opened = Text(menu.Manager.SurpriseDateTime.AddHours(-10));
         Assert.Equal("10:00:00", menu.TimeText);
         Assert.False(menu.GiftReady);
         Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseDateTime));
-        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
         Assert.Equal(opened, menu.Plain.GetString(PlainKeys.LastDateTime));
         Assert.True(menu.Shown("Timer"));
 
@@ -51,16 +51,16 @@ public sealed class SurpriseTests
         var menu = new MenuGift();
         var probe = new MixProbe();
         AudioSystem.Current.Mixdown.AddSink(probe);
-        var effect = menu.Manager.tweenBtn!;
-        var waiting = TweenBtnPresets.Get(GiftBlock.WaitingPreset).data;
-        var ready = TweenBtnPresets.Get(GiftBlock.ReadyPreset).data;
-        Assert.Same(waiting, effect.data);
+        var effect = menu.Manager.ButtonEffect!;
+        var waiting = ButtonEffectPresets.Get(SurpriseGiftBuilder.WaitingPreset).Record;
+        var ready = ButtonEffectPresets.Get(SurpriseGiftBuilder.ReadyPreset).Record;
+        Assert.Same(waiting, effect.Record);
         menu.Seconds(2f);
         Assert.DoesNotContain(probe.Started, s => s.Clip == SoundBank.Present.Name);
 
         menu.Clock.Advance(TimeSpan.FromHours(10));
         Assert.True(menu.Run.Host.RunUntil(() => menu.GiftReady, 70));
-        Assert.Same(ready, effect.data);
+        Assert.Same(ready, effect.Record);
         var present = Assert.Single(AudioSystem.Current.Voices, v => v.Clip == SoundBank.Present);
         Assert.Equal(nameof(SoundGroup.UI), present.Source.Output!.Name);
         Assert.Equal(1f, present.VolumeScale);
@@ -83,8 +83,8 @@ public sealed class SurpriseTests
         // The poll stopped with the gift ready, so the present is not heard again while it waits.
         Assert.Single(probe.Started, s => s.Clip == SoundBank.Present.Name);
 
-        menu.Click(GiftBlock.GiftName);
-        Assert.Same(waiting, effect.data);
+        menu.Click(SurpriseGiftBuilder.GiftName);
+        Assert.Same(waiting, effect.Record);
         Assert.False(icon.ActiveSelf);
         menu.Open();
         menu.Seconds(2f);
@@ -92,16 +92,16 @@ public sealed class SurpriseTests
     }
 
     [Theory]
-    [InlineData(GiftBlock.WaitingPreset, false)]
-    [InlineData(GiftBlock.ReadyPreset, true)]
+    [InlineData(SurpriseGiftBuilder.WaitingPreset, false)]
+    [InlineData(SurpriseGiftBuilder.ReadyPreset, true)]
     public void The_gift_presets_read_cleanly_and_only_the_ready_one_loops(string name, bool loops)
     {
         using var log = new ListLogSink();
-        var data = TweenBtnPresets.Get(name).data;
+        var data = ButtonEffectPresets.Get(name).Record;
         Assert.Empty(log.Errors);
-        Assert.Equal(loops, data.type != 0 && data.ScaleLoop == TweenBtn.Looping.PingPongLoop && data.ColorLoop == TweenBtn.Looping.PingPongLoop);
+        Assert.Equal(loops, data.Type != 0 && data.ScaleLoop == ButtonEffect.Looping.PingPongLoop && data.ColorLoop == ButtonEffect.Looping.PingPongLoop);
         // The present is played by the gift itself, so an effect sound would double it.
-        Assert.False(ExtensionTools.Contains((int)data.type, (int)TweenBtn.EffectType.Sound));
+        Assert.False(PanelFade.Contains((int)data.Type, (int)ButtonEffect.EffectType.Sound));
     }
 
     [Fact]
@@ -109,10 +109,10 @@ public sealed class SurpriseTests
     {
         var menu = After(Start.AddDays(-1), Start);
         Assert.True(menu.GiftReady);
-        menu.Click(GiftBlock.GiftName);
+        menu.Click(SurpriseGiftBuilder.GiftName);
         Assert.False(menu.GiftReady);
-        var collected = menu.Manager.surpriseDateTime - TimeSpan.FromHours(10);
-        Assert.Equal(Text(menu.Manager.surpriseDateTime), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        var collected = menu.Manager.SurpriseDateTime - TimeSpan.FromHours(10);
+        Assert.Equal(Text(menu.Manager.SurpriseDateTime), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
 
         menu.Pass(TimeSpan.FromHours(9) + TimeSpan.FromMinutes(58));
         Assert.False(menu.GiftReady);
@@ -137,11 +137,11 @@ public sealed class SurpriseTests
         var stores = SaveStores.InMemory();
         stores.Plain.SetString(PlainKeys.LastDateTime, Text(ahead));
         stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(ahead.AddHours(10)));
-        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(ahead.AddHours(0.33)));
+        stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, Text(ahead.AddHours(0.33)));
         var menu = new MenuGift(stores, Start);
         Assert.Equal("10:00:00", menu.TimeText);
         Assert.Equal(Text(Start.AddHours(10)), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
-        Assert.Equal(Text(Start.AddHours(0.33)), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+        Assert.Equal(Text(Start.AddHours(0.33)), menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
 
         var later = new MenuGift(menu.Stores, Start.AddHours(10).AddSeconds(1));
         Assert.True(later.GiftReady);
@@ -157,7 +157,7 @@ public sealed class SurpriseTests
         Assert.Equal(readyNow, menu.GiftReady);
         if (!readyNow) Assert.Equal("10:00:00", menu.TimeText);
         Assert.Equal(Text(last), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
-        Assert.Equal(Text(last.AddHours(-10)), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+        Assert.Equal(Text(last.AddHours(-10)), menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
         // The stored dates were kept, so the next visit reads them and finds the gift due.
         menu.Open();
         Assert.True(menu.GiftReady);
@@ -175,10 +175,10 @@ public sealed class SurpriseTests
     {
         var menu = new MenuGift();
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 0.2f);
-        Assert.False(menu.Shown(GiftBlock.SkipOfferName));
-        menu.Manager.surpriseDateTime = menu.Clock.Now + TimeSpan.FromHours(hoursLeft);
+        Assert.False(menu.Shown(SurpriseGiftBuilder.SkipOfferName));
+        menu.Manager.SurpriseDateTime = menu.Clock.Now + TimeSpan.FromHours(hoursLeft);
         menu.Manager.RefreshSurpriseTime();
-        Assert.Equal(offered, menu.Shown(GiftBlock.SkipOfferName));
+        Assert.Equal(offered, menu.Shown(SurpriseGiftBuilder.SkipOfferName));
     }
 
     [Fact]
@@ -186,13 +186,13 @@ public sealed class SurpriseTests
     {
         var menu = After(Start.AddHours(-7), Start);
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
-        Assert.True(menu.Shown(GiftBlock.SkipOfferName));
+        Assert.True(menu.Shown(SurpriseGiftBuilder.SkipOfferName));
         var stored = menu.Plain.GetString(PlainKeys.SurpriseDateTime);
-        menu.Click(GiftBlock.SkipOfferName);
+        menu.Click(SurpriseGiftBuilder.SkipOfferName);
         Assert.True(menu.Ads.Overlay!.IsPlaying);
         menu.Seconds(RewardedVideoOverlay.VideoSeconds + 0.5f);
         Assert.False(menu.GiftReady);
-        Assert.False(menu.Shown(GiftBlock.SkipOfferName));
+        Assert.False(menu.Shown(SurpriseGiftBuilder.SkipOfferName));
         menu.Seconds(4.5f);
         Assert.True(menu.GiftReady);
         Assert.Equal(stored, menu.Plain.GetString(PlainKeys.SurpriseDateTime));
@@ -205,34 +205,34 @@ public sealed class SurpriseTests
     {
         var menu = After(Start.AddHours(-2), Start);
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
-        Assert.True(menu.Shown(GiftBlock.GoldVideoName));
-        menu.Click(GiftBlock.GoldVideoName);
-        var pressed = menu.Manager.surpriseAdvDataTime - new TimeSpan(0, 19, 48);
+        Assert.True(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
+        menu.Click(SurpriseGiftBuilder.GoldVideoName);
+        var pressed = menu.Manager.SurpriseVideoDateTime - new TimeSpan(0, 19, 48);
         Assert.InRange(menu.Clock.Now - pressed, TimeSpan.Zero, TimeSpan.FromSeconds(0.1));
-        Assert.Equal(Text(menu.Manager.surpriseAdvDataTime), menu.Plain.GetString(PlainKeys.SurpriseAdvDateTime));
+        Assert.Equal(Text(menu.Manager.SurpriseVideoDateTime), menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
         menu.Seconds(RewardedVideoOverlay.VideoSeconds + 1f);
-        Assert.False(menu.Shown(GiftBlock.GoldVideoName));
+        Assert.False(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
 
         menu.Open();
         menu.Seconds(2f);
-        Assert.False(menu.Shown(GiftBlock.GoldVideoName));
+        Assert.False(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
         menu.Clock.Set(pressed + new TimeSpan(0, 19, 45));
         menu.Seconds(1.1f);
-        Assert.False(menu.Shown(GiftBlock.GoldVideoName));
+        Assert.False(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
         menu.Clock.Set(pressed + new TimeSpan(0, 19, 48));
         menu.Seconds(1.1f);
-        Assert.True(menu.Shown(GiftBlock.GoldVideoName));
+        Assert.True(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
     }
 
     [Theory]
-    [InlineData(ShowResult.Finished, Surprise_Manager.VideoGold)]
+    [InlineData(ShowResult.Finished, SurpriseGift.VideoGold)]
     [InlineData(ShowResult.Skipped, 0)]
     public void A_gold_video_pays_twenty_once_when_watched_and_nothing_when_skipped(ShowResult ending, int paid)
     {
         var menu = After(Start.AddHours(-2), Start);
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
         var before = menu.Gold;
-        menu.Click(GiftBlock.GoldVideoName);
+        menu.Click(SurpriseGiftBuilder.GoldVideoName);
         if (ending == ShowResult.Skipped)
         {
             menu.Seconds(RewardedVideoOverlay.SkipAfterSeconds + 0.2f);
@@ -255,15 +255,15 @@ public sealed class SurpriseTests
         var stores = SaveStores.InMemory();
         stores.Plain.SetString(PlainKeys.LastDateTime, Text(Start.AddHours(-2)));
         stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(Start.AddHours(8)));
-        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, Text(Start.AddHours(-2)));
+        stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, Text(Start.AddHours(-2)));
         var menu = new MenuGift(stores, Start, new GameSettings { RewardedVideoFails = true });
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
         var before = menu.Gold;
-        menu.Click(GiftBlock.GoldVideoName);
+        menu.Click(SurpriseGiftBuilder.GoldVideoName);
         menu.Seconds(RewardedVideoOverlay.FailAfterSeconds + 1f);
         Assert.Equal(before, menu.Gold);
         Assert.Contains("[warn] " + AdsController.FailedMessage, log.Lines);
-        Assert.False(menu.Shown(GiftBlock.GoldVideoName));
+        Assert.False(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
     }
 
     [Theory]
@@ -273,36 +273,36 @@ public sealed class SurpriseTests
     {
         var menu = After(Start.AddDays(-1), Start);
         var (gold, silver) = (menu.Gold, menu.Silver);
-        menu.Click(GiftBlock.GiftName);
+        menu.Click(SurpriseGiftBuilder.GiftName);
         menu.Seconds(0.5f);
-        Assert.True(menu.Shown(GiftBlock.RewardName));
-        var shownGold = int.Parse(menu.Manager.imageSlots[0]!.GameObject.GetComponentInChildren<Text>()!.Value);
-        var shownSilver = int.Parse(menu.Manager.imageSlots[1]!.GameObject.GetComponentInChildren<Text>()!.Value);
+        Assert.True(menu.Shown(SurpriseGiftBuilder.RewardName));
+        var shownGold = int.Parse(menu.Manager.ImageSlots[0]!.GameObject.GetComponentInChildren<Text>()!.Value);
+        var shownSilver = int.Parse(menu.Manager.ImageSlots[1]!.GameObject.GetComponentInChildren<Text>()!.Value);
         Assert.InRange(shownGold, 20, 80);
         Assert.InRange(shownSilver, 200, 800);
         Assert.Equal(gold + shownGold, menu.Gold);
         Assert.Equal(silver + shownSilver, menu.Silver);
-        Assert.Equal(Strings.Gold.English, menu.Manager.textSlots[0]!.Value);
-        Assert.Same(GiftIcons.SilverCoin, menu.Manager.imageSlots[1]!.Sprite);
+        Assert.Equal(Strings.Gold.English, menu.Manager.TextSlots[0]!.Value);
+        Assert.Same(GiftIcons.SilverCoin, menu.Manager.ImageSlots[1]!.Sprite);
 
         menu.Manager.GetSurprise();
         Assert.Equal(gold + shownGold, menu.Gold);
         if (closeWithEscape) menu.Run.Host.Step(InputFrame.Press(Key.Escape));
-        else menu.Click(GiftBlock.CollectName);
+        else menu.Click(SurpriseGiftBuilder.CollectName);
         menu.Seconds(0.5f);
-        Assert.False(menu.Shown(GiftBlock.RewardName));
+        Assert.False(menu.Shown(SurpriseGiftBuilder.RewardName));
     }
 
     [Fact]
     public void Collecting_schedules_the_notification_for_the_next_gift()
     {
         var menu = After(Start.AddDays(-1), Start);
-        menu.Click(GiftBlock.GiftName);
+        menu.Click(SurpriseGiftBuilder.GiftName);
         var pending = menu.Run.Engine.Services.Notifications.Pending!;
-        Assert.Equal(menu.Manager.surpriseDateTime, pending.FireTime);
+        Assert.Equal(menu.Manager.SurpriseDateTime, pending.FireTime);
         Assert.Equal(Strings.GiftNoticeTitle.English, pending.Title);
         Assert.Equal(Strings.GiftNoticeText.English, pending.Text);
-        Assert.Equal(Surprise_Manager.NotificationColor, pending.IconColor);
+        Assert.Equal(SurpriseGift.NotificationColor, pending.IconColor);
         Assert.Equal(Text(pending.FireTime), menu.Plain.GetString(LocalNotificationScheduler.DueKey));
     }
 
@@ -314,7 +314,7 @@ public sealed class SurpriseTests
     {
         var menu = After(Start.AddDays(-1), Start);
         Localization.Set(scheduled);
-        menu.Click(GiftBlock.GiftName);
+        menu.Click(SurpriseGiftBuilder.GiftName);
         Assert.Equal(Strings.GiftNoticeTitle.In(scheduled), menu.Run.Engine.Services.Notifications.Pending!.Title);
         Localization.Set(shown);
         menu.Pass(TimeSpan.FromHours(10));
@@ -343,7 +343,7 @@ public sealed class SurpriseTests
         using var log = new ListLogSink();
         var stores = SaveStores.InMemory();
         var early = After(Start.AddHours(-1), Start);
-        foreach (var k in new[] { PlainKeys.LastDateTime, PlainKeys.SurpriseDateTime, PlainKeys.SurpriseAdvDateTime })
+        foreach (var k in new[] { PlainKeys.LastDateTime, PlainKeys.SurpriseDateTime, PlainKeys.SurpriseVideoDateTime })
             stores.Plain.SetString(k, early.Plain.GetString(k));
         stores.Plain.SetString(key, "14/03/2025 9:30");
 
@@ -351,7 +351,7 @@ public sealed class SurpriseTests
         Assert.Contains(log.Errors, l => l.Contains(key, StringComparison.Ordinal) && l.Contains("14/03/2025 9:30", StringComparison.Ordinal));
         Assert.True(menu.GiftReady);
         Assert.Equal(Text(Start), menu.Plain.GetString(PlainKeys.LastDateTime));
-        menu.Click(GiftBlock.GiftName);
+        menu.Click(SurpriseGiftBuilder.GiftName);
         menu.Open();
         Assert.False(menu.GiftReady);
         Assert.StartsWith("9:59:", menu.TimeText);
@@ -369,12 +369,12 @@ public sealed class SurpriseTests
         var stores = SaveStores.InMemory();
         stores.Plain.SetString(PlainKeys.LastDateTime, last);
         stores.Plain.SetString(PlainKeys.SurpriseDateTime, gift);
-        stores.Plain.SetString(PlainKeys.SurpriseAdvDateTime, button);
+        stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, button);
         stores.Plain.SetString(LocalNotificationScheduler.DueKey, gift);
         var menu = new MenuGift(stores, Start);
         menu.Seconds(3f);
         Assert.Matches(@"^(\d+:\d\d:\d\d|" + Strings.GiftReady.English + ")$", menu.TimeText);
-        if (menu.GiftReady) menu.Click(GiftBlock.GiftName);
+        if (menu.GiftReady) menu.Click(SurpriseGiftBuilder.GiftName);
         menu.Pass(TimeSpan.FromHours(10));
         Assert.DoesNotContain(log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
     }
@@ -387,7 +387,7 @@ public sealed class SurpriseTests
     public void The_countdown_shows_whole_hours_then_two_digit_minutes_and_seconds(int hours, int minutes, int seconds, string shown)
     {
         var label = new Text();
-        Surprise_Manager.ShowCountdown(label, new TimeSpan(hours, minutes, seconds));
+        SurpriseGift.ShowCountdown(label, new TimeSpan(hours, minutes, seconds));
         Assert.Equal(shown, label.Value);
     }
 }

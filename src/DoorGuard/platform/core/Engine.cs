@@ -1,13 +1,13 @@
 namespace DoorGuard.Platform;
 
 /// <summary>One run of the game: the scene objects, the clock, the stores and the services.</summary>
-public sealed class Engine
+public sealed class GameEngine
 {
-    private static Engine? _current;
+    private static GameEngine? _current;
 
-    public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running");
+    public static GameEngine Current => _current ?? throw new InvalidOperationException("no engine is running");
 
-    public Engine(EngineOptions options)
+    public GameEngine(EngineOptions options)
     {
         _current = this;
         Stores = options.Stores;

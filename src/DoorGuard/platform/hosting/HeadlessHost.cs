@@ -1,11 +1,11 @@
 namespace DoorGuard.Platform;
 
 /// <summary>Steps the game without a window: a fixed frame time and scripted input.</summary>
-public sealed class HeadlessHost(Engine engine, float frameTime = HeadlessHost.DefaultFrameTime)
+public sealed class HeadlessHost(GameEngine engine, float frameTime = HeadlessHost.DefaultFrameTime)
 {
     public const float DefaultFrameTime = 1f / 60f;
 
-    public Engine Engine { get; } = engine;
+    public GameEngine Engine { get; } = engine;
 
     public void Step() => Engine.Step(frameTime, default);
 

@@ -9,7 +9,7 @@ public abstract class Component
     /// <summary>Unique within the run, drawn from the same count as the objects' numbers.</summary>
     public int InstanceId { get; internal set; }
     public Transform Transform => GameObject.Transform;
-    protected Engine Engine => GameObject.Engine;
+    protected GameEngine Engine => GameObject.Engine;
 
     public bool Enabled
     {

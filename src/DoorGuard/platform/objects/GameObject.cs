@@ -10,7 +10,7 @@ public sealed class GameObject
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
-        Engine = Engine.Current;
+        Engine = GameEngine.Current;
         Name = name;
         Transform = new Transform(this);
         InstanceId = Engine.Objects.Register(this);
@@ -18,7 +18,7 @@ public sealed class GameObject
         else ActiveInHierarchy = true;
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public string Name { get; set; }
     public string Tag
     {
@@ -111,10 +111,10 @@ public sealed class GameObject
     public static void Destroy(GameObject target) => target.Engine.Objects.Destroy(target);
 
     /// <summary>The first active object with this name.</summary>
-    public static GameObject? Find(string name) => Engine.Current.Objects.Find(name, byTag: false);
+    public static GameObject? Find(string name) => GameEngine.Current.Objects.Find(name, byTag: false);
 
     /// <summary>The first active object with this tag.</summary>
-    public static GameObject? FindWithTag(string tag) => Engine.Current.Objects.Find(tag, byTag: true);
+    public static GameObject? FindWithTag(string tag) => GameEngine.Current.Objects.Find(tag, byTag: true);
 
     public override string ToString() => Name;
 }

@@ -17,11 +17,11 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
     public const int Kept = 100;
 
     private readonly List<(double Due, Action Answer)> _pending = [];
-    private Engine? _engine;
+    private GameEngine? _engine;
 
     public bool IsLocal => true;
 
-    void IRunService.Attach(Engine engine)
+    void IRunService.Attach(GameEngine engine)
     {
         _engine = engine;
         var root = new GameObject("Leaderboard");
@@ -31,7 +31,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
 
     public void ReportScore(string leaderboardId, long score, string tag)
     {
-        var engine = Engine.Current;
+        var engine = GameEngine.Current;
         var entries = Read(engine.Stores.Plain, leaderboardId);
         entries.Add(new Entry { Value = score, Tag = tag, Date = engine.WallClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture) });
         entries.Sort(Best);
@@ -42,12 +42,12 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
     public void LoadScores(string leaderboardId, LeaderboardStart start, int rowCount, LeaderboardCollection collection,
         LeaderboardTimeSpan timeSpan, Action<LeaderboardScoreData> onComplete)
     {
-        var engine = Engine.Current;
+        var engine = GameEngine.Current;
         var data = Query(engine, leaderboardId, start, rowCount, collection, timeSpan);
         _pending.Add((engine.Clock.RealtimeSinceStartup + AnswerSeconds, () => onComplete(data)));
     }
 
-    private static LeaderboardScoreData Query(Engine engine, string leaderboardId, LeaderboardStart start, int rowCount,
+    private static LeaderboardScoreData Query(GameEngine engine, string leaderboardId, LeaderboardStart start, int rowCount,
         LeaderboardCollection collection, LeaderboardTimeSpan timeSpan)
     {
         var entries = Read(engine.Stores.Plain, leaderboardId);

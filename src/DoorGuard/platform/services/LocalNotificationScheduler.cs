@@ -13,13 +13,13 @@ public sealed class LocalNotificationScheduler(IDesktopNotifier? desktop) : INot
     /// <summary>The icon tint of a notification read back from the store, which keeps no colour.</summary>
     public static readonly Color StoredIconColor = new(0f, 0.6f, 1f);
 
-    private Engine? _engine;
+    private GameEngine? _engine;
 
     public LocalNotification? Pending { get; private set; }
     public NotificationNotice? Notice { get; private set; }
     public Func<string, string>? Wording { get; set; }
 
-    void IRunService.Attach(Engine engine)
+    void IRunService.Attach(GameEngine engine)
     {
         _engine = engine;
         Pending = Read(engine.Stores.Plain);

@@ -26,7 +26,7 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
     public event Action<PurchaseProduct>? ConsumableSucceeded;
     public event Action<PurchaseProduct, PurchaseFailureReason>? PurchaseFailed;
 
-    void IRunService.Attach(Engine engine)
+    void IRunService.Attach(GameEngine engine)
     {
         var root = new GameObject("PurchaseDialog");
         root.KeepAcrossLoads();
@@ -63,15 +63,15 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
     public IReadOnlyList<PurchaseProduct> Pending()
     {
         var pending = new List<PurchaseProduct>();
-        var secure = Engine.Current.Stores.Secure;
-        foreach (var product in Engine.Current.Settings.PurchaseProducts)
+        var secure = GameEngine.Current.Stores.Secure;
+        foreach (var product in GameEngine.Current.Settings.PurchaseProducts)
             for (var count = secure.GetInt(LedgerKey(product.Id)); count > 0; count--) pending.Add(product);
         return pending;
     }
 
     public void Confirm(PurchaseProduct product)
     {
-        var secure = Engine.Current.Stores.Secure;
+        var secure = GameEngine.Current.Stores.Secure;
         var key = LedgerKey(product.Id);
         var count = secure.GetInt(key);
         if (count <= 0)
@@ -90,7 +90,7 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
         _initializeLeft -= deltaTime;
         if (_initializeLeft > 0f) return;
         _initializing = false;
-        foreach (var product in Engine.Current.Settings.PurchaseProducts) _products[product.Id] = product;
+        foreach (var product in GameEngine.Current.Settings.PurchaseProducts) _products[product.Id] = product;
         IsReady = true;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"purchase service ready with {_products.Count} products"));
     }
@@ -105,7 +105,7 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
             Fail(product, PurchaseFailureReason.UserCancelled);
             return;
         }
-        var secure = Engine.Current.Stores.Secure;
+        var secure = GameEngine.Current.Stores.Secure;
         var key = LedgerKey(product.Id);
         secure.SetInt(key, secure.GetInt(key) + 1);
         ConsumableSucceeded?.Invoke(product);

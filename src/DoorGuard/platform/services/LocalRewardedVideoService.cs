@@ -23,7 +23,7 @@ public sealed class LocalRewardedVideoService : IRewardedVideoService, IRunServi
     public bool IsInitialized { get; private set; }
     public RewardedVideoOverlay? Overlay { get; private set; }
 
-    void IRunService.Attach(Engine engine)
+    void IRunService.Attach(GameEngine engine)
     {
         var root = new GameObject("RewardedVideo");
         root.KeepAcrossLoads();
@@ -59,7 +59,7 @@ public sealed class LocalRewardedVideoService : IRewardedVideoService, IRunServi
         _ready = false;
         _placement = placementId;
         foreach (var listener in _listeners.ToArray()) listener.OnAdStarted(placementId);
-        Overlay.Play(Engine.Current.Settings.RewardedVideoFails);
+        Overlay.Play(GameEngine.Current.Settings.RewardedVideoFails);
     }
 
     internal void Tick(float deltaTime)

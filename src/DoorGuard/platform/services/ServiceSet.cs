@@ -11,7 +11,7 @@ public sealed class ServiceSet
     public ApplicationService Application { get; init; } = new();
     public IPurchaseService Purchases { get; init; } = new LocalPurchaseService();
 
-    internal void Attach(Engine engine)
+    internal void Attach(GameEngine engine)
     {
         if (Ads is IRunService ads) ads.Attach(engine);
         if (Notifications is IRunService notifications) notifications.Attach(engine);

@@ -4,7 +4,7 @@ using DoorGuard.Platform;
 namespace DoorGuard.Scenes.Kit;
 
 /// <summary>The black cover over a scene: starts black, fades out, and fades in to hide a scene change.</summary>
-public static class BlackScreen
+public static class BlackScreenBuilder
 {
     public const float FadeSeconds = 0.35f;
     private const string Black = "Black";
@@ -20,7 +20,7 @@ public static class BlackScreen
         UiKit.Fill(canvas.Transform, "Cover", Color.Black).GetComponent<Image>()!.RaycastTarget = true;
         var controller = canvas.AddComponent<BlackScreenController>();
         var animator = canvas.Add(new Animator { DefaultState = Black, UnscaledTime = true, SpeedParameter = BlackScreenController.SpeedParameter });
-        controller.animator = animator;
+        controller.Animator = animator;
         animator.SetFloat(BlackScreenController.SpeedParameter, 1f);
 
         void Cover(float alpha)

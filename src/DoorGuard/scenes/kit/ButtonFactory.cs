@@ -38,9 +38,9 @@ public static class ButtonFactory
     }
 
     /// <summary>The press effect of every button: the shared preset over a shade above the plate and over the caption.</summary>
-    private static TweenBtn FitEffect(GameObject element, Image shade, Text caption)
+    private static ButtonEffect FitEffect(GameObject element, Image shade, Text caption)
     {
-        var effect = element.Add(new TweenBtn { Preset = TweenBtnPresets.Get(TweenBtnPresets.Button), image = shade, text = caption });
+        var effect = element.Add(new ButtonEffect { Preset = ButtonEffectPresets.Get(ButtonEffectPresets.Button), Image = shade, Text = caption });
         effect.FillRefs();
         return effect;
     }

@@ -11,7 +11,7 @@ namespace DoorGuard.Scenes.Level;
 /// a scanning arch with its light curtain, two nitrogen tanks, a glowing reactor core with its coils.
 /// The left parts stand on the street side of the gate, the right ones on the hall side.
 /// </summary>
-public static class DoorModuleArt
+public static class DoorModulesBuilder
 {
     // Over the gate's wall and leaves, so the parts read as mounted on the frame.
     private const int PartOrder = 145;
@@ -20,32 +20,32 @@ public static class DoorModuleArt
     private static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>Builds the ten parts under the door and hands them to its module system.</summary>
-    public static void Fit(Door_Bonus_System modules, Transform door)
+    public static void Fit(DoorModules modules, Transform door)
     {
-        modules._engineLeft = Part(door, "_engineLeft", -Side, Turbine(flip: false));
-        modules._engineRight = Part(door, "_engineRight", Side, Turbine(flip: true));
-        modules._scanner = Part(door, "_scanner", 0f, ScanArch());
-        modules._scannerLeft = Part(door, "_scannerLeft", -Side, ScanPost());
-        modules._scannerRight = Part(door, "_scannerRight", Side, ScanPost());
-        modules._azotLeft = Part(door, "_azotLeft", -Side - 0.05f, Tank());
-        modules._azotRight = Part(door, "_azotRight", Side + 0.05f, Tank());
-        modules._reactor = Part(door, "_reactor", 0f, Core());
-        modules._reactorLeft = Part(door, "_reactorLeft", -Side, Coil());
-        modules._reactorRight = Part(door, "_reactorRight", Side, Coil());
+        modules.EngineLeft = Part(door, "_engineLeft", -Side, Turbine(flip: false));
+        modules.EngineRight = Part(door, "_engineRight", Side, Turbine(flip: true));
+        modules.Scanner = Part(door, "_scanner", 0f, ScanArch());
+        modules.ScannerLeft = Part(door, "_scannerLeft", -Side, ScanPost());
+        modules.ScannerRight = Part(door, "_scannerRight", Side, ScanPost());
+        modules.AzotLeft = Part(door, "_azotLeft", -Side - 0.05f, Tank());
+        modules.AzotRight = Part(door, "_azotRight", Side + 0.05f, Tank());
+        modules.Reactor = Part(door, "_reactor", 0f, Core());
+        modules.ReactorLeft = Part(door, "_reactorLeft", -Side, Coil());
+        modules.ReactorRight = Part(door, "_reactorRight", Side, Coil());
     }
 
     /// <summary>
     /// The door button is the pass verdict, which sends the person through the door: its press effect
     /// follows the fitted module, and returns to the plain press of every button.
     /// </summary>
-    public static void Presets(Door_Bonus_System modules, TweenBtn? doorButton)
+    public static void Presets(DoorModules modules, ButtonEffect? doorButton)
     {
-        modules.doorButton = doorButton;
-        modules.defaultPreset = TweenBtnPresets.Get(TweenBtnPresets.Button);
-        modules.enginePreset = TweenBtnPresets.Get("ModuleEngine");
-        modules.scannerPreset = TweenBtnPresets.Get("ModuleScanner");
-        modules.azotPreset = TweenBtnPresets.Get("ModuleAzot");
-        modules.reactorPreset = TweenBtnPresets.Get("ModuleReactor");
+        modules.DoorButton = doorButton;
+        modules.DefaultPreset = ButtonEffectPresets.Get(ButtonEffectPresets.Button);
+        modules.EnginePreset = ButtonEffectPresets.Get("ModuleEngine");
+        modules.ScannerPreset = ButtonEffectPresets.Get("ModuleScanner");
+        modules.AzotPreset = ButtonEffectPresets.Get("ModuleAzot");
+        modules.ReactorPreset = ButtonEffectPresets.Get("ModuleReactor");
     }
 
     private static Transform Part(Transform door, string name, float x, Shape[] shapes)

@@ -45,8 +45,8 @@ public static class EffectTemplates
         root.Transform.LocalScale = new Vector3(0.55f);
         root.Add(new SpriteRenderer { Sprite = coin, SortingOrder = CoinOrder });
         root.Add(new Body2D { GravityScale = 0f });
-        root.Add(new CoinAnimate { endPint = counter, startOffset = new Vector3(0f, CoinHeight, 0f) });
-        root.Add(new SoundOnEnable { clip = sound });
+        root.Add(new CoinFlight { EndPoint = counter, StartOffset = new Vector3(0f, CoinHeight, 0f) });
+        root.Add(new SoundOnEnable { Clip = sound });
         return root;
     }, pooled: true);
 
@@ -55,7 +55,7 @@ public static class EffectTemplates
         var root = new GameObject("LaserEffect");
         new GameObject("Beam", root.Transform).Add(new SpriteRenderer { Sprite = Beam, SortingOrder = 200 });
         root.Add(new EffectFade { Lifetime = 0.45f });
-        root.Add(new SoundOnEnable { clip = SoundBank.Laser });
+        root.Add(new SoundOnEnable { Clip = SoundBank.Laser });
         return root;
     }, pooled: true);
 }

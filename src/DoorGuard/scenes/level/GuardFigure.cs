@@ -11,7 +11,7 @@ namespace DoorGuard.Scenes.Level;
 public static class GuardFigure
 {
     /// <summary>Builds the guard with his hips at <paramref name="at"/>, his pictures sorting from <paramref name="order"/> up.</summary>
-    public static Security_Animation_Controller Build(Transform level, Vector3 at, int order)
+    public static GuardAnimator Build(Transform level, Vector3 at, int order)
     {
         var guard = new GameObject("Guard", level);
         guard.Transform.LocalPosition = at;
@@ -19,11 +19,11 @@ public static class GuardFigure
         var withCup = Figure(guard.Transform, "GuardWithCup", order, cupInHand: true, GuardMoves.WithCup());
         // One figure shows at a time, the empty-handed one until the first animation is chosen.
         withCup.GameObject.SetActive(false);
-        return guard.Add(new Security_Animation_Controller
+        return guard.Add(new GuardAnimator
         {
-            animationSettings = Settings(),
-            guardMaterial = atDesk,
-            guardMaterial2 = withCup,
+            AnimationSettings = Settings(),
+            GuardMaterial = atDesk,
+            GuardMaterial2 = withCup,
         });
     }
 
@@ -34,11 +34,11 @@ public static class GuardFigure
     // last, so the two together give it its full weight.
     private static List<AnimationSettings> Settings() =>
     [
-        new() { _name = GuardMoves.LookAround, _probability = 2 },
-        new() { _name = GuardMoves.Stretch, _probability = 1 },
-        new() { _name = GuardMoves.Doze, _probability = 1, _speed = 0.8f },
-        new() { _name = GuardMoves.Sip, _probability = 2 },
-        new() { _name = GuardMoves.Nod, _probability = 2, _speed = 1.2f },
-        new() { _name = GuardMoves.Breathing, _probability = 4 },
+        new() { Name = GuardMoves.LookAround, Probability = 2 },
+        new() { Name = GuardMoves.Stretch, Probability = 1 },
+        new() { Name = GuardMoves.Doze, Probability = 1, Speed = 0.8f },
+        new() { Name = GuardMoves.Sip, Probability = 2 },
+        new() { Name = GuardMoves.Nod, Probability = 2, Speed = 1.2f },
+        new() { Name = GuardMoves.Breathing, Probability = 4 },
     ];
 }

@@ -7,7 +7,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Level;
 
 /// <summary>The win and fail screens of a level scene; both start hidden.</summary>
-public static class LevelEndScreens
+public static class LevelEndScreensBuilder
 {
     /// <summary>Far from the level and the wanted display, so only the fail screen's camera sees the copy there.</summary>
     public static readonly Vector3 SelectCameraPosition = new(2000f, 0f, 0f);
@@ -23,23 +23,23 @@ public static class LevelEndScreens
     public static GameObject Win(Transform root)
     {
         var (screen, card) = Screen(root, "WinMenu", WinCard);
-        var menu = screen.AddComponent<WinMenu>();
+        var menu = screen.AddComponent<WinScreen>();
         var captions = new GameObject?[5];
         captions[0] = Caption(card, Strings.ThreeStars, Palette.Gold);
         captions[1] = Caption(card, Strings.TwoStars, Palette.Go);
         captions[2] = Caption(card, Strings.LevelComplete, Palette.Glow);
         captions[4] = Caption(card, Strings.LevelComplete, Palette.Silver);
         menu.WinTexts = captions;
-        menu.stars = new Image[3];
+        menu.Stars = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var lift = i == 1 ? -30f : 0f;
             var star = UiKit.Element(card, "Star" + (i + 1), UiKit.Top, new Vector2((i - 1) * 190f, 250f + lift), new Vector2(170f, 170f));
-            menu.stars[i] = star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
+            menu.Stars[i] = star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
         }
         (menu.Gold, menu.Silver) = Rewards(card, 365f);
         // Retry after a win is a calm choice, not a warning: no red here.
-        ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-270f, -70f), new Vector2(240f, 100f), Palette.InkSoft, menu.to_menu);
+        ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-270f, -70f), new Vector2(240f, 100f), Palette.InkSoft, menu.ToMenu);
         ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(0f, -70f), new Vector2(240f, 100f), Palette.Neutral, menu.Retry);
         ButtonFactory.Create(card, "Next", Strings.Next, UiKit.Bottom, new Vector2(270f, -70f), new Vector2(240f, 100f), Palette.Go, menu.Next);
         screen.SetActive(false);
@@ -49,16 +49,16 @@ public static class LevelEndScreens
     public static GameObject Fail(Transform root, Transform level)
     {
         var (screen, card) = Screen(root, "FailMenu", FailCard);
-        var menu = screen.AddComponent<FailMenu>();
-        menu.wrongCaption = Reason(card, WrongCaptionName, Strings.WrongPerson, Strings.WrongWhy);
-        menu.patienceCaption = Reason(card, PatienceCaptionName, Strings.TooSlow, Strings.PatienceWhy);
+        var menu = screen.AddComponent<FailScreen>();
+        menu.WrongCaption = Reason(card, WrongCaptionName, Strings.WrongPerson, Strings.WrongWhy);
+        menu.PatienceCaption = Reason(card, PatienceCaptionName, Strings.TooSlow, Strings.PatienceWhy);
         var view = new RenderTexture("judged", 300, 300);
         var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 300f), new Vector2(250f, 250f), Palette.NightDeep, 20f).Transform;
         var picture = new GameObject("JudgedView", frame);
         picture.AddComponent<LayoutRect>().Stretch(10f);
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
         (menu.Gold, menu.Silver) = Rewards(card, 462f);
-        ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.to_menu);
+        ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.ToMenu);
         ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
 
         var cameraObject = new GameObject("SelectCamera", level);

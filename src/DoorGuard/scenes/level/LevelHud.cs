@@ -20,7 +20,7 @@ public sealed class LevelHud
     public const string LevelLabelName = "LevelNumber";
     public const string CountLabelName = "JudgedCount";
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, Game_UI_Controller gui, GameObject[] playButtons, TweenBtn? passButton, LevelProgress progress)
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, LevelInterface gui, GameObject[] playButtons, ButtonEffect? passButton, LevelProgress progress)
     {
         Progress = progress;
         PassButton = passButton;
@@ -38,15 +38,15 @@ public sealed class LevelHud
     public LayoutRect ReactionLine { get; }
     public GameObject WinScreen { get; }
     public GameObject FailScreen { get; }
-    public Game_UI_Controller Gui { get; }
+    public LevelInterface Gui { get; }
     /// <summary>The verdict buttons and the controls, which a tutorial page hides.</summary>
     public GameObject[] PlayButtons { get; }
     /// <summary>The level number and the judged count at the top.</summary>
     public LevelProgress Progress { get; }
     /// <summary>The pass verdict's press effect.</summary>
-    public TweenBtn? PassButton { get; }
+    public ButtonEffect? PassButton { get; }
 
-    public static LevelHud Build(GameController gc, TargetPersonDisplay display, RenderTexture wantedView, Transform level, Door_Bonus_System modules)
+    public static LevelHud Build(LevelController gc, TargetPersonDisplay display, RenderTexture wantedView, Transform level, DoorModules modules)
     {
         var canvas = new GameObject("LevelCanvas");
         canvas.Add(new Canvas());
@@ -59,12 +59,12 @@ public sealed class LevelHud
         Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
         var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(-4f, 62f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopRight);
         UiKit.Caption(badge.Transform, "Caption", Strings.NewWanted, UiKit.Center, Vector2.Zero, new Vector2(150f, 60f), 34f, Palette.Paper);
-        wanted.GameObject.Add(new WantedNotice { display = display, badge = badge.GameObject, frame = wanted.GameObject.GetComponent<Image>(), flash = Palette.Danger });
+        wanted.GameObject.Add(new WantedNotice { Display = display, Badge = badge.GameObject, Frame = wanted.GameObject.GetComponent<Image>(), Flash = Palette.Danger });
 
         var progress = Panel(root, "Progress", UiKit.Top, new Vector2(0f, 24f), new Vector2(380f, 120f), Palette.HudPanel);
         var levelLabel = UiKit.Label(progress, LevelLabelName, "", UiKit.Top, new Vector2(0f, 8f), new Vector2(360f, 48f), 38f, Palette.Gold, pivot: UiKit.Top);
         var countLabel = UiKit.Label(progress, CountLabelName, "", UiKit.Top, new Vector2(0f, 56f), new Vector2(360f, 56f), 50f, Palette.Paper, pivot: UiKit.Top);
-        var counts = progress.GameObject.Add(new LevelProgress { gc = gc, levelLabel = levelLabel, countLabel = countLabel });
+        var counts = progress.GameObject.Add(new LevelProgress { Controller = gc, LevelLabel = levelLabel, CountLabel = countLabel });
 
         var money = Panel(root, "MoneyPanel", UiKit.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 170f), Palette.HudPanel);
         var gold = Counter(money, "Gold", EffectTemplates.GoldCoin, 20f);
@@ -77,13 +77,13 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        var stop = Verdict(StopFace(root, gc.noBtn), Key.Left);
-        var pass = Verdict(PassFace(root, gc.yesBtn), Key.Right);
+        var stop = Verdict(StopFace(root, gc.NoButton), Key.Left);
+        var pass = Verdict(PassFace(root, gc.YesButton), Key.Right);
         var (gui, controls) = LevelControls.Build(root, gc, modules);
 
-        var win = LevelEndScreens.Win(root);
-        var fail = LevelEndScreens.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<TweenBtn>(), counts);
+        var win = LevelEndScreensBuilder.Win(root);
+        var fail = LevelEndScreensBuilder.Fail(root, level);
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<ButtonEffect>(), counts);
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.
@@ -114,8 +114,8 @@ public sealed class LevelHud
     // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
     private static GameObject Verdict(Button button, Key key)
     {
-        button.GameObject.Tag = GameController.ButtonTag;
-        button.GameObject.Add(new KeyPlaysEffect { key = key, effect = button.GetComponent<TweenBtn>() });
+        button.GameObject.Tag = LevelController.ButtonTag;
+        button.GameObject.Add(new KeyPlaysEffect { Key = key, Effect = button.GetComponent<ButtonEffect>() });
         return button.GameObject;
     }
 }

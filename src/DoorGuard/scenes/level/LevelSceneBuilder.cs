@@ -38,41 +38,41 @@ public static class LevelSceneBuilder
         LevelArt.Backdrop(level.Transform, theme);
 
         var gcObject = new GameObject("GameController", level.Transform);
-        var gc = gcObject.Add(new GameController { handOverTemplate = HandOverTemplate.For(buildIndex) });
+        var gc = gcObject.Add(new LevelController { HandOverTemplate = HandOverTemplate.For(buildIndex) });
 
         var path = Waypoints(level.Transform);
-        var queue = gcObject.Add(new Character_Queue { addDistance = QueueGaps, MaxGroup = 5 });
-        var spawner = gcObject.Add(new Character_Spawner_new
+        var queue = gcObject.Add(new PersonQueue { AddDistance = QueueGaps, MaxGroup = 5 });
+        var spawner = gcObject.Add(new PersonSpawner
         {
-            persons = PersonTemplates.Create(), PointsWay = path, queue = queue, GC = gc,
+            Persons = PersonTemplates.Create(), PointsWay = path, Queue = queue, GC = gc,
         });
         var door = Gate(level.Transform);
-        var modules = door.GameObject.Add(new Door_Bonus_System());
-        DoorModuleArt.Fit(modules, door.Transform);
+        var modules = door.GameObject.Add(new DoorModules());
+        DoorModulesBuilder.Fit(modules, door.Transform);
         LevelArt.Scanner(level.Transform, theme);
         LevelArt.GuardDesk(level.Transform, theme);
 
         var view = new RenderTexture("wanted", 320, 320);
         var display = Display(view, gc);
         var hud = LevelHud.Build(gc, display, view, level.Transform, modules);
-        DoorModuleArt.Presets(modules, hud.PassButton);
+        DoorModulesBuilder.Presets(modules, hud.PassButton);
 
         gc.CS = spawner;
-        gc.doors_Controller = door;
+        gc.Door = door;
         gc.TPD = display;
         gc.MaskRedLine = hud.ReactionLine;
         gc.GoldT = hud.GoldLabel;
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
-        gc.failMenu = hud.FailScreen;
-        gc.silverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
-        gc.goldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
-        gc.laser = EffectTemplates.Laser;
-        var objects = Engine.Current.Objects;
-        foreach (var person in spawner.persons) objects.Stock(person, PersonSpares);
-        foreach (var effect in new[] { gc.silverCoin, gc.goldCoin, gc.laser }) objects.Stock(effect, EffectSpares);
+        gc.FailMenu = hud.FailScreen;
+        gc.SilverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
+        gc.GoldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
+        gc.Laser = EffectTemplates.Laser;
+        var objects = GameEngine.Current.Objects;
+        foreach (var person in spawner.Persons) objects.Stock(person, PersonSpares);
+        foreach (var effect in new[] { gc.SilverCoin, gc.GoldCoin, gc.Laser }) objects.Stock(effect, EffectSpares);
         SoundScene.Build();
-        var cover = BlackScreen.Build();
+        var cover = BlackScreenBuilder.Build();
         return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);
     }
 
@@ -88,11 +88,11 @@ public static class LevelSceneBuilder
         var root = new GameObject("Path", level).Transform;
         return
         [
-            Waypoint(root, "Spawn", SpawnX, new PointEvent { isAutoNextPointWay = true }),
+            Waypoint(root, "Spawn", SpawnX, new PointEvent { IsAutoNextPointWay = true }),
             // The display is refilled from the person the door lets in, so that person is the one it may copy.
-            Waypoint(root, "DoorPoint", DoorPointX, new PointEvent { isOpenDoor = true, isTargetPersone = true }),
-            Waypoint(root, "TestingPoint", TestingX, new PointEvent { isTesting = true, isTimerFallStart = true }),
-            Waypoint(root, "Exit", EndX, new PointEvent { isDestroy = true }),
+            Waypoint(root, "DoorPoint", DoorPointX, new PointEvent { IsOpenDoor = true, IsTargetPerson = true }),
+            Waypoint(root, "TestingPoint", TestingX, new PointEvent { IsTesting = true, IsTimerFallStart = true }),
+            Waypoint(root, "Exit", EndX, new PointEvent { IsDestroy = true }),
         ];
     }
 
@@ -104,7 +104,7 @@ public static class LevelSceneBuilder
         return point.Transform;
     }
 
-    private static Doors_Controller Gate(Transform level)
+    private static Door Gate(Transform level)
     {
         LevelArt.GateWall(level);
         var leafHeight = GateHeight / 2f;
@@ -113,23 +113,23 @@ public static class LevelSceneBuilder
         var upper = LevelArt.Leaf(gate.Transform, "LeftLeaf", leafHeight, top: true);
         var lower = LevelArt.Leaf(gate.Transform, "RightLeaf", leafHeight, top: false);
         // Leaves part vertically: the upper one into the wall above, the lower one into the floor.
-        return gate.Add(new Doors_Controller
+        return gate.Add(new Door
         {
-            leftDoor = upper,
-            rightDoor = lower,
-            closePositionLeft = new Vector2(0f, leafHeight * 1.5f),
-            openPositionLeft = new Vector2(0f, leafHeight * 2.5f + 0.1f),
-            closePositionRight = new Vector2(0f, leafHeight * 0.5f),
-            openPositionRight = new Vector2(0f, -leafHeight * 0.5f - 0.1f),
+            LeftDoor = upper,
+            RightDoor = lower,
+            ClosePositionLeft = new Vector2(0f, leafHeight * 1.5f),
+            OpenPositionLeft = new Vector2(0f, leafHeight * 2.5f + 0.1f),
+            ClosePositionRight = new Vector2(0f, leafHeight * 0.5f),
+            OpenPositionRight = new Vector2(0f, -leafHeight * 0.5f - 0.1f),
             CloseSpeed = 0.5f,
             OpenSpeed = 10f,
             CloseAdditional = 2f,
             OpenTime = 0.1f,
-            openSound = SoundBank.Door,
+            OpenSound = SoundBank.Door,
         });
     }
 
-    private static TargetPersonDisplay Display(RenderTexture view, GameController gc)
+    private static TargetPersonDisplay Display(RenderTexture view, LevelController gc)
     {
         var display = new GameObject("TargetDisplay");
         display.Transform.Position = DisplayPosition;
@@ -138,6 +138,6 @@ public static class LevelSceneBuilder
         cameraObject.Transform.LocalPosition = new Vector3(0f, 1.4f, -10f);
         var camera = cameraObject.Add(new Camera { OrthographicSize = 1.7f, Background = Palette.Screen, Target = view });
         camera.Enabled = false;
-        return display.Add(new TargetPersonDisplay { gc = gc, PersonCam = camera });
+        return display.Add(new TargetPersonDisplay { Controller = gc, PersonCam = camera });
     }
 }

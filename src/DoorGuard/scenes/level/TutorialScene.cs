@@ -12,7 +12,7 @@ namespace DoorGuard.Scenes.Level;
 /// The tutorial level: the first location with a page for each thing a newcomer must know, each
 /// framing the part of the screen it explains.
 /// </summary>
-public static class TutorialScene
+public static class TutorialBuilder
 {
     public const string PageName = "TutorialPage";
     private static readonly Vector2 CardSize = new(820f, 420f);
@@ -36,18 +36,18 @@ public static class TutorialScene
     public static LevelScene Build()
     {
         var scene = LevelSceneBuilder.Build(LevelThemes.DepartmentStore, SceneIndex.Tutorial);
-        scene.Hud.Progress.title = Strings.TutorialLevel;
+        scene.Hud.Progress.Title = Strings.TutorialLevel;
         var canvas = UiKit.Canvas("TutorialCanvas", sortingOrder: 10).Transform;
         var pages = new GameObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) pages[i] = BuildPage(canvas, Pages[i], i);
         // Made after the run controller, so its first frame follows the controller's and the quota of ten stands.
         new GameObject("Tutorial").Add(new Tutorial
         {
-            tutorialGO = pages,
-            buttons = scene.Hud.PlayButtons,
-            gui = scene.Hud.Gui,
-            spawner = scene.Spawner,
-            gc = scene.Controller,
+            TutorialPanel = pages,
+            Buttons = scene.Hud.PlayButtons,
+            Gui = scene.Hud.Gui,
+            Spawner = scene.Spawner,
+            Controller = scene.Controller,
         });
         return scene;
     }

@@ -7,7 +7,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>The shop's buy panel: four article cards and, per category, the pictures laid over them.</summary>
-public static class BuyPanel
+public static class BuyPanelBuilder
 {
     public const string PanelName = "ShopMenuBuy";
     public const string ButtonPrefix = "Buy";
@@ -19,7 +19,7 @@ public static class BuyPanel
     private const float IconY = CardsY - 30f;
 
     private static readonly Caption[] LocalizedNames =
-        [Strings.Tea, Strings.Cacao, Strings.Wine, Strings.Cognac, Strings.Engine, Strings.Scanner, Strings.Azot, Strings.Reactor];
+        [Strings.Tea, Strings.Cocoa, Strings.Wine, Strings.Cognac, Strings.Engine, Strings.Scanner, Strings.Azot, Strings.Reactor];
 
     private static readonly Dictionary<ShopItemCategory, Sprite[]> Pictures = new()
     {
@@ -29,31 +29,31 @@ public static class BuyPanel
         [ShopItemCategory.Module] = [ShopIcons.Reactive, ShopIcons.Scanner, ShopIcons.Azot, ShopIcons.Reactor],
     };
 
-    public static Buy_Menu_Controller Attach(Transform parent, Main_Menu_Controller menu, GameObject confirmPanel, Button confirm)
+    public static BuyPanel Attach(Transform parent, MainMenu menu, GameObject confirmPanel, Button confirm)
     {
         var root = new GameObject(PanelName, parent);
         root.AddComponent<LayoutRect>().Stretch();
         var buttons = new Button[Slots];
         for (var slot = 0; slot < Slots; slot++) buttons[slot] = Card(root.Transform, slot);
-        var controller = root.Add(new Buy_Menu_Controller
+        var controller = root.Add(new BuyPanel
         {
-            _silver = UiKit.Hidden(root.Transform, "SilverWord", Strings.Silver),
-            _gold = UiKit.Hidden(root.Transform, "GoldWord", Strings.Gold),
-            unavailableText = UiKit.Hidden(root.Transform, "UnavailableWord", Strings.Unavailable),
+            Silver = UiKit.Hidden(root.Transform, "SilverWord", Strings.Silver),
+            Gold = UiKit.Hidden(root.Transform, "GoldWord", Strings.Gold),
+            UnavailableText = UiKit.Hidden(root.Transform, "UnavailableWord", Strings.Unavailable),
             LocalizesTexts = [.. LocalizedNames.Select((caption, i) => UiKit.Hidden(root.Transform, "Name" + i, caption))],
             BuyBtns = buttons,
-            main_Menu_Controller = menu,
-            confirmBtn = confirm,
-            confirmSelectionMenu = confirmPanel,
-            goldSprt = GiftIcons.GoldCoin,
-            silverSprt = GiftIcons.SilverCoin,
+            Menu = menu,
+            ConfirmButton = confirm,
+            ConfirmSelectionMenu = confirmPanel,
+            GoldSprite = GiftIcons.GoldCoin,
+            SilverSprite = GiftIcons.SilverCoin,
         });
         foreach (var (category, pictures) in Pictures) IconGroup(root.Transform, category, pictures);
         return controller;
     }
 
     /// <summary>Shows the pictures of <paramref name="category"/> over the cards and hides the others.</summary>
-    public static void ShowIcons(Buy_Menu_Controller panel, ShopItemCategory category)
+    public static void ShowIcons(BuyPanel panel, ShopItemCategory category)
     {
         foreach (var other in Pictures.Keys) panel.Transform.Find(other.ToString())?.GameObject.SetActive(other == category);
     }
@@ -63,10 +63,10 @@ public static class BuyPanel
         var button = ButtonFactory.Create(parent, ButtonPrefix + slot, Caption.Same(""), UiKit.Center, new Vector2(X(slot), CardsY), CardSize, Palette.PanelDark, () => { });
         var face = button.Transform;
         button.GetComponent<Image>()!.CornerRadius = 40f;
-        UiKit.Label(face, Buy_Menu_Controller.NameLabel, "", UiKit.Top, new Vector2(0f, 60f), new Vector2(CardSize.X - 30f, 70f), 44f, Palette.Paper);
+        UiKit.Label(face, BuyPanel.NameLabel, "", UiKit.Top, new Vector2(0f, 60f), new Vector2(CardSize.X - 30f, 70f), 44f, Palette.Paper);
         UiKit.Panel(face, "PriceBar", UiKit.Bottom, new Vector2(0f, -60f), new Vector2(CardSize.X - 60f, 90f), Palette.NightDeep, 45f).RaycastTarget = false;
-        UiKit.Label(face, Buy_Menu_Controller.PriceLabel, "", UiKit.Bottom, new Vector2(25f, -60f), new Vector2(CardSize.X - 150f, 80f), 46f, Palette.Paper);
-        UiKit.Element(face, Buy_Menu_Controller.CurrencyIcon, UiKit.Bottom, new Vector2(-130f, -60f), new Vector2(60f, 60f)).Add(new Image { RaycastTarget = false });
+        UiKit.Label(face, BuyPanel.PriceLabel, "", UiKit.Bottom, new Vector2(25f, -60f), new Vector2(CardSize.X - 150f, 80f), 46f, Palette.Paper);
+        UiKit.Element(face, BuyPanel.CurrencyIcon, UiKit.Bottom, new Vector2(-130f, -60f), new Vector2(60f, 60f)).Add(new Image { RaycastTarget = false });
         return button;
     }
 

@@ -7,7 +7,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>The purchase confirmation panel both shop pages ask through; confirm and cancel both close it.</summary>
-public static class ConfirmPanel
+public static class ConfirmPanelBuilder
 {
     public const string PanelName = "ConfirmSelectionMenu";
     public const string ConfirmName = "Confirm";

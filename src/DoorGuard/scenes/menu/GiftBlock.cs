@@ -12,7 +12,7 @@ namespace DoorGuard.Scenes.Menu;
 /// The surprise gift of the main menu: the gift card with its countdown, the offer to open it now for a
 /// video, the twenty-gold video button and the reward panel. One call puts it on any main menu.
 /// </summary>
-public static class GiftBlock
+public static class SurpriseGiftBuilder
 {
     public const string GiftName = "Gift";
     public const string SkipOfferName = "SurpriseFreeze";
@@ -31,27 +31,27 @@ public static class GiftBlock
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color Waiting = Palette.SteelLight.WithAlpha(0.5f);
 
-    public static Surprise_Manager Attach(Transform canvas, Main_Menu_Controller menu)
+    public static SurpriseGift Attach(Transform canvas, MainMenu menu)
     {
-        var manager = new GameObject(Surprise_Manager.ObjectName).Add(new Surprise_Manager
+        var manager = new GameObject(SurpriseGift.ObjectName).Add(new SurpriseGift
         {
-            main_Menu_Controller = menu,
-            goldSprite = GiftIcons.GoldCoin,
-            silverSprite = GiftIcons.SilverCoin,
+            Menu = menu,
+            GoldSprite = GiftIcons.GoldCoin,
+            SilverSprite = GiftIcons.SilverCoin,
             Present = SoundBank.Present,
-            defaultPreset = TweenBtnPresets.Get(WaitingPreset),
-            giftPreset = TweenBtnPresets.Get(ReadyPreset),
+            DefaultPreset = ButtonEffectPresets.Get(WaitingPreset),
+            GiftPreset = ButtonEffectPresets.Get(ReadyPreset),
         });
         BuildGift(canvas, manager);
         BuildSkipOffer(canvas, manager);
         BuildGoldVideo(canvas, manager);
         BuildReward(manager);
         manager.MainNoti = UiKit.Hidden(manager.Transform, "MainNoti", Strings.GiftNoticeTitle);
-        manager.customNoti = UiKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
+        manager.CustomNotice = UiKit.Hidden(manager.Transform, "customNoti", Strings.GiftNoticeText);
         return manager;
     }
 
-    private static void BuildGift(Transform canvas, Surprise_Manager manager)
+    private static void BuildGift(Transform canvas, SurpriseGift manager)
     {
         var card = Card(ButtonFactory.Create(canvas, GiftName, Caption.Same(""), Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
         var face = UiKit.Element(card, "Face", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f)).Transform;
@@ -62,8 +62,8 @@ public static class GiftBlock
         UiKit.Element(icon.Transform, "Present", UiKit.Center, Vector2.Zero, new Vector2(210f, 210f))
             .Add(new Image { Sprite = GiftIcons.Present, RaycastTarget = false });
         // The effect tints the glow (the icon's own image) and scales the whole icon.
-        manager.tweenBtn = icon.Add(new TweenBtn());
-        manager.tweenBtn.FillRefs();
+        manager.ButtonEffect = icon.Add(new ButtonEffect());
+        manager.ButtonEffect.FillRefs();
         icon.SetActive(false);
 
         var timer = UiKit.Element(face, "Timer", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f));
@@ -77,13 +77,13 @@ public static class GiftBlock
         ready.SetActive(false);
         manager.Localize = ready;
 
-        manager.timeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
+        manager.TimeText = UiKit.Label(face, "TimeText", "", UiKit.Center, new Vector2(0f, 150f), new Vector2(380f, 80f), 62f, Palette.Paper);
         manager.LocalizeText = UiKit.Hidden(face, "LocalizeText", Strings.GiftReady);
     }
 
-    private static void BuildSkipOffer(Transform canvas, Surprise_Manager manager)
+    private static void BuildSkipOffer(Transform canvas, SurpriseGift manager)
     {
-        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickAdv);
+        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickVideo);
         // The caption moves right to make room for the video sign.
         var caption = offer.Transform.Find("Caption")!.GameObject.GetComponent<LayoutRect>()!;
         caption.AnchoredPosition = new Vector2(45f, 0f);
@@ -91,12 +91,12 @@ public static class GiftBlock
         caption.GameObject.GetComponent<Text>()!.FontSize = 36f;
         UiKit.Element(offer.Transform, "Video", Left, new Vector2(60f, 0f), new Vector2(76f, 56f))
             .Add(new Image { Sprite = GiftIcons.Video, RaycastTarget = false });
-        manager.surpriseObjectFreeze = offer.GameObject;
+        manager.SurpriseObjectFreeze = offer.GameObject;
     }
 
-    private static void BuildGoldVideo(Transform canvas, Surprise_Manager manager)
+    private static void BuildGoldVideo(Transform canvas, SurpriseGift manager)
     {
-        var button = ButtonFactory.Create(canvas, GoldVideoName, Caption.Same("+" + Surprise_Manager.VideoGold), Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
+        var button = ButtonFactory.Create(canvas, GoldVideoName, Caption.Same("+" + SurpriseGift.VideoGold), Right, new Vector2(-300f, 30f), new Vector2(420f, 200f),
             Palette.PanelDark, manager.Pressed, hint: Strings.WatchVideo);
         var face = Card(button);
         face.Find("Caption")!.GameObject.GetComponent<Text>()!.Color = Palette.Gold;
@@ -104,10 +104,10 @@ public static class GiftBlock
             .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
         UiKit.Element(face, "Coin", UiKit.Center, new Vector2(140f, -16f), new Vector2(70f, 70f))
             .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
-        manager.advertising = button.GameObject;
+        manager.Advertising = button.GameObject;
     }
 
-    private static void BuildReward(Surprise_Manager manager)
+    private static void BuildReward(SurpriseGift manager)
     {
         var canvas = UiKit.Canvas("SurpriseCanvas", RewardSortingOrder);
         var panel = UiKit.Fill(canvas.Transform, RewardName, Palette.NightDeep.WithAlpha(0.75f));
@@ -122,15 +122,15 @@ public static class GiftBlock
         for (var slot = 0; slot < 2; slot++)
         {
             var x = slot == 0 ? -200f : 200f;
-            manager.textSlots[slot] = UiKit.Label(card, "SlotCaption" + slot, "", UiKit.Center, new Vector2(x, -125f), new Vector2(320f, 56f), 42f, Palette.InkSoft);
+            manager.TextSlots[slot] = UiKit.Label(card, "SlotCaption" + slot, "", UiKit.Center, new Vector2(x, -125f), new Vector2(320f, 56f), 42f, Palette.InkSoft);
             var image = UiKit.Element(card, "Slot" + slot, UiKit.Center, new Vector2(x, 10f), new Vector2(170f, 170f)).Add(new Image { RaycastTarget = false });
             image.Enabled = false;
             UiKit.Label(image.Transform, "Amount", "", UiKit.Center, new Vector2(0f, 135f), new Vector2(300f, 80f), 64f, Palette.Ink);
-            manager.imageSlots[slot] = image;
+            manager.ImageSlots[slot] = image;
         }
         ButtonFactory.Create(card, CollectName, Strings.Collect, UiKit.Center, new Vector2(0f, 262f), new Vector2(360f, 100f), Palette.Go, manager.ClickOK);
         panel.SetActive(false);
-        manager.surpriseBonus = panel;
+        manager.SurpriseBonus = panel;
     }
 
     /// <summary>A button drawn as a card: square corners rather than the factory's pill.</summary>

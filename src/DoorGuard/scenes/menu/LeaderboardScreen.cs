@@ -7,7 +7,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>The leaderboard screen: the player's own values on the left, the tabs and the list on the right.</summary>
-public static class LeaderboardScreen
+public static class LeaderboardPanelBuilder
 {
     public const float RowHeight = 66f;
     /// <summary>Rows that fit the list panel under the tabs; the rest are scrolled to.</summary>
@@ -15,13 +15,13 @@ public static class LeaderboardScreen
     private static readonly Vector2 RowSize = new(1000f, 58f);
     private const float RowCorner = 18f;
 
-    public static LeaderBoardMenu Build(Transform canvas, Main_Menu_Controller menu)
+    public static LeaderboardPanel Build(Transform canvas, MainMenu menu)
     {
         var screen = MenuKit.Screen(canvas, "LeaderboardMenu", menu, Strings.Leaderboard).Transform;
         menu.LeaderboardMenu = screen.GameObject;
-        var board = screen.GameObject.Add(new LeaderBoardMenu
+        var board = screen.GameObject.Add(new LeaderboardPanel
         {
-            rowTemplate = Row, localUserName = Strings.You, tagCaption = Strings.LevelWord, tabColor = Palette.Dusk, chosenTabColor = Palette.Go,
+            RowTemplate = Row, LocalUserName = Strings.You, TagCaption = Strings.LevelWord, TabColor = Palette.Dusk, ChosenTabColor = Palette.Go,
         });
 
         var own = UiKit.Panel(screen, "Own", UiKit.Center, new Vector2(-610f, 10f), new Vector2(520f, 620f), Palette.PanelDark, 30f).Transform;
@@ -32,13 +32,13 @@ public static class LeaderboardScreen
             UiKit.Caption(own, "Caption" + i, values[i].Caption, UiKit.Top, new Vector2(0f, 70f + i * 140f), new Vector2(460f, 50f), 36f, Palette.Steel);
             labels[i] = UiKit.Label(own, "Value" + i, "0", UiKit.Top, new Vector2(0f, 125f + i * 140f), new Vector2(460f, 70f), 60f, values[i].Color);
         }
-        (board._levelTxt, board._pointsTxt, board._silverTxt, board._goldTxt) = (labels[0], labels[1], labels[2], labels[3]);
+        (board.LevelText, board.PointsText, board.SilverText, board.GoldText) = (labels[0], labels[1], labels[2], labels[3]);
 
         var list = UiKit.Panel(screen, "List", UiKit.Center, new Vector2(270f, 10f), new Vector2(1080f, 620f), Palette.PanelDark, 30f).Transform;
         (string Name, Caption Caption, Action? Bound)[] tabs =
         [
             ("TopLeaders", Strings.TopLeaders, null),
-            ("MyPos", Strings.MyPosition, board.OnClickMyPosBtn),
+            ("MyPos", Strings.MyPosition, board.OnClickMyPosButton),
             ("Global", Strings.Global, null),
             ("Friends", Strings.Friends, null),
         ];
@@ -48,21 +48,21 @@ public static class LeaderboardScreen
         for (var i = 0; i < tabs.Length; i++)
             buttons[i] = ButtonFactory.Create(list, tabs[i].Name, tabs[i].Caption, UiKit.Top, new Vector2(tabX[i], 60f), new Vector2(220f, 80f),
                 Palette.Dusk, tabs[i].Bound ?? Nothing);
-        (board.topLeadersBtn, board.MyPosBtn, board.GlobalBtn, board.FriendsBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        (board.TopLeadersButton, board.MyPosButton, board.GlobalButton, board.FriendsButton) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
         var rows = UiKit.Element(list, "Rows", UiKit.Top, new Vector2(0f, 120f), new Vector2(1000f, VisibleRows * RowHeight), UiKit.Top);
-        board._container = rows.Transform;
-        (board.visibleRows, board.rowPitch) = (VisibleRows, RowHeight);
-        board.rangeTxt = UiKit.Label(list, "Range", "", UiKit.BottomRight, new Vector2(-40f, -30f), new Vector2(300f, 40f), 28f, Palette.Steel, TextAlign.Right,
+        board.Container = rows.Transform;
+        (board.VisibleRows, board.RowPitch) = (VisibleRows, RowHeight);
+        board.RangeText = UiKit.Label(list, "Range", "", UiKit.BottomRight, new Vector2(-40f, -30f), new Vector2(300f, 40f), 28f, Palette.Steel, TextAlign.Right,
             pivot: UiKit.BottomRight);
-        board.scrollHint = UiKit.Caption(list, "ScrollHint", Strings.MoreRows, UiKit.BottomLeft, new Vector2(40f, -30f), new Vector2(600f, 40f), 28f, Palette.Glow,
+        board.ScrollHint = UiKit.Caption(list, "ScrollHint", Strings.MoreRows, UiKit.BottomLeft, new Vector2(40f, -30f), new Vector2(600f, 40f), 28f, Palette.Glow,
             TextAlign.Left, pivot: UiKit.BottomLeft).GameObject;
-        board.scrollHint.SetActive(false);
-        board._loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
-        board.emptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
-        board.emptyNote.SetActive(false);
-        board.noFriendsNote = UiKit.Caption(list, "NoFriends", Strings.NoFriendsLocal, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
-        board.noFriendsNote.SetActive(false);
+        board.ScrollHint.SetActive(false);
+        board.Loading = UiKit.Caption(list, "Loading", Strings.Loading, UiKit.Center, new Vector2(0f, 40f), new Vector2(600f, 60f), 44f, Palette.Glow).GameObject;
+        board.EmptyNote = UiKit.Caption(list, "Empty", Strings.NoResults, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
+        board.EmptyNote.SetActive(false);
+        board.NoFriendsNote = UiKit.Caption(list, "NoFriends", Strings.NoFriendsLocal, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
+        board.NoFriendsNote.SetActive(false);
         UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel);
         return board;
     }
@@ -77,11 +77,11 @@ public static class LeaderboardScreen
         var row = new GameObject("LeaderBoardItem");
         row.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, RowSize);
         row.Add(new Image { Color = Palette.Dusk, CornerRadius = RowCorner, RaycastTarget = false });
-        var item = row.Add(new LeaderBoardItem { _localUserSprite = LocalRow });
-        item._rank = UiKit.Label(row.Transform, "Rank", "", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 50f), 36f, Palette.Gold);
-        item._name = UiKit.Label(row.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(560f, 50f), 36f, Palette.Paper, TextAlign.Left,
+        var item = row.Add(new LeaderboardRow { LocalUserSprite = LocalRow });
+        item.Rank = UiKit.Label(row.Transform, "Rank", "", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 50f), 36f, Palette.Gold);
+        item.Name = UiKit.Label(row.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(560f, 50f), 36f, Palette.Paper, TextAlign.Left,
             pivot: new Vector2(0f, 0.5f));
-        item._points = UiKit.Label(row.Transform, "Points", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 50f), 36f, Color.White, TextAlign.Right,
+        item.Points = UiKit.Label(row.Transform, "Points", "", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 50f), 36f, Color.White, TextAlign.Right,
             pivot: new Vector2(1f, 0.5f));
         return row;
     });

@@ -10,7 +10,7 @@ namespace DoorGuard.Scenes.Menu;
 /// The level selection: the five locations as column heads with their pictures, and below them the strip
 /// of pages, two rows of five levels each, so every level sits under its location.
 /// </summary>
-public static class LevelSelectScreen
+public static class LevelSelectionBuilder
 {
     public const string NextPageName = "NextPage";
     public const string PrevPageName = "PrevPage";
@@ -25,21 +25,21 @@ public static class LevelSelectScreen
     public const float ViewLeft = SideWidth;
     public const float ViewRight = 1920f - SideWidth;
 
-    public static MenuSelectLevels Build(Transform canvas, Main_Menu_Controller menu)
+    public static LevelSelection Build(Transform canvas, MainMenu menu)
     {
         var screen = MenuKit.Screen(canvas, "LevelsSelect", menu, Strings.ChooseLevel);
-        menu.levelsSelect = screen;
-        var strip = UiKit.Element(screen.Transform, "Strip", UiKit.Center, new Vector2(MenuSelectLevels.FirstPageX, StripY), Vector2.Zero);
-        var levels = screen.Add(new MenuSelectLevels
+        menu.LevelsSelect = screen;
+        var strip = UiKit.Element(screen.Transform, "Strip", UiKit.Center, new Vector2(LevelSelection.FirstPageX, StripY), Vector2.Zero);
+        var levels = screen.Add(new LevelSelection
         {
-            hendler = strip,
-            menu_Controller = menu,
+            Handler = strip,
+            Menu = menu,
             Group10level = Group,
             ItemLevel = Item("ItemLevel", Palette.Dusk, locked: false),
             ItemLevelGold = Item("ItemLevelGold", Palette.GoldDark, locked: false),
             ItemLevelBlock = Item("ItemLevelBlock", Palette.Night, locked: true),
         });
-        for (var i = 0; i < menu.levelMenuObj.Count; i++) Column(screen.Transform, menu.levelMenuObj[i], i);
+        for (var i = 0; i < menu.Locations.Count; i++) Column(screen.Transform, menu.Locations[i], i);
         foreach (var (side, name, sign, page) in new[] { (UiKit.TopLeft, PrevPageName, "‹", (Action)levels.Prev10Levels), (UiKit.TopRight, NextPageName, "›", levels.Next10Levels) })
         {
             var cover = UiKit.Panel(screen.Transform, name + "Side", side, new Vector2(0f, 320f), new Vector2(SideWidth, 600f), Palette.NightDeep, 0f, pivot: side);
@@ -54,14 +54,14 @@ public static class LevelSelectScreen
     private static void Column(Transform screen, LevelMenuObj entry, int index)
     {
         var head = UiKit.Panel(screen, "Location" + index, UiKit.Top, new Vector2((index - 2) * ColumnPitch, 250f), new Vector2(240f, 170f), Palette.NightDeep, 20f).Transform;
-        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(224f, 112f)).Add(new Image { Sprite = entry.image, RaycastTarget = false });
-        entry.name = UiKit.Caption(head, "Name", Locations.Names[index], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(236f, 44f), 28f, Palette.Paper);
+        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(224f, 112f)).Add(new Image { Sprite = entry.Image, RaycastTarget = false });
+        entry.Name = UiKit.Caption(head, "Name", Locations.Names[index], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(236f, 44f), 28f, Palette.Paper);
     }
 
     private static readonly Template Group = new("Group10level", () =>
     {
         var page = new GameObject("Group10level");
-        page.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(MenuSelectLevels.PageWidth, 2f * RowPitch));
+        page.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(LevelSelection.PageWidth, 2f * RowPitch));
         page.Add(new GridLayout { Columns = 5, Pitch = new Vector2(ColumnPitch, RowPitch) });
         return page;
     });
@@ -71,21 +71,21 @@ public static class LevelSelectScreen
         var button = new GameObject(name);
         button.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, ButtonSize);
         button.Add(new Image { Color = color, CornerRadius = 36f });
-        var item = button.AddComponent<menuLevelItem>();
+        var item = button.AddComponent<LevelButton>();
         button.AddComponent<Button>().OnClick.AddPersistentListener(item.LoadLevel);
-        item.level_name_text = UiKit.Label(button.Transform, "Number", "1", UiKit.Center, new Vector2(0f, -18f), new Vector2(180f, 100f), 84f,
+        item.LevelText = UiKit.Label(button.Transform, "Number", "1", UiKit.Center, new Vector2(0f, -18f), new Vector2(180f, 100f), 84f,
             locked ? Palette.Steel : Color.White);
         if (locked)
             UiKit.Element(button.Transform, "Lock", UiKit.TopRight, new Vector2(-30f, 30f), new Vector2(40f, 46f))
                 .Add(new Image { Sprite = Icons.Lock, Color = Palette.Steel, RaycastTarget = false });
-        item.disableImg = Palette.Unlit;
-        item.enableImg = Palette.Gold;
-        item.starsObj = new GameObject[3];
+        item.DisableImage = Palette.Unlit;
+        item.EnableImage = Palette.Gold;
+        item.StarsObject = new GameObject[3];
         for (var s = 0; s < 3; s++)
         {
             var star = UiKit.Element(button.Transform, "Star" + s, UiKit.Bottom, new Vector2((s - 1) * 52f, s == 1 ? -38f : -30f), new Vector2(50f, 50f));
             star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
-            item.starsObj[s] = star;
+            item.StarsObject[s] = star;
         }
         return button;
     });

@@ -8,7 +8,7 @@ using DoorGuard.Services.Sound;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Build index 1: the backdrop of the level about to play and a bar that fills for about a second.</summary>
-public static class LoadingScene
+public static class LoadingScreenBuilder
 {
     public static void Build()
     {
@@ -24,8 +24,8 @@ public static class LoadingScene
         var bar = UiKit.Bar(canvas.Transform, "ProgressBar", UiKit.Bottom, new Vector2(0f, -50f), new Vector2(900f, 40f), Palette.Night, Palette.Gold);
 
         SoundScene.Build();
-        AdsObject.Build();
+        AdsHolder.Build();
         var controller = new GameObject("Loading");
-        controller.Add(new Loading_Level { startImage = Backdrops.Doorway, progressBar = bar, loadingBackScreen = backdrop });
+        controller.Add(new LoadingScreen { StartImage = Backdrops.Doorway, ProgressBar = bar, LoadingBackScreen = backdrop });
     }
 }

@@ -8,7 +8,7 @@ using DoorGuard.Services;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>The shop's front page: one location's picture with its name, lock, prices and the ring's arrows.</summary>
-public static class LocationPanel
+public static class LocationShopBuilder
 {
     public const string PanelName = "ShopMenuMain";
     public const string SilverName = "SilverBtn";
@@ -19,7 +19,7 @@ public static class LocationPanel
     private static readonly Vector2 PictureSize = new(880f, 480f);
     private const float PictureY = -10f;
 
-    public static ShopLocation_Menu_Controller Attach(Transform parent, Main_Menu_Controller menu, GameObject confirmPanel, Button confirm)
+    public static LocationShop Attach(Transform parent, MainMenu menu, GameObject confirmPanel, Button confirm)
     {
         var root = new GameObject(PanelName, parent);
         root.AddComponent<LayoutRect>().Stretch();
@@ -43,21 +43,21 @@ public static class LocationPanel
         var silver = PriceButton(page, SilverName, -190f, GiftIcons.SilverCoin, Palette.SteelDark);
         var gold = PriceButton(page, GoldName, 190f, GiftIcons.GoldCoin, Palette.GoldDark);
 
-        var controller = root.Add(new ShopLocation_Menu_Controller
+        var controller = root.Add(new LocationShop
         {
             LibraryText = UiKit.Hidden(page, "LibraryWord", Strings.Biblioteka),
             BiznesText = UiKit.Hidden(page, "BusinessWord", Strings.Biznescentr),
             TeatrText = UiKit.Hidden(page, "TheatreWord", Strings.Teatr),
             ShopText = UiKit.Hidden(page, "ShopWord", Strings.ShopLocation),
             TextName = name,
-            LockImg = shade,
-            IconImg = picture,
-            SilverBtn = silver,
-            GoldBtn = gold,
-            ConfirmBtn = confirm,
+            LockImage = shade,
+            IconImage = picture,
+            SilverButton = silver,
+            GoldButton = gold,
+            ConfirmButton = confirm,
             ConfirmSelectionMenu = confirmPanel,
-            main_Menu_Controller = menu,
-            bgBtn = bar.GameObject,
+            Menu = menu,
+            BackgroundButton = bar.GameObject,
             OwnedMark = owned,
             Pictures = Picture,
         });
@@ -77,7 +77,7 @@ public static class LocationPanel
         var button = ButtonFactory.Create(page, name, Caption.Same(""), UiKit.Center, new Vector2(x, PictureY + PictureSize.Y / 2f + 70f), new Vector2(340f, 96f), color, () => { });
         var caption = button.Transform.Find("Caption")!.GameObject;
         // The label shows a number the page writes, not a caption of the table.
-        caption.GetComponent<LocalizedText>()!.caption = null;
+        caption.GetComponent<LocalizedText>()!.Caption = null;
         caption.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(30f, 0f);
         UiKit.Element(button.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(60f, 60f)).Add(new Image { Sprite = coin, RaycastTarget = false });
         return button;

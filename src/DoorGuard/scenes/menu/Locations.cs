@@ -20,7 +20,7 @@ public static class Locations
         for (var i = 0; i < Ids.Length; i++)
         {
             var picture = Backdrops.Location(LevelThemes.All[i]);
-            entries.Add(new LevelMenuObj { ID = Ids[i], levelNum = SceneIndex.FirstLevel + i, image = picture, loadingImage = picture });
+            entries.Add(new LevelMenuObj { Id = Ids[i], BuildIndex = SceneIndex.FirstLevel + i, Image = picture, LoadingImage = picture });
         }
         return entries;
     }

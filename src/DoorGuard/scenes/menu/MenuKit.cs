@@ -14,20 +14,20 @@ public static class MenuKit
     public const int PanelSortingOrder = 30;
     public const int BlurSortingOrder = 20;
     /// <summary>The floating change labels rise over the counters, which stay over the shop.</summary>
-    public const int EffectSortingOrder = ShopScreen.SortingOrder + 2;
+    public const int EffectSortingOrder = ShopScreenBuilder.SortingOrder + 2;
     public static readonly Vector2 BackPosition = new(60f, -60f);
     public static readonly Vector2 BackSize = new(260f, 96f);
 
     /// <summary>A full-screen screen of the menu that Escape leaves for the main screen (unless it is the main one).</summary>
-    public static GameObject Screen(Transform canvas, string name, Main_Menu_Controller menu, Caption? title, bool back = true)
+    public static GameObject Screen(Transform canvas, string name, MainMenu menu, Caption? title, bool back = true)
     {
         var screen = new GameObject(name, canvas);
         screen.AddComponent<LayoutRect>().Stretch();
         if (title is not null) UiKit.Caption(screen.Transform, "Title", title, UiKit.Top, new Vector2(0f, 90f), new Vector2(1200f, 110f), 80f, Color.White);
         if (back)
         {
-            screen.Add(new ScreenBack { menu = menu });
-            ButtonFactory.Create(screen.Transform, "Back", Strings.Back, UiKit.BottomLeft, BackPosition, BackSize, Palette.Neutral, menu.setMainMenu,
+            screen.Add(new ScreenBack { Menu = menu });
+            ButtonFactory.Create(screen.Transform, "Back", Strings.Back, UiKit.BottomLeft, BackPosition, BackSize, Palette.Neutral, menu.SetMainMenu,
                 pivot: UiKit.BottomLeft);
         }
         menu.Screens.Add(screen);
@@ -38,7 +38,7 @@ public static class MenuKit
     /// A panel over the menu on its own canvas: a shade that takes the pointer and a card in the middle.
     /// It fades through the panel base, so keys go to it while it is open and Escape closes it.
     /// </summary>
-    public static (GameObject Panel, Transform Card) Panel(string name, Vector2 size, Main_Menu_Controller menu, int sortingOrder = PanelSortingOrder)
+    public static (GameObject Panel, Transform Card) Panel(string name, Vector2 size, MainMenu menu, int sortingOrder = PanelSortingOrder)
     {
         var panel = UiKit.Canvas(name, sortingOrder);
         panel.Add(new CanvasGroup());

@@ -9,7 +9,7 @@ using DoorGuard.Services.Sound;
 namespace DoorGuard.Scenes.Menu;
 
 /// <summary>Build index 2, named "menu": the main menu with its five screens behind the blur, its panels and counters.</summary>
-public static class MenuScene
+public static class MainMenuBuilder
 {
     /// <summary>The other screens lie over the same doorway, dimmed.</summary>
     private static readonly Color Dimmed = new(0.42f, 0.45f, 0.58f);
@@ -20,31 +20,31 @@ public static class MenuScene
         camera.Add(new Camera { IsMain = true, Background = Palette.NightDeep });
 
         var canvas = UiKit.Canvas("Canvas");
-        var menu = new GameObject("Main_Menu_Controller").Add(new Main_Menu_Controller { levelMenuObj = Locations.Entries() });
-        menu.bgMain = UiKit.Fill(canvas.Transform, "bgMain", Color.White).GetComponent<Image>()!;
-        menu.bgMain.Sprite = Backdrops.Doorway;
-        menu.bg = UiKit.Fill(canvas.Transform, "bg", Dimmed).GetComponent<Image>()!;
-        menu.bg.Sprite = Backdrops.Doorway;
+        var menu = new GameObject("Main_Menu_Controller").Add(new MainMenu { Locations = Locations.Entries() });
+        menu.MainBackground = UiKit.Fill(canvas.Transform, "bgMain", Color.White).GetComponent<Image>()!;
+        menu.MainBackground.Sprite = Backdrops.Doorway;
+        menu.Background = UiKit.Fill(canvas.Transform, "bg", Dimmed).GetComponent<Image>()!;
+        menu.Background.Sprite = Backdrops.Doorway;
         UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.3f));
 
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new Loading_Settings_Creator { main_Menu_Controller = menu, settingsPref = HandOverTemplate.For(SceneIndex.MainMenu) });
-        menu.LevelMenu_LevelName = loader;
+        loader.Add(new LevelLauncher { Menu = menu, Template = HandOverTemplate.For(SceneIndex.MainMenu) });
+        menu.LevelName = loader;
 
-        MainScreen.Build(canvas.Transform, menu);
-        LevelSelectScreen.Build(canvas.Transform, menu);
-        SettingsScreen.Build(canvas.Transform, menu, SettingsPanel.Attach());
-        LeaderboardScreen.Build(canvas.Transform, menu);
-        var shop = ShopScreen.Build(menu);
+        MainScreenBuilder.Build(canvas.Transform, menu);
+        LevelSelectionBuilder.Build(canvas.Transform, menu);
+        SettingsScreenBuilder.Build(canvas.Transform, menu, SettingsPanelBuilder.Attach());
+        LeaderboardPanelBuilder.Build(canvas.Transform, menu);
+        var shop = ShopScreenBuilder.Build(menu);
         menu.ShopMenu = shop.GameObject;
-        menu.openShop = shop.Open;
-        menu.ConfirmSelectionMenu = shop.confirmPanel;
-        menu.GameObject.Add(new PurchaseDelivery { main_Menu_Controller = menu });
+        menu.OpenShop = shop.Open;
+        menu.ConfirmSelectionMenu = shop.ConfirmPanel;
+        menu.GameObject.Add(new PurchaseDelivery { Menu = menu });
         // The counters stay in sight over the shop.
-        MainScreen.BuildCounters(UiKit.Canvas("Counters", ShopScreen.SortingOrder + 1).Transform, menu);
-        MenuPanels.BuildLanguage(menu);
-        MenuPanels.BuildAuthors(menu);
-        MenuPanels.BuildRating(menu);
+        MainScreenBuilder.BuildCounters(UiKit.Canvas("Counters", ShopScreenBuilder.SortingOrder + 1).Transform, menu);
+        MenuPanelsBuilder.BuildLanguage(menu);
+        MenuPanelsBuilder.BuildAuthors(menu);
+        MenuPanelsBuilder.BuildRating(menu);
         BuildLocalizeStorage(canvas.Transform);
 
         var blur = UiKit.Canvas("BlurCanvas", MenuKit.BlurSortingOrder);
@@ -55,13 +55,13 @@ public static class MenuScene
         menu.Blur = overlay.Add(new CanvasGroup { Alpha = 0f });
         overlay.SetActive(false);
 
-        menu.PlusOne = MainScreen.PlusOne;
+        menu.PlusOne = MainScreenBuilder.PlusOne;
         menu.PlusOneParent = UiKit.Canvas("Effects", MenuKit.EffectSortingOrder).Transform;
-        menu.gainColor = Palette.GoLight;
-        menu.lossColor = Palette.Danger;
+        menu.GainColor = Palette.GoLight;
+        menu.LossColor = Palette.Danger;
         SoundScene.Build();
-        AdsObject.Build();
-        BlackScreen.Build();
+        AdsHolder.Build();
+        BlackScreenBuilder.Build();
     }
 
     /// <summary>The item and location names in the current language, for code that names them without a label.</summary>
@@ -72,10 +72,10 @@ public static class MenuScene
         Text H(string name, Caption caption) => UiKit.Hidden(t, name, caption);
         var storage = new LocalizeStorage
         {
-            TeaText = H("Tea", Strings.Tea), CacaoText = H("Cacao", Strings.Cacao), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),
+            TeaText = H("Tea", Strings.Tea), CocoaText = H("Cacao", Strings.Cocoa), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),
             ReactiveText = H("Reactive", Strings.Engine), AzotText = H("Azot", Strings.Azot), ScannerText = H("Scanner", Strings.Scanner), ReactorText = H("Reactor", Strings.Reactor),
-            univertxt = H("Univermag", Strings.Univermag), bibliotekatxt = H("Biblioteka", Strings.Biblioteka), biznestxt = H("Biznes", Strings.Biznescentr),
-            teatrtxt = H("Teatr", Strings.Teatr), shoptxt = H("ShopName", Strings.ShopLocation),
+            Univertxt = H("Univermag", Strings.Univermag), Bibliotekatxt = H("Biblioteka", Strings.Biblioteka), Biznestxt = H("Biznes", Strings.Biznescentr),
+            Teatrtxt = H("Teatr", Strings.Teatr), Shoptxt = H("ShopName", Strings.ShopLocation),
         };
         holder.Add(storage);
     }

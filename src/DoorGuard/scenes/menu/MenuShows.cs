@@ -9,27 +9,27 @@ public static class MenuShows
 {
     public static void Register()
     {
-        Screen("main", m => m.MainMenu, m => m.setMainMenu());
-        Screen("levels", m => m.levelsSelect, m => m.setLevelsSelect());
-        Screen("settings", m => m.SettingsMenu, m => m.setSettingsMenu());
-        Screen("leaderboard", m => m.LeaderboardMenu, m => m.setLeaderboardMenu());
-        Panel("shop", m => m.MainMenu, m => m.setMainMenu(), m => m.setShopMenu());
-        Panel("language", m => m.SettingsMenu, m => m.setSettingsMenu(), m => m.setChangeLanguage());
-        Panel("authors", m => m.SettingsMenu, m => m.setSettingsMenu(), m => m.setAutors());
-        Panel(SettingsPanel.PanelName, m => m.SettingsMenu, m => m.setSettingsMenu(), _ => Hidden(SettingsPanel.PanelName)?.GetComponent<UiPanel>()?.Show());
-        Panel("confirm", m => m.MainMenu, m => m.setMainMenu(), m =>
+        Screen("main", m => m.MainScreen, m => m.SetMainMenu());
+        Screen("levels", m => m.LevelsSelect, m => m.SetLevelsSelect());
+        Screen("settings", m => m.SettingsMenu, m => m.SetSettingsMenu());
+        Screen("leaderboard", m => m.LeaderboardMenu, m => m.SetLeaderboardMenu());
+        Panel("shop", m => m.MainScreen, m => m.SetMainMenu(), m => m.SetShopMenu());
+        Panel("language", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.SetChangeLanguage());
+        Panel("authors", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.ShowAuthors());
+        Panel(SettingsPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(SettingsPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());
+        Panel("confirm", m => m.MainScreen, m => m.SetMainMenu(), m =>
         {
-            m.setShopMenu();
-            m.setConfirmSelection(true);
+            m.SetShopMenu();
+            m.SetConfirmSelection(true);
         });
-        Panel("rating", m => m.MainMenu, m => m.setMainMenu(), _ => GameObject.Find("Rating_System")?.GetComponent<Services.Rating_System>()?.ratingObj?.SetActive(true));
+        Panel("rating", m => m.MainScreen, m => m.SetMainMenu(), _ => GameObject.Find("Rating_System")?.GetComponent<Services.RatingPrompt>()?.RatingPanel?.SetActive(true));
     }
 
-    private static void Screen(string name, Func<Main_Menu_Controller, GameObject?> screen, Action<Main_Menu_Controller> open) =>
+    private static void Screen(string name, Func<MainMenu, GameObject?> screen, Action<MainMenu> open) =>
         ShowTargets.Register(name, SceneIndex.MainMenu, () => Reach(screen, open));
 
     /// <summary>A panel opens over its screen once that screen is shown.</summary>
-    private static void Panel(string name, Func<Main_Menu_Controller, GameObject?> screen, Action<Main_Menu_Controller> openScreen, Action<Main_Menu_Controller> open) =>
+    private static void Panel(string name, Func<MainMenu, GameObject?> screen, Action<MainMenu> openScreen, Action<MainMenu> open) =>
         ShowTargets.Register(name, SceneIndex.MainMenu, () =>
         {
             if (!Reach(screen, openScreen)) return false;
@@ -38,7 +38,7 @@ public static class MenuShows
         });
 
     /// <summary>True once the screen is shown and settled; asks for it otherwise.</summary>
-    private static bool Reach(Func<Main_Menu_Controller, GameObject?> screen, Action<Main_Menu_Controller> open)
+    private static bool Reach(Func<MainMenu, GameObject?> screen, Action<MainMenu> open)
     {
         if (Menu() is not { CurrentScreen: not null, Switching: false } menu) return false;
         if (menu.CurrentScreen == screen(menu)) return true;
@@ -50,11 +50,11 @@ public static class MenuShows
     private static GameObject? Hidden(string name)
     {
         var roots = new List<GameObject>();
-        Engine.Current.Objects.Roots(roots);
+        GameEngine.Current.Objects.Roots(roots);
         foreach (var root in roots)
             if (root.Transform.Find(name) is { } found) return found.GameObject;
         return null;
     }
 
-    private static Main_Menu_Controller? Menu() => GameObject.Find("Main_Menu_Controller")?.GetComponent<Main_Menu_Controller>();
+    private static MainMenu? Menu() => GameObject.Find("Main_Menu_Controller")?.GetComponent<MainMenu>();
 }

@@ -10,7 +10,7 @@ namespace DoorGuard.Scenes.Menu;
 /// The settings panel of the main menu: music and sound toggles, 30 or 60 frames per second, the feedback
 /// form and the version. One call puts it on a menu's canvas, hidden; the returned panel opens it.
 /// </summary>
-public static class SettingsPanel
+public static class SettingsPanelBuilder
 {
     public const string PanelName = "SettingsPanel";
     public const string ControllerName = "Settings_Menu";
@@ -38,24 +38,24 @@ public static class SettingsPanel
         var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, CardSize, Palette.Night, 40f).Transform;
 
         // The controller stays active with the menu, so the stored choices apply from the menu's start.
-        var menu = new GameObject(ControllerName).Add(new Settings_Menu
+        var menu = new GameObject(ControllerName).Add(new SettingsPanel
         {
-            musicOn = SettingsIcons.MusicOn, musicOff = SettingsIcons.MusicOff,
-            soundOn = SettingsIcons.SoundOn, soundOff = SettingsIcons.SoundOff,
-            fps_on = SettingsIcons.Chosen, fps_off = SettingsIcons.NotChosen,
-            Mail = Engine.Current.Settings.SupportEmail,
+            MusicOn = SettingsIcons.MusicOn, MusicOff = SettingsIcons.MusicOff,
+            SoundOn = SettingsIcons.SoundOn, SoundOff = SettingsIcons.SoundOff,
+            FpsOn = SettingsIcons.Chosen, FpsOff = SettingsIcons.NotChosen,
+            Mail = GameEngine.Current.Settings.SupportEmail,
         });
 
         UiKit.Caption(card, "Title", Strings.Settings, UiKit.Top, new Vector2(0f, 80f), new Vector2(900f, 100f), 76f, Palette.Paper);
         var close = ButtonFactory.Create(card, CloseName, Strings.Close, UiKit.TopRight, new Vector2(-80f, 80f), new Vector2(96f, 96f), Palette.Neutral, shown.Hide);
-        close.GameObject.Add(new ShowCanvasBtn { HideKeyboard = true });
+        close.GameObject.Add(new ShowPanelButton { HideKeyboard = true });
 
-        menu.musicImage = Toggle(card, MusicName, Strings.Music, new Vector2(-270f, 230f), menu.ClickMusicButton);
-        menu.soundImage = Toggle(card, SoundName, Strings.Sounds, new Vector2(270f, 230f), menu.ClickSoundButton);
+        menu.MusicImage = Toggle(card, MusicName, Strings.Music, new Vector2(-270f, 230f), menu.ClickMusicButton);
+        menu.SoundImage = Toggle(card, SoundName, Strings.Sounds, new Vector2(270f, 230f), menu.ClickSoundButton);
 
         UiKit.Caption(card, "FrameRate", Strings.FrameRate, UiKit.Top, new Vector2(-250f, 380f), new Vector2(560f, 70f), 44f, Palette.Glow, TextAlign.Left);
-        menu.fps_30 = FrameRate(card, Fps30Name, "30", new Vector2(170f, 380f), menu.set30Fps);
-        menu.fps_60 = FrameRate(card, Fps60Name, "60", new Vector2(430f, 380f), menu.set60Fps);
+        menu.Fps30 = FrameRate(card, Fps30Name, "30", new Vector2(170f, 380f), menu.Set30Fps);
+        menu.Fps60 = FrameRate(card, Fps60Name, "60", new Vector2(430f, 380f), menu.Set60Fps);
 
         UiKit.Caption(card, "FeedbackTitle", Strings.Feedback, UiKit.Top, new Vector2(0f, 490f), new Vector2(1040f, 60f), 44f, Palette.Glow, TextAlign.Left);
         menu.MailText = FeedbackField(card);
@@ -92,7 +92,7 @@ public static class SettingsPanel
         var text = UiKit.Label(box.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(990f, 170f), 36f, Palette.Paper, TextAlign.Left);
         text.KeepEnd = true;
         var entry = box.Add(new TextEntry { Label = text, MaxLength = FeedbackLength, Placeholder = static () => Localization.Text(Strings.FeedbackHint) });
-        box.Add(new ShowCanvasBtn { ShowKeyboard = true, Entry = entry });
+        box.Add(new ShowPanelButton { ShowKeyboard = true, Entry = entry });
         return entry;
     }
 }

@@ -11,13 +11,13 @@ namespace DoorGuard.Scenes.Menu;
 /// The settings screen: the settings panel (sound, frame rate, feedback), the language, about,
 /// tutorial replay and privacy page.
 /// </summary>
-public static class SettingsScreen
+public static class SettingsScreenBuilder
 {
     public const string TutorialName = "Tutorial";
     private static readonly Vector2 Size = new(700f, 104f);
 
     /// <summary>Builds the screen, whose first button opens the settings panel (sound, frame rate, feedback).</summary>
-    public static void Build(Transform canvas, Main_Menu_Controller menu, UiPanel settings)
+    public static void Build(Transform canvas, MainMenu menu, UiPanel settings)
     {
         var screen = MenuKit.Screen(canvas, "SettingsMenu", menu, Strings.Settings).Transform;
         menu.SettingsMenu = screen.GameObject;
@@ -27,18 +27,18 @@ public static class SettingsScreen
         var statusCaption = status.GetComponent<LocalizedText>()!;
         void Replay()
         {
-            menu.tutorialSwitch();
-            statusCaption.caption = Engine.Current.Stores.Plain.GetInt(PlainKeys.First) == 1 ? Strings.TutorialNext : Strings.TutorialOff;
-            status.Value = Localization.Text(statusCaption.caption);
+            menu.TutorialSwitch();
+            statusCaption.Caption = GameEngine.Current.Stores.Plain.GetInt(PlainKeys.First) == 1 ? Strings.TutorialNext : Strings.TutorialOff;
+            status.Value = Localization.Text(statusCaption.Caption);
             status.GameObject.SetActive(true);
         }
         (string Name, Caption Caption, Action Action)[] rows =
         [
             ("SoundButton", Strings.SoundAndFeedback, settings.Show),
-            ("LanguageButton", Strings.Language, menu.setChangeLanguage),
-            ("AuthorsButton", Strings.Authors, menu.setAutors),
+            ("LanguageButton", Strings.Language, menu.SetChangeLanguage),
+            ("AuthorsButton", Strings.Authors, menu.ShowAuthors),
             (TutorialName, Strings.ReplayTutorial, Replay),
-            ("PrivacyButton", Strings.PrivacyPolicy, menu.openPolitic),
+            ("PrivacyButton", Strings.PrivacyPolicy, menu.OpenPrivacy),
         ];
         for (var i = 0; i < rows.Length; i++)
             ButtonFactory.Create(column, rows[i].Name, rows[i].Caption, UiKit.Top, new Vector2(0f, 70f + i * 130f), Size, Palette.Dusk, rows[i].Action);

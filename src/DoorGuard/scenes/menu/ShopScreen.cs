@@ -12,7 +12,7 @@ namespace DoorGuard.Scenes.Menu;
 /// pages, and the confirmation panel. The pages are attached with one call each, so a main menu with
 /// its own screens can host them.
 /// </summary>
-public sealed class ShopScreen : Component
+public sealed class ShopScreenBuilder : Component
 {
     public const string ScreenName = "ShopMenu";
     public const string OpenName = "ShopButton";
@@ -30,24 +30,24 @@ public sealed class ShopScreen : Component
         ("Module", Strings.Modules, ShopItemCategory.Module),
     ];
 
-    public UiPanel panel = null!;
-    public ShopLocation_Menu_Controller locations = null!;
-    public Buy_Menu_Controller buy = null!;
-    public GameObject confirmPanel = null!;
+    public UiPanel Panel = null!;
+    public LocationShop Locations = null!;
+    public BuyPanel Buy = null!;
+    public GameObject ConfirmPanel = null!;
     private Image[] _tabs = [];
     private bool _paged;
 
-    public static ShopScreen Build(Main_Menu_Controller menu)
+    public static ShopScreenBuilder Build(MainMenu menu)
     {
-        var (confirmPanel, confirm) = ConfirmPanel.Build();
+        var (confirmPanel, confirm) = ConfirmPanelBuilder.Build();
         var canvas = UiKit.Canvas("ShopCanvas", SortingOrder);
         var root = UiKit.Fill(canvas.Transform, ScreenName, Palette.NightDeep);
         root.GetComponent<Image>()!.RaycastTarget = true;
         root.Add(new CanvasGroup());
-        var screen = root.Add(new ShopScreen { panel = root.Add(new UiPanel()), confirmPanel = confirmPanel });
+        var screen = root.Add(new ShopScreenBuilder { Panel = root.Add(new UiPanel()), ConfirmPanel = confirmPanel });
         // Left of the four counters, which stay over the shop.
         UiKit.Caption(root.Transform, "Title", Strings.Shop, UiKit.TopLeft, new Vector2(390f, 90f), new Vector2(300f, 110f), 72f, Palette.Paper);
-        ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.panel.Hide);
+        ButtonFactory.Create(root.Transform, BackName, Strings.Back, UiKit.TopLeft, new Vector2(130f, 90f), new Vector2(200f, 90f), Palette.Neutral, screen.Panel.Hide);
 
         var tabs = new List<Image>();
         for (var i = 0; i < Tabs.Length; i++)
@@ -60,8 +60,8 @@ public sealed class ShopScreen : Component
         screen._tabs = [.. tabs];
 
         var pages = UiKit.Element(root.Transform, "Pages", UiKit.Center, new Vector2(0f, 80f), new Vector2(1920f, 800f)).Transform;
-        screen.locations = LocationPanel.Attach(pages, menu, confirmPanel, confirm);
-        screen.buy = BuyPanel.Attach(pages, menu, confirmPanel, confirm);
+        screen.Locations = LocationShopBuilder.Attach(pages, menu, confirmPanel, confirm);
+        screen.Buy = BuyPanelBuilder.Attach(pages, menu, confirmPanel, confirm);
         root.SetActive(false);
         return screen;
     }
@@ -76,17 +76,17 @@ public sealed class ShopScreen : Component
     public void Open(ShopItemCategory category)
     {
         _paged = true;
-        panel.Show();
+        Panel.Show();
         var front = category == ShopItemCategory.Location;
         // The page is filled before it is switched on, so it does not load its list twice.
-        if (front) locations.Init();
-        locations.GameObject.SetActive(front);
-        buy.GameObject.SetActive(!front);
+        if (front) Locations.Init();
+        Locations.GameObject.SetActive(front);
+        Buy.GameObject.SetActive(!front);
         if (!front)
         {
             // Gold is the only category sold for real money.
-            buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
-            BuyPanel.ShowIcons(buy, category);
+            Buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
+            BuyPanelBuilder.ShowIcons(Buy, category);
         }
         for (var i = 0; i < _tabs.Length; i++) _tabs[i].Color = Tabs[i].Category == category ? Palette.Go : Palette.Dusk;
     }

@@ -24,9 +24,9 @@ public sealed class PersonRig
     /// <summary>Adds the two states to the person's animator, idle first.</summary>
     public void Attach(Animator animator)
     {
-        animator.AddState(Character_controller_new.IdleState, new AnimationClip("idle", IdleCycle, loop: true, Idle));
-        animator.AddState(Character_controller_new.WalkState, new AnimationClip("walk", WalkCycle, loop: true, Walk));
-        animator.DefaultState = Character_controller_new.IdleState;
+        animator.AddState(Person.IdleState, new AnimationClip("idle", IdleCycle, loop: true, Idle));
+        animator.AddState(Person.WalkState, new AnimationClip("walk", WalkCycle, loop: true, Walk));
+        animator.DefaultState = Person.IdleState;
     }
 
     private void Walk(float time)

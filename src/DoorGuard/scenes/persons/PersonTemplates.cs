@@ -85,7 +85,7 @@ public static class PersonTemplates
 
     private static GameObject Build(PersonLook look, Parts parts)
     {
-        var root = new GameObject("Person_" + look.Name) { Tag = Character_controller_new.CharacterTag };
+        var root = new GameObject("Person_" + look.Name) { Tag = Person.CharacterTag };
         Part(root.Transform, "Shadow", parts.Shadow, GameObject.Untagged, 0, Vector3.Zero);
 
         var hips = new GameObject("Hips", root.Transform).Transform;
@@ -93,16 +93,16 @@ public static class PersonTemplates
         var backLeg = Leg(hips, "BackLeg", look, parts, -0.07f, 1);
         var frontLeg = Leg(hips, "FrontLeg", look, parts, 0.07f, 5);
 
-        var torso = Part(hips, "Torso", look.Torso, Character_controller_new.BodyTag, 7, Vector3.Zero);
-        Part(torso, "Detail", look.TorsoDetail, Character_controller_new.Body2Tag, 8, Vector3.Zero);
+        var torso = Part(hips, "Torso", look.Torso, Person.BodyTag, 7, Vector3.Zero);
+        Part(torso, "Detail", look.TorsoDetail, Person.Body2Tag, 8, Vector3.Zero);
         var shoulder = new Vector3(-0.02f, look.TorsoHeight - 0.14f, 0f);
         var backArm = Arm(torso, "BackArm", look, parts, shoulder, 3);
         var frontArm = Arm(torso, "FrontArm", look, parts, shoulder + new Vector3(0.06f, 0f, 0f), 12);
 
-        var head = Part(torso, "Head", parts.Head, Character_controller_new.HeadTag, 9,
+        var head = Part(torso, "Head", parts.Head, Person.HeadTag, 9,
             new Vector3(0.05f, look.TorsoHeight + look.HeadRadius * 0.8f, 0f));
         var hairScale = new Vector3(look.HeadRadius / 0.3f);
-        Part(head, "Hair", look.Hair, Character_controller_new.Head2Tag, 10, Vector3.Zero).LocalScale = hairScale;
+        Part(head, "Hair", look.Hair, Person.Head2Tag, 10, Vector3.Zero).LocalScale = hairScale;
 
         if (look.Accessory is { } accessory)
         {
@@ -112,16 +112,16 @@ public static class PersonTemplates
                 AccessoryMount.Torso => (torso, 6),
                 _ => (frontArm.Find("Hand")!, 14),
             };
-            var item = Part(mount, "Accessory", accessory, Character_controller_new.AccessoryTag, order, Vector3.Zero);
+            var item = Part(mount, "Accessory", accessory, Person.AccessoryTag, order, Vector3.Zero);
             if (look.Mount == AccessoryMount.Head) item.LocalScale = hairScale;
         }
 
-        root.Add(new Character_controller_new
+        root.Add(new Person
         {
-            headColors = look.Skins, BodyColors = look.Clothes, LegColors = look.Legs,
-            headColors2 = look.Hairs, BodyColors2 = look.Details, LegColors2 = look.Shoes,
+            HeadColors = look.Skins, BodyColors = look.Clothes, LegColors = look.Legs,
+            HeadColors2 = look.Hairs, BodyColors2 = look.Details, LegColors2 = look.Shoes,
             SetableAccessory = look.SetableAccessory,
-            accessory = look.Accessory is not null,
+            Accessory = look.Accessory is not null,
         });
         var animator = root.Add(new Animator());
         new PersonRig
@@ -134,15 +134,15 @@ public static class PersonTemplates
 
     private static Transform Leg(Transform hips, string name, PersonLook look, Parts parts, float x, int order)
     {
-        var leg = Part(hips, name, parts.Leg, Character_controller_new.LegsTag, order, new Vector3(x, 0f, 0f));
-        Part(leg, "Shoe", parts.Shoe, Character_controller_new.Legs2Tag, order + 1, new Vector3(0f, -look.LegLength, 0f));
+        var leg = Part(hips, name, parts.Leg, Person.LegsTag, order, new Vector3(x, 0f, 0f));
+        Part(leg, "Shoe", parts.Shoe, Person.Legs2Tag, order + 1, new Vector3(0f, -look.LegLength, 0f));
         return leg;
     }
 
     private static Transform Arm(Transform torso, string name, PersonLook look, Parts parts, Vector3 shoulder, int order)
     {
-        var arm = Part(torso, name, parts.Arm, Character_controller_new.BodyTag, order, shoulder);
-        Part(arm, "Hand", parts.Hand, Character_controller_new.HeadTag, order + 1, new Vector3(0f, -look.ArmLength, 0f));
+        var arm = Part(torso, name, parts.Arm, Person.BodyTag, order, shoulder);
+        Part(arm, "Hand", parts.Hand, Person.HeadTag, order + 1, new Vector3(0f, -look.ArmLength, 0f));
         return arm;
     }
 

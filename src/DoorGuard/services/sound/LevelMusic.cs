@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using DoorGuard.Platform;
 
 namespace DoorGuard.Services.Sound;
@@ -7,5 +8,5 @@ public sealed class LevelMusic
 {
     public string Level = "";
     public MusicMixType MixType;
-    public List<AudioClip> music = [];
+    [JsonPropertyName("music")] public List<AudioClip> Music = [];
 }

@@ -7,7 +7,7 @@ internal static class RandomStream
 {
     private const int Salt = 0x50D1D;
 
-    private static readonly RunLocal<GameRandom> Stream = new(() => new GameRandom(Engine.Current.Random.Seed ^ Salt));
+    private static readonly RunLocal<GameRandom> Stream = new(() => new GameRandom(GameEngine.Current.Random.Seed ^ Salt));
 
     public static GameRandom Value => Stream.Value;
 }

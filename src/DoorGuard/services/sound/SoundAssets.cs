@@ -13,20 +13,20 @@ internal static class SoundAssets
         manager.Default ??= Fallback().Default;
         foreach (var entry in manager.Music) Mend(entry);
         Mend(manager.Default);
-        if (manager.Default.music.Count == 0) Log.Error("the default music has no tracks");
+        if (manager.Default.Music.Count == 0) Log.Error("the default music has no tracks");
         return manager;
     }
 
     public static AudioMixer LoadMixer() => AudioMixer.FromLayout(GameResources.Loader.Load(SoundManager.MixerAssetName, () => new AudioMixerLayout()));
 
     /// <summary>Without its asset the game still has a default track, at the volumes a fresh manager has.</summary>
-    private static SoundManager Fallback() => new() { volume_master = 1f, Default = new LevelMusic { music = [Songs.Clip(Songs.Menu)] } };
+    private static SoundManager Fallback() => new() { VolumeMaster = 1f, Default = new LevelMusic { Music = [Songs.Clip(Songs.Menu)] } };
 
     private static void Mend(LevelMusic entry)
     {
         entry.Level ??= "";
-        entry.music ??= [];
-        entry.music.RemoveAll(clip => clip is null);
+        entry.Music ??= [];
+        entry.Music.RemoveAll(clip => clip is null);
         if (Enum.IsDefined(entry.MixType)) return;
         Log.Error($"music {entry.Level}: unknown mix type {(int)entry.MixType}, playing at random");
         entry.MixType = MusicMixType.Random;

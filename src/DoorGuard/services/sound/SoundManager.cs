@@ -15,11 +15,11 @@ public sealed class SoundManager
     public const string MixerAssetName = "MainMixer";
     public const string SourcesName = "AudioSources";
     public const int ASPoolCount = 3;
-    public const string masterVolKey = "master_volume";
-    public const string musicVolKey = "music_volume";
-    public const string soundsVolKey = "sounds_volume";
-    public const string gameplayVolKey = "gameplay_volume";
-    public const string uiVolKey = "ui_volume";
+    public const string MasterVolKey = "master_volume";
+    public const string MusicVolKey = "music_volume";
+    public const string SoundsVolKey = "sounds_volume";
+    public const string GameplayVolKey = "gameplay_volume";
+    public const string UiVolKey = "ui_volume";
     /// <summary>Stands for the active scene's own name.</summary>
     public const string ActiveSceneName = "n";
     public const string DefaultName = "default";
@@ -29,19 +29,19 @@ public sealed class SoundManager
 
     private static readonly RunLocal<StrongBox<SoundManager?>> _inst = new(() => new StrongBox<SoundManager?>());
 
-    public float volume_master;
-    public float volume_music = 0.5f;
-    public float volume_sounds = 0.5f;
-    public float volume_gameplay = 0.5f;
-    public float volume_ui = 0.5f;
+    [JsonPropertyName("volume_master")] public float VolumeMaster;
+    [JsonPropertyName("volume_music")] public float VolumeMusic = 0.5f;
+    [JsonPropertyName("volume_sounds")] public float VolumeSounds = 0.5f;
+    [JsonPropertyName("volume_gameplay")] public float VolumeGameplay = 0.5f;
+    [JsonPropertyName("volume_ui")] public float VolumeUi = 0.5f;
     public float FadeTime = 2f;
     public List<LevelMusic> Music = [];
     public LevelMusic Default = new();
 
     internal AudioMixer? _mixer;
-    internal AudioMixerGroup?[] sGroups = [];
+    internal AudioMixerGroup?[] MixerGroups = [];
     internal SoundGroup[] Groups = [];
-    internal Transform? AS_parent;
+    internal Transform? SourcesParent;
     internal SoundManagerContainer? container;
     internal readonly Dictionary<SoundGroup, List<AudioSource>> sources = [];
 
@@ -56,17 +56,17 @@ public sealed class SoundManager
                 box.Value.Enable();
             }
             var inst = box.Value;
-            if (!inst.inited) inst.Init();
+            if (!inst.IsReady) inst.Init();
             return inst;
         }
     }
 
     /// <summary>The "AudioSources" object exists.</summary>
     [JsonIgnore]
-    public bool inited => AS_parent is { GameObject.IsDestroyed: false };
+    public bool IsReady => SourcesParent is { GameObject.IsDestroyed: false };
 
     [JsonIgnore]
-    public AudioMixer mixer
+    public AudioMixer Mixer
     {
         get
         {
@@ -78,11 +78,11 @@ public sealed class SoundManager
     [JsonIgnore]
     internal SoundManagerContainer Container => container!;
 
-    public static float Volume_master { get => Inst.volume_master; set => Inst.SetVolume(ref Inst.volume_master, masterVolKey, value); }
-    public static float Volume_music { get => Inst.volume_music; set => Inst.SetVolume(ref Inst.volume_music, musicVolKey, value); }
-    public static float Volume_sounds { get => Inst.volume_sounds; set => Inst.SetVolume(ref Inst.volume_sounds, soundsVolKey, value); }
-    public static float Volume_gameplay { get => Inst.volume_gameplay; set => Inst.SetVolume(ref Inst.volume_gameplay, gameplayVolKey, value); }
-    public static float Volume_ui { get => Inst.volume_ui; set => Inst.SetVolume(ref Inst.volume_ui, uiVolKey, value); }
+    public static float MasterVolume { get => Inst.VolumeMaster; set => Inst.SetVolume(ref Inst.VolumeMaster, MasterVolKey, value); }
+    public static float MusicVolume { get => Inst.VolumeMusic; set => Inst.SetVolume(ref Inst.VolumeMusic, MusicVolKey, value); }
+    public static float SoundsVolume { get => Inst.VolumeSounds; set => Inst.SetVolume(ref Inst.VolumeSounds, SoundsVolKey, value); }
+    public static float GameplayVolume { get => Inst.VolumeGameplay; set => Inst.SetVolume(ref Inst.VolumeGameplay, GameplayVolKey, value); }
+    public static float UiVolume { get => Inst.VolumeUi; set => Inst.SetVolume(ref Inst.VolumeUi, UiVolKey, value); }
 
     /// <summary>Decibels of a 0..1 volume: 20 × ln(v), with v held to 0.01..1 (so 0.5 is −13.86 dB and the floor −92.10 dB).</summary>
     public static float NormToDb(float value01) => 20f * MathF.Log(Math.Clamp(value01, 0.01f, 1f));
@@ -100,23 +100,23 @@ public sealed class SoundManager
 
     public void ApplyVolumes()
     {
-        Volume_master = volume_master;
-        Volume_music = volume_music;
-        Volume_sounds = volume_sounds;
-        Volume_gameplay = volume_gameplay;
-        Volume_ui = volume_ui;
+        MasterVolume = VolumeMaster;
+        MusicVolume = VolumeMusic;
+        SoundsVolume = VolumeSounds;
+        GameplayVolume = VolumeGameplay;
+        UiVolume = VolumeUi;
     }
 
     private void SetVolume(ref float field, string parameter, float value)
     {
-        var target = mixer;
+        var target = Mixer;
         field = value;
         target.SetFloat(parameter, NormToDb(value));
     }
 
     private void Enable()
     {
-        Engine.Current.Scenes.ActiveSceneChanged += SceneChanged;
+        GameEngine.Current.Scenes.ActiveSceneChanged += SceneChanged;
         Init();
     }
 
@@ -127,21 +127,21 @@ public sealed class SoundManager
         if (audio.Mixers.Count == 0) audio.AddMixer(SoundAssets.LoadMixer());
         _mixer = audio.Mixers[0];
         var names = Enum.GetValues<SoundGroup>();
-        sGroups = new AudioMixerGroup?[names.Length];
+        MixerGroups = new AudioMixerGroup?[names.Length];
         Groups = new SoundGroup[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
             var matches = _mixer.FindMatchingGroups(names[i].ToString());
             if (matches.Count == 0) Log.Error($"mixer {_mixer.Name} has no group {names[i]}");
-            sGroups[i] = matches.Count > 0 ? matches[0] : null;
+            MixerGroups[i] = matches.Count > 0 ? matches[0] : null;
             Groups[i] = (SoundGroup)i;
         }
     }
 
     public void Init()
     {
-        if (inited) return;
-        _ = mixer;
+        if (IsReady) return;
+        _ = Mixer;
         var holder = GameObject.Find(SourcesName);
         if (holder is null)
         {
@@ -150,9 +150,9 @@ public sealed class SoundManager
             container = holder.Add(new SoundManagerContainer());
         }
         else container = holder.GetComponent<SoundManagerContainer>() ?? holder.Add(new SoundManagerContainer());
-        AS_parent = holder.Transform;
+        SourcesParent = holder.Transform;
         sources.Clear();
-        for (var i = 0; i < sGroups.Length; i++) sources[Groups[i]] = CreateAS(Groups[i], ASPoolCount);
+        for (var i = 0; i < MixerGroups.Length; i++) sources[Groups[i]] = CreateAS(Groups[i], ASPoolCount);
         container.MusicAS = CreateAS(SoundGroup.Music, ASPoolCount);
     }
 
@@ -161,8 +161,8 @@ public sealed class SoundManager
         var created = new List<AudioSource>(count);
         for (var i = 0; i < count; i++)
         {
-            var child = new GameObject("AS_" + group + i, AS_parent);
-            created.Add(child.Add(new AudioSource { Output = sGroups[(int)group] }));
+            var child = new GameObject("AS_" + group + i, SourcesParent);
+            created.Add(child.Add(new AudioSource { Output = MixerGroups[(int)group] }));
         }
         return created;
     }
@@ -170,11 +170,11 @@ public sealed class SoundManager
     public void SceneChanged(SceneInfo previous, SceneInfo next)
     {
         var roots = new List<GameObject>();
-        Engine.Current.Objects.Roots(roots);
+        GameEngine.Current.Objects.Roots(roots);
         foreach (var root in roots)
         {
             if (root.GetComponentInChildren<SoundScene>() is not { } scene) continue;
-            ChangeMusic(scene.music);
+            ChangeMusic(scene.Music);
             return;
         }
         ChangeMusic(ActiveSceneName);
@@ -198,7 +198,7 @@ public sealed class SoundManager
             Log.Error(NoMusicError);
             return;
         }
-        var name = Engine.Current.Scenes.ActiveScene.Name;
+        var name = GameEngine.Current.Scenes.ActiveScene.Name;
         if (levelOrSituation != ActiveSceneName)
         {
             if (inst.Find(levelOrSituation) is null && levelOrSituation != DefaultName)
@@ -208,15 +208,15 @@ public sealed class SoundManager
             }
             name = levelOrSituation;
         }
-        var now = (float)Engine.Current.Clock.RealtimeSinceStartup;
-        if (now - c.lastChangeTime < inst.FadeTime) Log.Warning(TooFastWarning);
-        c.lastChangeTime = now;
+        var now = (float)GameEngine.Current.Clock.RealtimeSinceStartup;
+        if (now - c.LastChangeTime < inst.FadeTime) Log.Warning(TooFastWarning);
+        c.LastChangeTime = now;
 
         var entry = inst.Find(name) ?? inst.Default;
         var playing = c.FirstMusic(playing: true);
         AudioClip? previousClip = null;
         var firstStart = false;
-        if (c.currentLevel.Length == 0 && playing is null) firstStart = true;
+        if (c.CurrentLevel.Length == 0 && playing is null) firstStart = true;
         else
         {
             if (playing is not null)
@@ -224,11 +224,11 @@ public sealed class SoundManager
                 if (entry.MixType != MusicMixType.ContinuePrevious) FadeoutAS(playing, inst.FadeTime);
                 previousClip = playing.Clip;
             }
-            if (c.currentLevel != name && entry.MixType != MusicMixType.ContinuePrevious) c.currentMusicIndex = -1;
+            if (c.CurrentLevel != name && entry.MixType != MusicMixType.ContinuePrevious) c.CurrentMusicIndex = -1;
         }
-        if (entry.music.Count == 0 && entry.MixType is not (MusicMixType.MuteMusic or MusicMixType.ContinuePrevious)) entry = inst.Default;
+        if (entry.Music.Count == 0 && entry.MixType is not (MusicMixType.MuteMusic or MusicMixType.ContinuePrevious)) entry = inst.Default;
         var type = entry.MixType;
-        if (type != MusicMixType.ContinuePrevious) c.currentLevel = name;
+        if (type != MusicMixType.ContinuePrevious) c.CurrentLevel = name;
 
         var target = c.FirstMusic(playing: type == MusicMixType.ContinuePrevious);
         if (target is null)
@@ -241,7 +241,7 @@ public sealed class SoundManager
             target = type == MusicMixType.ContinuePrevious ? RandomHelper<AudioSource>.Random(c.MusicAS) : c.QuietestMusic();
         }
         if (target is null) return;
-        c.currentMusicAS = target;
+        c.CurrentMusicSource = target;
         if (type != MusicMixType.ContinuePrevious) c.Current = entry;
         target.Clip = c.ChooseClip(type, entry, previousClip);
         if (type != MusicMixType.ContinuePrevious || firstStart) target.Play();

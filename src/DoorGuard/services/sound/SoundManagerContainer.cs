@@ -6,11 +6,11 @@ namespace DoorGuard.Services.Sound;
 public sealed class SoundManagerContainer : Component
 {
     public List<AudioSource> MusicAS = [];
-    public AudioSource? currentMusicAS;
-    public int currentMusicIndex;
+    public AudioSource? CurrentMusicSource;
+    public int CurrentMusicIndex;
     public LevelMusic Current = new();
-    public string currentLevel = "";
-    public float lastChangeTime = -1000f;
+    public string CurrentLevel = "";
+    public float LastChangeTime = -1000f;
 
     private const string StepRoutine = "KeepMusic";
 
@@ -58,24 +58,24 @@ public sealed class SoundManagerContainer : Component
 
     internal AudioClip? ChooseClip(MusicMixType type, LevelMusic entry, AudioClip? previousClip)
     {
-        var tracks = Current.music;
+        var tracks = Current.Music;
         switch (type)
         {
             case MusicMixType.Random:
                 return DrawAvoiding(previousClip);
             case MusicMixType.Straight:
                 if (tracks.Count == 0) return null;
-                currentMusicIndex++;
-                if (currentMusicIndex >= tracks.Count) currentMusicIndex = 0;
-                return tracks[currentMusicIndex];
+                CurrentMusicIndex++;
+                if (CurrentMusicIndex >= tracks.Count) CurrentMusicIndex = 0;
+                return tracks[CurrentMusicIndex];
             case MusicMixType.FirstThenRandom:
-                currentMusicIndex++;
-                if (currentMusicIndex == 0) return tracks.Count > 0 ? tracks[0] : null;
+                CurrentMusicIndex++;
+                if (CurrentMusicIndex == 0) return tracks.Count > 0 ? tracks[0] : null;
                 return DrawAvoiding(previousClip);
             case MusicMixType.MuteMusic:
                 return null;
             case MusicMixType.ContinuePrevious:
-                return previousClip ?? RandomHelper<AudioClip>.Random(entry.music);
+                return previousClip ?? RandomHelper<AudioClip>.Random(entry.Music);
             default:
                 throw new ArgumentOutOfRangeException(nameof(type), type, "unknown music mix type");
         }
@@ -84,11 +84,11 @@ public sealed class SoundManagerContainer : Component
     /// <summary>A random track of <see cref="Current"/> other than the one that was playing, when there is another to take.</summary>
     private AudioClip? DrawAvoiding(AudioClip? previousClip)
     {
-        var tracks = Current.music;
+        var tracks = Current.Music;
         if (tracks.Count == 0) return null;
         if (tracks.Count == 1)
         {
-            currentMusicIndex = 0;
+            CurrentMusicIndex = 0;
             return tracks[0];
         }
         // Redrawing forever would hang the game when every track is the one that played.
@@ -96,7 +96,7 @@ public sealed class SoundManagerContainer : Component
         AudioClip? drawn;
         do drawn = RandomHelper<AudioClip>.Random(tracks);
         while (avoid && drawn == previousClip);
-        currentMusicIndex = tracks.IndexOf(drawn!);
+        CurrentMusicIndex = tracks.IndexOf(drawn!);
         return drawn;
     }
 

@@ -5,9 +5,9 @@ namespace DoorGuard.Services.Sound;
 /// <summary>Plays a clip each time its object appears: the coin and laser effects sound as they are spawned.</summary>
 public sealed class SoundOnEnable : Component
 {
-    public AudioClip? clip;
-    public SoundGroup group = SoundGroup.Gameplay;
-    public float volume = 1f;
+    public AudioClip? Clip;
+    public SoundGroup Group = SoundGroup.Gameplay;
+    public float Volume = 1f;
 
-    protected override void OnEnable() => SoundManager.PlaySFX(clip, group, volume, 1f);
+    protected override void OnEnable() => SoundManager.PlaySFX(Clip, Group, Volume, 1f);
 }

@@ -5,7 +5,7 @@ namespace DoorGuard.Services.Sound;
 /// <summary>Names the music of the scene it sits in; the sound manager looks for it when the scene becomes active.</summary>
 public sealed class SoundScene : Component
 {
-    public LevelMusic music = new();
+    public LevelMusic Music = new();
 
     /// <summary>Makes sure the manager exists before the scene's change notification, so this scene is heard.</summary>
     protected override void Awake() => _ = SoundManager.Inst;
@@ -14,6 +14,6 @@ public sealed class SoundScene : Component
     public static SoundScene Build()
     {
         var holder = new GameObject("SoundScene");
-        return holder.Add(new SoundScene { music = new LevelMusic { Level = Engine.Current.Scenes.ActiveScene.Name } });
+        return holder.Add(new SoundScene { Music = new LevelMusic { Level = GameEngine.Current.Scenes.ActiveScene.Name } });
     }
 }

@@ -15,7 +15,7 @@ public static class SoundSettings
     public static void ApplyStored(IPlainStore store)
     {
         if (store.GetInt(PlainKeys.MusicSettings) == 0) return;
-        SoundManager.Volume_music = store.GetInt(PlainKeys.MusicEnable) == 1 ? MusicVolume : 0f;
-        SoundManager.Volume_sounds = store.GetInt(PlainKeys.SoundEnable) == 1 ? SoundVolume : 0f;
+        SoundManager.MusicVolume = store.GetInt(PlainKeys.MusicEnable) == 1 ? MusicVolume : 0f;
+        SoundManager.SoundsVolume = store.GetInt(PlainKeys.SoundEnable) == 1 ? SoundVolume : 0f;
     }
 }

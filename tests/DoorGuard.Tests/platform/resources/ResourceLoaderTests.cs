@@ -36,9 +36,9 @@ public sealed class ResourceLoaderTests
         var manager = GameResources.Loader.Load(SoundManager.AssetName, () => new SoundManager());
         var mixer = GameResources.Loader.Load(SoundManager.MixerAssetName, () => new AudioMixerLayout());
         Assert.Empty(log.Errors);
-        Assert.NotEmpty(manager.Default.music);
+        Assert.NotEmpty(manager.Default.Music);
         Assert.Equal(2f, manager.FadeTime);
-        Assert.All(manager.Music, entry => Assert.True(entry.music.Count > 0, entry.Level));
+        Assert.All(manager.Music, entry => Assert.True(entry.Music.Count > 0, entry.Level));
         for (var index = 0; index <= 8; index++)
         {
             run.Engine.Scenes.LoadScene(index);
@@ -76,7 +76,7 @@ public sealed class ResourceLoaderTests
         {
             SoundManager.AssetName => ReadBoth<SoundManager>(path),
             SoundManager.MixerAssetName => ReadBoth<AudioMixerLayout>(path),
-            _ when path.StartsWith(TweenBtnPresets.Folder, StringComparison.Ordinal) => ReadBoth<TweenBtnPreset>(path),
+            _ when path.StartsWith(ButtonEffectPresets.Folder, StringComparison.Ordinal) => ReadBoth<ButtonEffectPreset>(path),
             _ when path.StartsWith(ShopItemsList.PathPrefix, StringComparison.Ordinal) => ReadBoth<ShopItemsList>(path),
             _ => throw new ArgumentException($"no type known for asset {path}"),
         };

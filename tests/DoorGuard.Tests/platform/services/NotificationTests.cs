@@ -15,14 +15,14 @@ public sealed class NotificationTests
     private readonly SaveStores _stores = SaveStores.InMemory();
     private readonly Desktop _desktop = new();
 
-    private Engine NewRun(DateTime now) => new(new EngineOptions
+    private GameEngine NewRun(DateTime now) => new(new EngineOptions
     {
         Stores = _stores,
         Now = now,
         Services = new ServiceSet { Notifications = new LocalNotificationScheduler(_desktop) },
     });
 
-    private static LocalNotificationScheduler Scheduler(Engine engine) => (LocalNotificationScheduler)engine.Services.Notifications;
+    private static LocalNotificationScheduler Scheduler(GameEngine engine) => (LocalNotificationScheduler)engine.Services.Notifications;
 
     private static LocalNotification Gift(DateTime at) => new("Gift", "Your gift is waiting", at, new Color(0f, 0.6f, 1f));
 

@@ -10,11 +10,11 @@ public sealed class GuardSceneTests
     public void The_level_guard_breathes_and_moves_through_both_figures()
     {
         var level = new LevelRun(seed: 4);
-        var guard = GameObject.Find("Guard")!.GetComponent<Security_Animation_Controller>()!;
+        var guard = GameObject.Find("Guard")!.GetComponent<GuardAnimator>()!;
         Assert.Equal(
             [GuardMoves.LookAround, GuardMoves.Breathing, GuardMoves.Stretch, GuardMoves.Doze, GuardMoves.Sip, GuardMoves.Nod],
-            guard.currentAnimation.Select(a => a._name));
-        Assert.Equal(2, guard.armatureComponent.Count);
+            guard.CurrentAnimation.Select(a => a.Name));
+        Assert.Equal(2, guard.ArmatureComponent.Count);
 
         var seen = new HashSet<string>();
         for (var i = 0; i < 60 * 120; i++)
@@ -22,7 +22,7 @@ public sealed class GuardSceneTests
             level.Gc.StopTimerFall();
             level.Host.Step();
             // Exactly one figure shows, and it plays.
-            var shown = Assert.Single(guard.armatureComponent, f => f.GameObject.ActiveInHierarchy);
+            var shown = Assert.Single(guard.ArmatureComponent, f => f.GameObject.ActiveInHierarchy);
             seen.Add(shown.Animation.Current!.Name);
         }
         Assert.Contains(GuardMoves.Breathing, seen);

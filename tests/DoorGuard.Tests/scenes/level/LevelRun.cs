@@ -15,8 +15,8 @@ public sealed class LevelRun
         LevelScene? scene = null;
         build ??= () => LevelSceneBuilder.Build(LevelThemes.All[0], SceneIndex.FirstLevel);
         Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = build());
-        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default).GetComponent<Loading_Settings>()!;
-        handOver.NumberLevelInAll = level;
+        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default).GetComponent<LevelHandOver>()!;
+        handOver.Level = level;
         Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         Run.Host.Step();
         Scene = scene!;
@@ -26,11 +26,11 @@ public sealed class LevelRun
     public TestRun Run { get; }
     /// <summary>What the builder wired.</summary>
     public LevelScene Scene { get; }
-    public GameController Gc { get; }
+    public LevelController Gc { get; }
     public HeadlessHost Host => Run.Host;
 
     /// <summary>Steps until a person stands in the scanner under judgement.</summary>
-    public Character_controller_new UntilJudging()
+    public Person UntilJudging()
     {
         Assert.True(Host.RunUntil(() => Gc.CurCharacter is not null, 60 * 20), "nobody reached the scanner");
         return Gc.CurCharacter!;
@@ -39,12 +39,12 @@ public sealed class LevelRun
     public void Press(Key key) => Host.Step(InputFrame.Press(key));
 
     /// <summary>Puts a person with the given look on the display in place of the one shown.</summary>
-    public void ShowWanted(Character_controller_new like, Action<Character_controller_new> change)
+    public void ShowWanted(Person like, Action<Person> change)
     {
         Gc.TPD!.ClearDisplay();
-        var copy = Gc.CS!.SpawnPersone(like);
+        var copy = Gc.CS!.SpawnPerson(like);
         change(copy);
         copy.Transform.SetParent(Gc.TPD.Transform, keepWorldPosition: false);
-        Gc.TPD.Cur_character = copy.GameObject;
+        Gc.TPD.Current = copy.GameObject;
     }
 }

@@ -11,11 +11,11 @@ public sealed class SteadyFrameTests
     private static LevelRun Settled()
     {
         var level = new LevelRun();
-        var queue = level.Gc.CS!.queue!;
+        var queue = level.Gc.CS!.Queue!;
         Assert.True(level.Host.RunUntil(() =>
         {
             level.Gc.StopTimerFall();
-            return level.Gc.CurCharacter is not null && queue.characters.Count == queue.MaxGroup;
+            return level.Gc.CurCharacter is not null && queue.Characters.Count == queue.MaxGroup;
         }, 60 * 60), "the queue never filled");
         level.Host.Run(120);
         return level;
@@ -25,14 +25,14 @@ public sealed class SteadyFrameTests
     public void A_frame_with_a_full_queue_allocates_nothing()
     {
         var level = Settled();
-        var queue = level.Gc.CS!.queue!;
+        var queue = level.Gc.CS!.Queue!;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         level.Host.Run(600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(queue.MaxGroup, queue.characters.Count);
+        Assert.Equal(queue.MaxGroup, queue.Characters.Count);
         Assert.False(level.Gc.LevelOver);
     }
 
@@ -40,8 +40,8 @@ public sealed class SteadyFrameTests
     public void Button_effects_playing_in_a_level_allocate_nothing()
     {
         var level = Settled();
-        var effects = new[] { LevelHud.StopButtonName, LevelHud.PassButtonName }.Select(n => GameObject.Find(n)!.GetComponent<TweenBtn>()!).ToArray();
-        var scale = effects[0].cachedTr!;
+        var effects = new[] { LevelHud.StopButtonName, LevelHud.PassButtonName }.Select(n => GameObject.Find(n)!.GetComponent<ButtonEffect>()!).ToArray();
+        var scale = effects[0].CachedTransform!;
         // Warm-up: the sound sources and their voice pools reach their working size.
         for (var i = 0; i < 10; i++)
         {
@@ -86,13 +86,13 @@ public sealed class SteadyFrameTests
         for (var frame = 0; frame < 60 * 40 && !level.Gc.LevelOver; frame++)
         {
             var input = bot.Next();
-            var (count, shown) = (spawner.Count, display.Cur_character);
+            var (count, shown) = (spawner.Count, display.Current);
             var before = GC.GetAllocatedBytesForCurrentThread();
             level.Host.Step(input);
             draw();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // A verdict frame also writes the coins to the save and their counter; it is not counted here.
-            if (input.KeysDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Cur_character))) continue;
+            if (input.KeysDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Current))) continue;
             allocated += bytes;
             spawns++;
         }

@@ -7,7 +7,7 @@ namespace DoorGuard.Tests.Scenes.Menu;
 
 public sealed class LevelSelectTests
 {
-    private static (MenuRun Run, MenuSelectLevels Levels) Open(int lastLevel = 0, params (int Level, int Stars)[] stars)
+    private static (MenuRun Run, LevelSelection Levels) Open(int lastLevel = 0, params (int Level, int Stars)[] stars)
     {
         var run = new MenuRun(stores =>
         {
@@ -15,12 +15,12 @@ public sealed class LevelSelectTests
             if (lastLevel > 0) stores.Plain.SetInt(PlainKeys.LastLevel, lastLevel);
             foreach (var (level, count) in stars) stores.Plain.SetInt(PlainKeys.LevelStars(level), count);
         });
-        run.Menu.setLevelsSelect();
+        run.Menu.SetLevelsSelect();
         run.Settle();
-        return (run, run.Menu.levelsSelect!.GetComponent<MenuSelectLevels>()!);
+        return (run, run.Menu.LevelsSelect!.GetComponent<LevelSelection>()!);
     }
 
-    private static bool Open(menuLevelItem item) => item.GetComponent<Button>()!.Interactable;
+    private static bool Open(LevelButton item) => item.GetComponent<Button>()!.Interactable;
 
     [Theory]
     [InlineData(0, 1, 700f)]
@@ -31,8 +31,8 @@ public sealed class LevelSelectTests
     {
         var (_, levels) = Open(lastLevel);
         Assert.Equal(100, levels.Items.Count);
-        Assert.Equal(Enumerable.Range(1, 100), levels.Items.Select(i => i.level_name));
-        Assert.All(levels.Items, item => Assert.Equal(item.level_name <= lastOpen, Open(item)));
+        Assert.Equal(Enumerable.Range(1, 100), levels.Items.Select(i => i.Level));
+        Assert.All(levels.Items, item => Assert.Equal(item.Level <= lastOpen, Open(item)));
         Assert.Equal(pageX, levels.TargetPosition.X);
     }
 
@@ -40,8 +40,8 @@ public sealed class LevelSelectTests
     public void Each_level_sits_on_its_location_entry_and_every_fifth_uses_the_gold_button()
     {
         var (run, levels) = Open(12);
-        var entries = run.Menu.levelMenuObj;
-        Assert.All(levels.Items, item => Assert.Equal(entries[(item.level_name - 1) % 5].ID, item.scene_name));
+        var entries = run.Menu.Locations;
+        Assert.All(levels.Items, item => Assert.Equal(entries[(item.Level - 1) % 5].Id, item.BuildIndex));
         Assert.Equal(("ItemLevel", 1.1f), (levels.Items[3].GameObject.Name, levels.Items[3].Transform.LocalScale.X));
         Assert.Equal(("ItemLevelGold", 1.15f), (levels.Items[4].GameObject.Name, levels.Items[4].Transform.LocalScale.X));
         Assert.Equal(("ItemLevelBlock", 1.15f), (levels.Items[14].GameObject.Name, levels.Items[14].Transform.LocalScale.X));
@@ -51,8 +51,8 @@ public sealed class LevelSelectTests
     public void Stars_earned_are_lit_and_the_rest_unlit_on_open_and_locked_buttons()
     {
         var (_, levels) = Open(3, (2, 2), (3, 3), (20, 1));
-        int Lit(int level) => levels.Items[level - 1].starsObj.Count(s => s.GetComponent<Image>()!.Color == Palette.Gold);
-        int Unlit(int level) => levels.Items[level - 1].starsObj.Count(s => s.GetComponent<Image>()!.Color == Palette.Unlit);
+        int Lit(int level) => levels.Items[level - 1].StarsObject.Count(s => s.GetComponent<Image>()!.Color == Palette.Gold);
+        int Unlit(int level) => levels.Items[level - 1].StarsObject.Count(s => s.GetComponent<Image>()!.Color == Palette.Unlit);
         Assert.Equal([(0, 3), (2, 1), (3, 0), (1, 2)], new[] { 1, 2, 3, 20 }.Select(l => (Lit(l), Unlit(l))));
     }
 
@@ -68,7 +68,7 @@ public sealed class LevelSelectTests
             run.Frames(60);
         }
         Assert.Equal(-11900f, levels.TargetPosition.X);
-        Assert.Equal(-11900f, levels.hendler!.GetComponent<LayoutRect>()!.AnchoredPosition.X, 0.1f);
+        Assert.Equal(-11900f, levels.Handler!.GetComponent<LayoutRect>()!.AnchoredPosition.X, 0.1f);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public sealed class LevelSelectTests
     {
         var (run, _) = Open(6);
         run.Press(Key.Enter);
-        Assert.True(run.Run.Host.RunUntil(() => Loading_Settings.Find() is not null, 60));
-        var handOver = Loading_Settings.Find()!;
-        Assert.Equal((7, run.Menu.levelMenuObj[1].levelNum), (handOver.NumberLevelInAll, handOver.levelNumber));
+        Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
+        var handOver = LevelHandOver.Find()!;
+        Assert.Equal((7, run.Menu.Locations[1].BuildIndex), (handOver.Level, handOver.BuildIndex));
         Assert.Equal(7, run.Stores.Plain.GetInt(PlainKeys.LastChosenLevel));
     }
 
@@ -120,9 +120,9 @@ public sealed class LevelSelectTests
         var (run, levels) = Open();
         run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(levels.Items[1].GameObject)));
         run.Frames(60);
-        Assert.Null(Loading_Settings.Find());
+        Assert.Null(LevelHandOver.Find());
         run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(levels.Items[0].GameObject)));
-        Assert.True(run.Run.Host.RunUntil(() => Loading_Settings.Find() is not null, 60));
-        Assert.Equal(1, Loading_Settings.Find()!.NumberLevelInAll);
+        Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
+        Assert.Equal(1, LevelHandOver.Find()!.Level);
     }
 }

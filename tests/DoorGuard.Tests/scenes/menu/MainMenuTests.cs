@@ -11,8 +11,8 @@ public sealed class MainMenuTests
     {
         var run = new MenuRun();
         var menu = run.Menu;
-        Assert.Same(menu.MainMenu, menu.CurrentScreen);
-        Assert.Equal(["50", "200", "0", "0"], new[] { menu.goldText!.Value, menu.silverText!.Value, menu.boosterText!.Value, menu.moduleText!.Value });
+        Assert.Same(menu.MainScreen, menu.CurrentScreen);
+        Assert.Equal(["50", "200", "0", "0"], new[] { menu.GoldText!.Value, menu.SilverText!.Value, menu.BoosterText!.Value, menu.ModuleText!.Value });
         Assert.All(menu.EffectCanvas, group => Assert.True(group is null || !group.GameObject.ActiveSelf));
         Assert.True(menu.InfoPanel!.ActiveSelf);
     }
@@ -22,18 +22,18 @@ public sealed class MainMenuTests
     {
         var run = new MenuRun();
         var menu = run.Menu;
-        menu.setSettingsMenu();
+        menu.SetSettingsMenu();
         run.Frames(3);
-        menu.setLeaderboardMenu();
+        menu.SetLeaderboardMenu();
         run.Frames(10);
-        menu.setLevelsSelect();
+        menu.SetLevelsSelect();
         run.Settle();
 
         Assert.Same(menu.SettingsMenu, menu.CurrentScreen);
         Assert.True(menu.SettingsMenu!.ActiveSelf);
         Assert.False(menu.LeaderboardMenu!.ActiveSelf);
-        Assert.False(menu.levelsSelect!.ActiveSelf);
-        Assert.False(menu.MainMenu!.ActiveSelf);
+        Assert.False(menu.LevelsSelect!.ActiveSelf);
+        Assert.False(menu.MainScreen!.ActiveSelf);
         Assert.False(menu.InfoPanel!.ActiveSelf);
     }
 
@@ -41,7 +41,7 @@ public sealed class MainMenuTests
     public void The_button_of_the_screen_shown_does_nothing_not_even_the_blur()
     {
         var run = new MenuRun();
-        run.Menu.setMainMenu();
+        run.Menu.SetMainMenu();
         Assert.False(run.Menu.Switching);
         Assert.False(run.Menu.Blur!.GameObject.ActiveSelf);
     }
@@ -50,9 +50,9 @@ public sealed class MainMenuTests
     public void Before_the_first_win_the_play_entry_loads_the_tutorial_through_the_loading_scene()
     {
         var run = new MenuRun();
-        Assert.Null(Loading_Settings.Find());
-        run.Menu.openLevelSelect();
-        Assert.Equal(SceneIndex.Tutorial, Loading_Settings.Find()!.levelNumber);
+        Assert.Null(LevelHandOver.Find());
+        run.Menu.OpenLevelSelect();
+        Assert.Equal(SceneIndex.Tutorial, LevelHandOver.Find()!.BuildIndex);
         run.Run.Host.Step();
         Assert.Equal(SceneIndex.Loading, run.Run.Engine.Scenes.ActiveScene.BuildIndex);
     }
@@ -61,32 +61,32 @@ public sealed class MainMenuTests
     public void After_a_win_the_play_entry_opens_the_level_selection()
     {
         var run = new MenuRun(stores => stores.Plain.SetInt(PlainKeys.First, 2));
-        run.Menu.openLevelSelect();
+        run.Menu.OpenLevelSelect();
         run.Settle();
-        Assert.Same(run.Menu.levelsSelect, run.Menu.CurrentScreen);
+        Assert.Same(run.Menu.LevelsSelect, run.Menu.CurrentScreen);
         Assert.Equal(SceneIndex.MainMenu, run.Run.Engine.Scenes.ActiveScene.BuildIndex);
-        Assert.Null(Loading_Settings.Find());
+        Assert.Null(LevelHandOver.Find());
     }
 
     [Fact]
     public void The_tutorial_switch_lets_the_tutorial_be_replayed_and_keeps_every_possession()
     {
         var run = new MenuRun(stores => stores.Plain.SetInt(PlainKeys.First, 2));
-        Money_Manager.GetMoney(Currency.Gold)!.SetValue(321);
-        Money_Manager.GetMoney(Currency.Silver)!.SetValue(654);
-        Inventory_Manager.GetItem(Keys.BOOSTER_2)!.SetCount(3);
-        Inventory_Manager.GetItem(Keys.THEATRE)!.SetCount(1);
+        MoneyManager.GetMoney(Currency.Gold)!.SetValue(321);
+        MoneyManager.GetMoney(Currency.Silver)!.SetValue(654);
+        InventoryManager.GetItem(SecureKeys.Booster2)!.SetCount(3);
+        InventoryManager.GetItem(SecureKeys.THEATRE)!.SetCount(1);
         var plain = run.Stores.Plain;
 
-        run.Menu.tutorialSwitch();
+        run.Menu.TutorialSwitch();
         Assert.Equal(1, plain.GetInt(PlainKeys.First));
-        run.Menu.openLevelSelect();
-        Assert.Equal(SceneIndex.Tutorial, Loading_Settings.Find()!.levelNumber);
-        run.Menu.tutorialSwitch();
+        run.Menu.OpenLevelSelect();
+        Assert.Equal(SceneIndex.Tutorial, LevelHandOver.Find()!.BuildIndex);
+        run.Menu.TutorialSwitch();
         Assert.Equal(2, plain.GetInt(PlainKeys.First));
 
-        Assert.Equal((321, 654), (Money_Manager.GetMoney(Currency.Gold)!.GetValue(), Money_Manager.GetMoney(Currency.Silver)!.GetValue()));
-        Assert.Equal((3, 1), (Inventory_Manager.GetItem(Keys.BOOSTER_2)!.GetCount(), Inventory_Manager.GetItem(Keys.THEATRE)!.GetCount()));
+        Assert.Equal((321, 654), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
+        Assert.Equal((3, 1), (InventoryManager.GetItem(SecureKeys.Booster2)!.GetCount(), InventoryManager.GetItem(SecureKeys.THEATRE)!.GetCount()));
     }
 
     [Theory]
@@ -95,12 +95,12 @@ public sealed class MainMenuTests
     public void A_change_of_gold_floats_the_difference_over_its_counter(int change, string shown)
     {
         var run = new MenuRun();
-        Money_Manager.Add(Currency.Gold, change);
-        var label = run.Menu.EffectText[(int)Main_Menu_Controller.BonusType.Gold]!;
+        MoneyManager.Add(Currency.Gold, change);
+        var label = run.Menu.EffectText[(int)MainMenu.BonusType.Gold]!;
         Assert.Equal(shown, label.Value);
         Assert.True(label.GameObject.ActiveInHierarchy);
-        Assert.Equal((50 + change).ToString(System.Globalization.CultureInfo.InvariantCulture), run.Menu.goldText!.Value);
-        Assert.Null(run.Menu.EffectText[(int)Main_Menu_Controller.BonusType.Silver]);
+        Assert.Equal((50 + change).ToString(System.Globalization.CultureInfo.InvariantCulture), run.Menu.GoldText!.Value);
+        Assert.Null(run.Menu.EffectText[(int)MainMenu.BonusType.Silver]);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public sealed class MainMenuTests
     {
         var run = new MenuRun();
         var menu = run.Menu;
-        menu.setSettingsMenu();
+        menu.SetSettingsMenu();
         run.Settle();
-        menu.setChangeLanguage();
+        menu.SetChangeLanguage();
         run.Frames(30);
         run.Press(Key.Escape);
         run.Frames(30);
@@ -118,7 +118,7 @@ public sealed class MainMenuTests
         Assert.Same(menu.SettingsMenu, menu.CurrentScreen);
         run.Press(Key.Escape);
         run.Settle();
-        Assert.Same(menu.MainMenu, menu.CurrentScreen);
+        Assert.Same(menu.MainScreen, menu.CurrentScreen);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class MainMenuTests
     public void The_privacy_page_opens_only_as_a_web_address(string address, bool opens)
     {
         var run = new MenuRun(settings: new GameSettings { PrivacyPageUrl = address });
-        run.Menu.openPolitic();
+        run.Menu.OpenPrivacy();
         var opened = ((LoggingUrlOpener)run.Run.Engine.Services.Urls).Opened;
         Assert.Equal(opens ? [address] : [], opened);
     }

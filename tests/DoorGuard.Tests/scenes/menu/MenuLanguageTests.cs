@@ -16,9 +16,9 @@ public sealed class MenuLanguageTests
     private static void Open(MenuRun run, GameObject screen)
     {
         var menu = run.Menu;
-        if (screen == menu.levelsSelect) menu.setLevelsSelect();
-        else if (screen == menu.SettingsMenu) menu.setSettingsMenu();
-        else if (screen == menu.LeaderboardMenu) menu.setLeaderboardMenu();
+        if (screen == menu.LevelsSelect) menu.SetLevelsSelect();
+        else if (screen == menu.SettingsMenu) menu.SetSettingsMenu();
+        else if (screen == menu.LeaderboardMenu) menu.SetLeaderboardMenu();
         run.Settle();
         Assert.Same(screen, menu.CurrentScreen);
     }
@@ -31,35 +31,35 @@ public sealed class MenuLanguageTests
     {
         var run = new MenuRun();
         var menu = run.Menu;
-        var screen = new[] { menu.MainMenu, menu.levelsSelect, menu.SettingsMenu, menu.LeaderboardMenu }.Single(s => s!.Name == name)!;
+        var screen = new[] { menu.MainScreen, menu.LevelsSelect, menu.SettingsMenu, menu.LeaderboardMenu }.Single(s => s!.Name == name)!;
         Open(run, screen);
         // What the player sees now; hidden captions take the language when they are shown.
         var captions = Captions(screen).Where(c => c.IsActiveAndEnabled).ToList();
         var hidden = Captions(screen).Where(c => !c.IsActiveAndEnabled && c.GameObject.Transform.Parent!.GameObject.ActiveInHierarchy).ToList();
         Assert.NotEmpty(captions);
-        Assert.All(captions, c => Assert.Equal(c.caption!.English, c.GetComponent<Text>()!.Value));
+        Assert.All(captions, c => Assert.Equal(c.Caption!.English, c.GetComponent<Text>()!.Value));
 
-        menu.setChangeLanguage();
+        menu.SetChangeLanguage();
         run.Frames(30);
         run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(menu.ChangeLanguage!.Transform.Find("Card")!.Find("Russian")!.GameObject)));
 
         Assert.Equal(Language.Russian, Localization.Current);
         Assert.Equal("ru", run.Stores.Plain.GetString("language"));
-        Assert.All(captions, c => Assert.Equal(c.caption!.Russian, c.GetComponent<Text>()!.Value));
+        Assert.All(captions, c => Assert.Equal(c.Caption!.Russian, c.GetComponent<Text>()!.Value));
         foreach (var c in hidden) c.GameObject.SetActive(true);
-        Assert.All(hidden, c => Assert.Equal(c.caption!.Russian, c.GetComponent<Text>()!.Value));
+        Assert.All(hidden, c => Assert.Equal(c.Caption!.Russian, c.GetComponent<Text>()!.Value));
     }
 
     [Fact]
     public void The_mark_follows_the_language_chosen()
     {
         var run = new MenuRun();
-        run.Menu.setChangeLanguage();
+        run.Menu.SetChangeLanguage();
         run.Frames(30);
         var choice = run.Menu.ChangeLanguage!.GetComponent<LanguageChoice>()!;
-        Assert.Equal([true, false], choice.marks.Select(m => m!.ActiveSelf));
+        Assert.Equal([true, false], choice.Marks.Select(m => m!.ActiveSelf));
         choice.Choose(Language.Russian);
-        Assert.Equal([false, true], choice.marks.Select(m => m!.ActiveSelf));
+        Assert.Equal([false, true], choice.Marks.Select(m => m!.ActiveSelf));
     }
 
     [Fact]

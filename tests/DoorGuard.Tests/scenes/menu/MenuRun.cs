@@ -24,7 +24,7 @@ public sealed class MenuRun
 
     public SaveStores Stores { get; }
     public TestRun Run { get; }
-    public Main_Menu_Controller Menu => GameObject.Find("Main_Menu_Controller")!.GetComponent<Main_Menu_Controller>()!;
+    public MainMenu Menu => GameObject.Find("Main_Menu_Controller")!.GetComponent<MainMenu>()!;
 
     public void Frames(int count) => Run.Host.Run(count);
 

@@ -41,33 +41,33 @@ public sealed class SettingsPanelTests
     [Fact]
     public void The_menus_settings_button_opens_the_panel_whose_clicks_store_the_choices()
     {
-        Assert.Null(GameObject.Find(SettingsPanel.PanelName));
+        Assert.Null(GameObject.Find(SettingsPanelBuilder.PanelName));
         OpenPanel();
-        Assert.True(Named(SettingsPanel.PanelName).ActiveInHierarchy);
-        Click(SettingsPanel.Fps60Name);
-        Click(SettingsPanel.MusicName);
+        Assert.True(Named(SettingsPanelBuilder.PanelName).ActiveInHierarchy);
+        Click(SettingsPanelBuilder.Fps60Name);
+        Click(SettingsPanelBuilder.MusicName);
         var plain = _run.Engine.Stores.Plain;
         Assert.Equal((1, 0, 1), (plain.GetInt(PlainKeys.FpsCount), plain.GetInt(PlainKeys.MusicEnable), plain.GetInt(PlainKeys.SoundEnable)));
         Assert.Equal(60, _run.Engine.Clock.TargetFrameRate);
-        Assert.Same(SettingsIcons.MusicOff, Named(SettingsPanel.MusicName).Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite);
-        Click(SettingsPanel.CloseName);
-        Assert.Null(GameObject.Find(SettingsPanel.PanelName));
+        Assert.Same(SettingsIcons.MusicOff, Named(SettingsPanelBuilder.MusicName).Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite);
+        Click(SettingsPanelBuilder.CloseName);
+        Assert.Null(GameObject.Find(SettingsPanelBuilder.PanelName));
     }
 
     [Fact]
     public void Feedback_typed_after_a_click_on_the_field_is_sent_whole_and_closing_takes_the_keyboard()
     {
         OpenPanel();
-        Click(SettingsPanel.FeedbackName);
-        var entry = Named(SettingsPanel.FeedbackName).GetComponent<TextEntry>()!;
-        Assert.Same(entry, Settings_Menu.keyboard);
+        Click(SettingsPanelBuilder.FeedbackName);
+        var entry = Named(SettingsPanelBuilder.FeedbackName).GetComponent<TextEntry>()!;
+        Assert.Same(entry, SettingsPanel.Keyboard);
         _run.Host.Step(InputFrame.TypeText("Игра & "));
         _run.Host.Step(InputFrame.TypeText("музыка = класс?"));
-        Click(SettingsPanel.SendName);
+        Click(SettingsPanelBuilder.SendName);
         var sent = Assert.Single(((LoggingUrlOpener)_run.Engine.Services.Urls).Opened);
         Assert.EndsWith("&body=" + Uri.EscapeDataString("Игра & музыка = класс?"), sent);
-        Click(SettingsPanel.CloseName);
-        Assert.Null(Settings_Menu.keyboard);
+        Click(SettingsPanelBuilder.CloseName);
+        Assert.Null(SettingsPanel.Keyboard);
         Assert.False(entry.IsOpen);
         _run.Host.Step(InputFrame.TypeText("lost"));
         Assert.Equal("Игра & музыка = класс?", entry.Value);
@@ -77,9 +77,9 @@ public sealed class SettingsPanelTests
     public void The_empty_feedback_fields_hint_is_in_the_language_chosen_after_the_panel_was_first_shown()
     {
         OpenPanel();
-        var label = Named(SettingsPanel.FeedbackName).Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        var label = Named(SettingsPanelBuilder.FeedbackName).Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         Assert.Equal(Strings.FeedbackHint.English, label.Value);
-        Click(SettingsPanel.CloseName);
+        Click(SettingsPanelBuilder.CloseName);
         Localization.Set(Language.Russian);
         OpenPanel();
         Assert.Equal(Strings.FeedbackHint.Russian, label.Value);
@@ -89,14 +89,14 @@ public sealed class SettingsPanelTests
     public void A_field_whose_panel_was_closed_by_escape_takes_the_keyboard_again_on_the_next_click()
     {
         OpenPanel();
-        Click(SettingsPanel.FeedbackName);
+        Click(SettingsPanelBuilder.FeedbackName);
         _run.Host.Step(InputFrame.Press(Key.Escape));
         _run.Host.Run(30);
-        Assert.Null(GameObject.Find(SettingsPanel.PanelName));
+        Assert.Null(GameObject.Find(SettingsPanelBuilder.PanelName));
         OpenPanel();
-        Click(SettingsPanel.FeedbackName);
+        Click(SettingsPanelBuilder.FeedbackName);
         _run.Host.Step(InputFrame.TypeText("ok"));
-        Assert.Equal("ok", Named(SettingsPanel.FeedbackName).GetComponent<TextEntry>()!.Value);
+        Assert.Equal("ok", Named(SettingsPanelBuilder.FeedbackName).GetComponent<TextEntry>()!.Value);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class SettingsPanelTests
         _run.Engine.Objects.Roots(roots);
         foreach (var root in roots) root.GetComponentsInChildren(buttons);
         Assert.True(buttons.Count >= 8, $"only {buttons.Count} buttons");
-        var preset = TweenBtnPresets.Get(TweenBtnPresets.Button);
-        Assert.All(buttons, b => Assert.Same(preset.data, b.GetComponent<TweenBtn>()?.data));
+        var preset = ButtonEffectPresets.Get(ButtonEffectPresets.Button);
+        Assert.All(buttons, b => Assert.Same(preset.Record, b.GetComponent<ButtonEffect>()?.Record));
     }
 }

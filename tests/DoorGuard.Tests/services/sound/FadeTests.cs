@@ -10,7 +10,7 @@ public sealed class FadeTests
         var sound = new SoundFixture();
         sound.Add("beta", MusicMixType.Random, SoundFixture.A);
         sound.Run.Host.Step();
-        var old = sound.Container.currentMusicAS!;
+        var old = sound.Container.CurrentMusicSource!;
         sound.Wait();
         sound.Load(SoundFixture.Beta);
         sound.Run.Host.Run(29);

@@ -24,7 +24,7 @@ public sealed class MixProbe : IAudioSink
         {
             _now[voice] = voice.Position;
             if (!_previous.TryGetValue(voice, out var before) || voice.Position < before)
-                Started.Add((voice.Clip.Name, Engine.Current.Scenes.ActiveScene.Name, at));
+                Started.Add((voice.Clip.Name, GameEngine.Current.Scenes.ActiveScene.Name, at));
             if (voice.Source.Output?.Name != "Music") effects = true;
         }
         _previous.Clear();

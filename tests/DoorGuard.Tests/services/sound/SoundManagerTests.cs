@@ -20,15 +20,15 @@ public sealed class SoundManagerTests
     public void Volume_properties_store_the_value_and_set_their_exposed_parameter_in_decibels()
     {
         var sound = new SoundFixture();
-        SoundManager.Volume_music = 0.5f;
-        SoundManager.Volume_ui = 0.3f;
-        Assert.Equal(0.5f, SoundManager.Volume_music);
-        Assert.True(sound.Manager.mixer.GetFloat(SoundManager.musicVolKey, out var music));
+        SoundManager.MusicVolume = 0.5f;
+        SoundManager.UiVolume = 0.3f;
+        Assert.Equal(0.5f, SoundManager.MusicVolume);
+        Assert.True(sound.Manager.Mixer.GetFloat(SoundManager.MusicVolKey, out var music));
         Assert.Equal(-13.86f, music, 2);
-        Assert.True(sound.Manager.mixer.GetFloat(SoundManager.uiVolKey, out var ui));
+        Assert.True(sound.Manager.Mixer.GetFloat(SoundManager.UiVolKey, out var ui));
         Assert.Equal(-24.08f, ui, 2);
         // Off is the floor: the mixer holds it at its silence, and a music voice falls to nothing.
-        SoundManager.Volume_music = 0f;
+        SoundManager.MusicVolume = 0f;
         sound.Run.Host.Step();
         var voice = AudioSystem.Current.Voices.Single(v => v.Source.Output?.Name == "Music");
         Assert.Equal(0f, voice.Gain);
@@ -74,7 +74,7 @@ public sealed class SoundManagerTests
         sound.Wait();
         sound.Load(SoundFixture.Beta);
         Assert.Equal(["fallback", "a"], sound.Playing());
-        Assert.Equal("beta", sound.Container.currentLevel);
+        Assert.Equal("beta", sound.Container.CurrentLevel);
     }
 
     [Fact]
@@ -86,12 +86,12 @@ public sealed class SoundManagerTests
         sound.Wait();
         SoundManager.ChangeMusic("empty");
         Assert.Same(sound.Manager.Default, sound.Container.Current);
-        Assert.Equal("empty", sound.Container.currentLevel);
+        Assert.Equal("empty", sound.Container.CurrentLevel);
         sound.Wait();
         SoundManager.ChangeMusic(SoundManager.DefaultName);
         Assert.Same(sound.Manager.Default, sound.Container.Current);
-        Assert.Equal("fallback", sound.Container.currentMusicAS!.Clip!.Name);
-        Assert.Empty(empty.music);
+        Assert.Equal("fallback", sound.Container.CurrentMusicSource!.Clip!.Name);
+        Assert.Empty(empty.Music);
     }
 
     [Theory]
@@ -102,11 +102,11 @@ public sealed class SoundManagerTests
     {
         var sound = new SoundFixture();
         sound.Run.Host.Step();
-        var before = (sound.Container.lastChangeTime, sound.Container.currentLevel, sound.Container.currentMusicAS);
+        var before = (sound.Container.LastChangeTime, sound.Container.CurrentLevel, sound.Container.CurrentMusicSource);
         using var log = new ListLogSink();
         SoundManager.ChangeMusic(name);
         Assert.Equal(["[error] музыка не найдена!"], log.Lines);
-        Assert.Equal(before, (sound.Container.lastChangeTime, sound.Container.currentLevel, sound.Container.currentMusicAS));
+        Assert.Equal(before, (sound.Container.LastChangeTime, sound.Container.CurrentLevel, sound.Container.CurrentMusicSource));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class SoundManagerTests
         using var log = new ListLogSink();
         SoundManager.ChangeMusic("quick");
         Assert.Contains("[warn] слишком быстрая смена музыки", log.Lines);
-        Assert.Equal("a", sound.Container.currentMusicAS!.Clip!.Name);
+        Assert.Equal("a", sound.Container.CurrentMusicSource!.Clip!.Name);
     }
 
     [Fact]
@@ -129,16 +129,16 @@ public sealed class SoundManagerTests
         sound.Add("other", MusicMixType.Straight, SoundFixture.A, SoundFixture.B, SoundFixture.C);
         var played = new List<string>();
         sound.Run.Host.Step();
-        played.Add(sound.Container.currentMusicAS!.Clip!.Name);
+        played.Add(sound.Container.CurrentMusicSource!.Clip!.Name);
         for (var i = 0; i < 3; i++)
         {
             sound.Wait();
             SoundManager.ChangeMusic("alpha");
-            played.Add(sound.Container.currentMusicAS!.Clip!.Name);
+            played.Add(sound.Container.CurrentMusicSource!.Clip!.Name);
         }
         sound.Wait();
         SoundManager.ChangeMusic("other");
-        played.Add(sound.Container.currentMusicAS!.Clip!.Name);
+        played.Add(sound.Container.CurrentMusicSource!.Clip!.Name);
         Assert.Equal(["b", "c", "a", "b", "a"], played);
     }
 
@@ -150,10 +150,10 @@ public sealed class SoundManagerTests
         sound.Run.Host.Step();
         for (var i = 0; i < 30; i++)
         {
-            var before = sound.Container.currentMusicAS!.Clip;
+            var before = sound.Container.CurrentMusicSource!.Clip;
             sound.Wait();
             SoundManager.ChangeMusic("alpha");
-            Assert.NotSame(before, sound.Container.currentMusicAS!.Clip);
+            Assert.NotSame(before, sound.Container.CurrentMusicSource!.Clip);
         }
     }
 
@@ -184,8 +184,8 @@ public sealed class SoundManagerTests
         sound.Run.Host.Step();
         sound.Wait();
         SoundManager.ChangeMusic("alpha");
-        Assert.Same(SoundFixture.A, sound.Container.currentMusicAS!.Clip);
-        Assert.True(sound.Container.currentMusicAS.IsPlaying);
+        Assert.Same(SoundFixture.A, sound.Container.CurrentMusicSource!.Clip);
+        Assert.True(sound.Container.CurrentMusicSource.IsPlaying);
     }
 
     [Fact]
@@ -196,12 +196,12 @@ public sealed class SoundManagerTests
         sound.Run.Host.Step();
         sound.Wait();
         SoundManager.ChangeMusic("first");
-        Assert.Same(SoundFixture.A, sound.Container.currentMusicAS!.Clip);
-        Assert.Equal(0, sound.Container.currentMusicIndex);
+        Assert.Same(SoundFixture.A, sound.Container.CurrentMusicSource!.Clip);
+        Assert.Equal(0, sound.Container.CurrentMusicIndex);
         sound.Wait();
         SoundManager.ChangeMusic("first");
-        Assert.NotSame(SoundFixture.A, sound.Container.currentMusicAS!.Clip);
-        Assert.Equal(sound.Container.Current.music.IndexOf(sound.Container.currentMusicAS.Clip!), sound.Container.currentMusicIndex);
+        Assert.NotSame(SoundFixture.A, sound.Container.CurrentMusicSource!.Clip);
+        Assert.Equal(sound.Container.Current.Music.IndexOf(sound.Container.CurrentMusicSource.Clip!), sound.Container.CurrentMusicIndex);
     }
 
     [Fact]
@@ -229,16 +229,16 @@ public sealed class SoundManagerTests
         var sound = new SoundFixture();
         sound.Add("keep", MusicMixType.ContinuePrevious, SoundFixture.B);
         sound.Run.Host.Step();
-        var source = sound.Container.currentMusicAS!;
+        var source = sound.Container.CurrentMusicSource!;
         sound.Wait();
         var position = source.Time;
         SoundManager.ChangeMusic("keep");
         sound.Run.Host.Run(30);
-        Assert.Same(source, sound.Container.currentMusicAS);
+        Assert.Same(source, sound.Container.CurrentMusicSource);
         Assert.Equal(["fallback"], sound.Playing());
         Assert.Equal(1f, source.Volume);
         Assert.True(source.Time > position);
-        Assert.Equal("alpha", sound.Container.currentLevel);
+        Assert.Equal("alpha", sound.Container.CurrentLevel);
     }
 
     [Fact]
@@ -257,7 +257,7 @@ public sealed class SoundManagerTests
         var first = sound.Container.MusicAS[0];
         var quietest = sound.Container.MusicAS.OrderBy(s => s.Volume).First();
         SoundManager.ChangeMusic("three");
-        Assert.Same(quietest, sound.Container.currentMusicAS);
+        Assert.Same(quietest, sound.Container.CurrentMusicSource);
         Assert.Same(SoundFixture.C, quietest.Clip);
         Assert.True(quietest.IsPlaying);
         if (!ReferenceEquals(first, quietest))
@@ -273,17 +273,17 @@ public sealed class SoundManagerTests
         var sound = new SoundFixture();
         sound.Run.Host.Step();
         var own = SoundFixture.Entry("beta", MusicMixType.Random, SoundFixture.B);
-        sound.Run.Engine.Scenes.Register(SoundFixture.Beta, "beta", () => new GameObject("Music").Add(new SoundScene { music = own }));
+        sound.Run.Engine.Scenes.Register(SoundFixture.Beta, "beta", () => new GameObject("Music").Add(new SoundScene { Music = own }));
         sound.Wait();
         sound.Load(SoundFixture.Beta);
         Assert.Contains(own, sound.Manager.Music);
-        Assert.Same(SoundFixture.B, sound.Container.currentMusicAS!.Clip);
+        Assert.Same(SoundFixture.B, sound.Container.CurrentMusicSource!.Clip);
 
         var table = sound.Add("alpha", MusicMixType.Random, SoundFixture.C);
-        sound.Run.Engine.Scenes.Register(SoundFixture.Alpha, "alpha", () => new GameObject("Music").Add(new SoundScene { music = SoundFixture.Entry("alpha", MusicMixType.Random, SoundFixture.A) }));
+        sound.Run.Engine.Scenes.Register(SoundFixture.Alpha, "alpha", () => new GameObject("Music").Add(new SoundScene { Music = SoundFixture.Entry("alpha", MusicMixType.Random, SoundFixture.A) }));
         sound.Wait();
         sound.Load(SoundFixture.Alpha);
         Assert.Same(table, sound.Container.Current);
-        Assert.Same(SoundFixture.C, sound.Container.currentMusicAS!.Clip);
+        Assert.Same(SoundFixture.C, sound.Container.CurrentMusicSource!.Clip);
     }
 }
