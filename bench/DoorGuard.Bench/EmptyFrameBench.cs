@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using DoorGuard.Platform;
-
+using DoorGuard.Bots;
+using DoorGuard.Engine;
 namespace DoorGuard.Bench;
 
 /// <summary>What the engine itself costs per frame: one step with nothing in the scene.</summary>

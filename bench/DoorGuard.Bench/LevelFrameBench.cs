@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using DoorGuard.Bots;
+using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
-using DoorGuard.Platform;
-using DoorGuard.Scenes;
-using DoorGuard.Scenes.Level;
-
 namespace DoorGuard.Bench;
 
 /// <summary>One frame of a level in steady play: a full queue at the door, one person waiting in the scanner.</summary>

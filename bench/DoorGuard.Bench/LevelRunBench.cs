@@ -1,8 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using DoorGuard.Bots;
-using DoorGuard.Platform;
-using DoorGuard.Scenes;
-
+using DoorGuard.Engine;
+using DoorGuard.Flow;
 namespace DoorGuard.Bench;
 
 /// <summary>A whole level 100 played headless by the bot, from scene load to the win.</summary>

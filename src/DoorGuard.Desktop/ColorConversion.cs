@@ -1,4 +1,4 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 
 namespace DoorGuard.Desktop;
 

@@ -1,9 +1,9 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
+using DoorGuard.Captions;
+using DoorGuard.Flow;
 using DoorGuard.Level;
-using DoorGuard.Scenes;
-
 namespace DoorGuard.Desktop;
 
 /// <summary>The executable's options.</summary>

@@ -1,4 +1,5 @@
-using DoorGuard.Platform;
+using DoorGuard.Bots;
+using DoorGuard.Engine;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;

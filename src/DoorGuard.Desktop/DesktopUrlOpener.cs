@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>Opens web and mail links with the desktop's opener; the address is one argument, never a shell line.</summary>

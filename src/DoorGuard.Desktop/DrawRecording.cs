@@ -1,6 +1,6 @@
 using System.Numerics;
-using DoorGuard.Platform;
-using Color = DoorGuard.Platform.Color;
+using Color = DoorGuard.Engine.Color;
+using DoorGuard.Engine;
 
 namespace DoorGuard.Desktop;
 

@@ -1,5 +1,6 @@
+using DoorGuard.Economy;
+using DoorGuard.Engine;
 using DoorGuard.Level;
-using DoorGuard.Platform;
 
 namespace DoorGuard.Desktop;
 

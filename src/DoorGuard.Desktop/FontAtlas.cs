@@ -1,3 +1,4 @@
+using DoorGuard.Ui;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;

@@ -1,5 +1,7 @@
-using DoorGuard.Platform;
-using DoorGuard.Services;
+using DoorGuard.Captions;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using DoorGuard.Ui;
 
 namespace DoorGuard.Desktop;
 
@@ -47,8 +49,8 @@ public static class GameStart
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
         // Every button reads this preset; its first read compiles the asset readers, better done while the window opens than in the first frame.
-        Flow.ButtonEffectPresets.Get(Flow.ButtonEffectPresets.Button);
-        Scenes.StartScene.Load(engine, options.Scene, options.Level);
+        Ui.ButtonEffectPresets.Get(Ui.ButtonEffectPresets.Button);
+        Flow.StartScene.Load(engine, options.Scene, options.Level);
         return engine;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>Where the renderer's primitives go: the window through Raylib, or a recording.</summary>

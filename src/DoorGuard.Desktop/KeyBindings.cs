@@ -1,4 +1,4 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;

@@ -1,3 +1,5 @@
+using DoorGuard.Captions;
+
 namespace DoorGuard.Desktop;
 
 /// <summary>What the command line asked for.</summary>

@@ -1,10 +1,9 @@
 using System.Globalization;
 using DoorGuard.Bots;
+using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
-using DoorGuard.Platform;
-using DoorGuard.Services.Sound;
-
+using DoorGuard.Sound;
 namespace DoorGuard.Desktop;
 
 /// <summary>Starts what the options ask for.</summary>

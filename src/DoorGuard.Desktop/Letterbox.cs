@@ -1,6 +1,5 @@
 using System.Numerics;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>Where the 16:9 reference canvas sits in a window of any size: uniformly scaled, centred, bars on the spare sides.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>Sends notifications through the desktop's notify-send; title and text are arguments of their own, never a shell line.</summary>

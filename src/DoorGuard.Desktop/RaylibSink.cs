@@ -1,7 +1,7 @@
 using System.Numerics;
-using DoorGuard.Platform;
+using Color = DoorGuard.Engine.Color;
+using DoorGuard.Engine;
 using Raylib_cs;
-using Color = DoorGuard.Platform.Color;
 
 namespace DoorGuard.Desktop;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using DoorGuard.Platform;
-using Color = DoorGuard.Platform.Color;
-using Image = DoorGuard.Platform.Image;
+using Color = DoorGuard.Engine.Color;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using Image = DoorGuard.Engine.Image;
 
 namespace DoorGuard.Desktop;
 

@@ -95,7 +95,7 @@ public sealed class ScreenBlur : IDisposable
         _shader = Raylib.LoadShaderFromMemory(null, Fragment);
         _usable = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         if (_usable) _direction = Raylib.GetShaderLocation(_shader, "direction");
-        else DoorGuard.Platform.Log.Warning("the blur shader did not build; menus switch without blur");
+        else Engine.Log.Warning("the blur shader did not build; menus switch without blur");
         return _usable;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using DoorGuard.Ui;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using DoorGuard.Bots;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>

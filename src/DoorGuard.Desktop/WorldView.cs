@@ -1,6 +1,5 @@
 using System.Numerics;
-using DoorGuard.Platform;
-
+using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>Maps a camera's world rectangle (y up) onto a pixel rectangle (y down).</summary>

@@ -1,4 +1,4 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 
 // Holds the data folder as the game does, writes ever larger numbers under a plain and a secure key
 // of the save in it and acknowledges each one on stdout once both writes have returned, until it is killed.

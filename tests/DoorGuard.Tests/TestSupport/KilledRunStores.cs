@@ -1,6 +1,6 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 
-namespace DoorGuard.Tests;
+namespace DoorGuard.Tests.TestSupport;
 
 /// <summary>
 /// Stores of a run that is killed after its first <c>writesBeforeKill</c> writes: those reach the lasting

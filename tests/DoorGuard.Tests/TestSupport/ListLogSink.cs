@@ -1,6 +1,6 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 
-namespace DoorGuard.Tests;
+namespace DoorGuard.Tests.TestSupport;
 
 /// <summary>Captures log lines for a test and restores the previous sink when disposed.</summary>
 public sealed class ListLogSink : ILogSink, IDisposable

@@ -1,7 +1,7 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 using Microsoft.Data.Sqlite;
 
-namespace DoorGuard.Tests;
+namespace DoorGuard.Tests.TestSupport;
 
 /// <summary>The save file of a folder opened straight through SQLite, as another program or an editing player would.</summary>
 public static class RawSave

@@ -1,4 +1,4 @@
-namespace DoorGuard.Tests;
+namespace DoorGuard.Tests.TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it when disposed.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
-using DoorGuard.Platform;
+using DoorGuard.Engine;
 
-namespace DoorGuard.Tests;
+namespace DoorGuard.Tests.TestSupport;
 
 /// <summary>A fresh engine over in-memory stores, stepped headless.</summary>
 public sealed class TestRun

@@ -1,0 +1,7 @@
+namespace DoorGuard.Engine;
+
+public enum AnimatorComparison
+{
+    Greater,
+    Less,
+}

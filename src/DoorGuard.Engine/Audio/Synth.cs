@@ -1,0 +1,64 @@
+namespace DoorGuard.Engine;
+
+/// <summary>Builds clips from oscillators and envelopes, so the game needs no audio files.</summary>
+public static class Synth
+{
+    private const float Attack = 0.005f;
+
+    /// <summary>A tone gliding from one frequency to another, with a short attack and an exponential decay.</summary>
+    public static AudioClip Tone(string name, Waveform waveform, float fromHz, float toHz, float seconds, float volume = 1f, float decay = 4f)
+    {
+        var samples = new float[SampleCount(seconds)];
+        Render(samples, 0, samples.Length, waveform, fromHz, toHz, volume, decay, seed: (uint)name.Length * 2654435761u + 1u);
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>Notes one after another, each with its own envelope.</summary>
+    public static AudioClip Melody(string name, Waveform waveform, IReadOnlyList<Note> notes, float decay = 3f)
+    {
+        var total = 0;
+        foreach (var note in notes) total += SampleCount(note.Seconds);
+        var samples = new float[total];
+        var offset = 0;
+        var seed = 1u;
+        foreach (var note in notes)
+        {
+            var count = SampleCount(note.Seconds);
+            if (note.Frequency > 0f) Render(samples, offset, count, waveform, note.Frequency, note.Frequency, note.Volume, decay, seed++);
+            offset += count;
+        }
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>Adds one clip onto another, as a second voice of a chord or a drum under a melody.</summary>
+    public static AudioClip Mix(string name, AudioClip a, AudioClip b)
+    {
+        var samples = new float[Math.Max(a.Samples.Length, b.Samples.Length)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var sum = (i < a.Samples.Length ? a.Samples[i] : 0f) + (i < b.Samples.Length ? b.Samples[i] : 0f);
+            samples[i] = Math.Clamp(sum, -1f, 1f);
+        }
+        return new AudioClip(name, samples);
+    }
+
+    private static int SampleCount(float seconds) => Math.Max(1, (int)(seconds * AudioClip.DefaultSampleRate));
+
+    private static void Render(float[] into, int offset, int count, Waveform waveform, float fromHz, float toHz, float volume, float decay, uint seed)
+    {
+        var rate = (float)AudioClip.DefaultSampleRate;
+        var duration = count / rate;
+        var phase = 0f;
+        var noise = seed == 0 ? 1u : seed;
+        for (var i = 0; i < count; i++)
+        {
+            var t = i / rate;
+            var progress = t / duration;
+            phase = Oscillator.Advance(phase, fromHz + (toHz - fromHz) * progress);
+            var value = Oscillator.Sample(waveform, phase, ref noise);
+            // A short attack avoids a click; the tail fades to zero so notes join without one either.
+            var envelope = MathF.Min(1f, t / Attack) * MathF.Exp(-decay * t) * MathF.Min(1f, (duration - t) / Attack);
+            into[offset + i] += value * envelope * volume;
+        }
+    }
+}

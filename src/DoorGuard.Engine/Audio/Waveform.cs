@@ -1,0 +1,10 @@
+namespace DoorGuard.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

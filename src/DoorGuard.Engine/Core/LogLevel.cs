@@ -1,0 +1,8 @@
+namespace DoorGuard.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,9 @@
+namespace DoorGuard.Engine;
+
+public enum ShapeKind
+{
+    Rect,
+    Ellipse,
+    Triangle,
+    Line,
+}

@@ -1,0 +1,9 @@
+namespace DoorGuard.Engine;
+
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable,
+    ProductUnavailable,
+    UserCancelled,
+    ExistingPurchasePending,
+}

@@ -1,0 +1,8 @@
+namespace DoorGuard.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,95 @@
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Level;
+
+namespace DoorGuard.Bots;
+
+/// <summary>
+/// What the bot does in a level besides judging: taps through tutorial pages, and once per level
+/// pauses and resumes through the countdown, opens the energy panel, fits a module it owns and closes
+/// the panel again, pressing one control every <see cref="AutoplayDriver.ButtonPause"/> frames.
+/// </summary>
+public sealed class LevelChores
+{
+    /// <summary>The chores start once this many persons were judged, when the level is under way.</summary>
+    public const int StartAfter = 2;
+
+    private enum Step
+    {
+        Pause,
+        Resume,
+        Counting,
+        OpenPanel,
+        Fit,
+        ClosePanel,
+        Done,
+    }
+
+    private static readonly string[] ModuleIds = [SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4];
+
+    private LevelInterface? _gui;
+    private Tutorial? _tutorial;
+    private Step _step;
+    private int _frames;
+
+    /// <summary>The module the bot fitted in this level, or none.</summary>
+    public string? Fitted { get; private set; }
+
+    /// <summary>Whether the bot paused and resumed in this level.</summary>
+    public bool Resumed { get; private set; }
+
+    /// <summary>Call when a level scene has loaded.</summary>
+    public void Attach()
+    {
+        _gui = GameObject.Find("Game_UI_Controller")?.GetComponent<LevelInterface>();
+        _tutorial = GameObject.Find("Tutorial")?.GetComponent<Tutorial>();
+        _step = _gui is null ? Step.Done : Step.Pause;
+        _frames = 0;
+        Fitted = null;
+        Resumed = false;
+    }
+
+    /// <summary>A press for this frame, or nothing when the bot only judges now.</summary>
+    public InputFrame Next(LevelController level)
+    {
+        _frames++;
+        if (_frames % AutoplayDriver.ButtonPause != 0) return default;
+        if (_tutorial is { Pause: true }) return InputFrame.Press(Key.Space);
+        if (_gui is null || level.CountPeopleRequested < StartAfter) return default;
+        switch (_step)
+        {
+            case Step.Pause:
+                _step = Step.Resume;
+                return Press(LevelControls.PauseButtonName);
+            case Step.Resume:
+                _step = Step.Counting;
+                return Press(LevelControls.ContinueName);
+            case Step.Counting:
+                if (_gui.Process || _gui.Pause) return default;
+                Resumed = true;
+                _step = Step.OpenPanel;
+                return default;
+            case Step.OpenPanel:
+                _step = Step.Fit;
+                return Press(LevelControls.EnergyToggleName);
+            case Step.Fit:
+                _step = Step.ClosePanel;
+                foreach (var id in ModuleIds)
+                {
+                    if (GameObject.Find(id) is not { ActiveInHierarchy: true } button) continue;
+                    Fitted = id;
+                    return Click(button);
+                }
+                return default;
+            case Step.ClosePanel:
+                _step = Step.Done;
+                return Press(LevelControls.EnergyToggleName);
+            default:
+                return default;
+        }
+    }
+
+    private static InputFrame Press(string name) => GameObject.Find(name) is { } button ? Click(button) : default;
+
+    private static InputFrame Click(GameObject button) => InputFrame.Click(UiSystem.CenterOf(button));
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+namespace DoorGuard.Level;
+
+/// <summary>The fail screen: a consolation reward, the frozen game, and the wrongly judged person shown up close.</summary>
+public sealed class FailScreen : LevelEndScreen, IFailScreen
+{
+    public const int ShownLayer = 250;
+    public static readonly Vector3 ShownOffset = new(0f, 0f, 5f);
+
+    /// <summary>Shows the copy of the wrongly judged person; inactive until the screen is shown.</summary>
+    public Camera? SelectCamera;
+    /// <summary>The captions of the two ways to fail, both hidden until the screen says why.</summary>
+    public GameObject? WrongCaption;
+    public GameObject? PatienceCaption;
+
+    public void ShowReason(bool patienceRanOut)
+    {
+        WrongCaption?.SetActive(!patienceRanOut);
+        PatienceCaption?.SetActive(patienceRanOut);
+    }
+
+    public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
+    {
+        PayTotals(100, 10);
+        Engine.Clock.TimeScale = 0f;
+        var person = SelChar?.GetComponent<Person>();
+        if (person is null)
+        {
+            // A full reaction line can end the level with nobody at the door.
+            Log.Info("fail screen: nobody to show");
+        }
+        else ShowPerson(person);
+        SelectCamera?.GameObject.SetActive(true);
+        var buttons = new List<GameObject>();
+        Engine.Objects.FindAllWithTag(LevelController.ButtonTag, buttons);
+        foreach (var button in buttons) button.SetActive(false);
+    }
+
+    private void ShowPerson(Person person)
+    {
+        person.Controller?.Pause();
+        person.SetLayer(ShownLayer);
+        person.Enabled = false;
+        var spawner = person.Controller?.CS;
+        if (spawner is not null && SelectCamera is not null)
+        {
+            var copy = spawner.SpawnPerson(person);
+            copy.SetColor();
+            copy.Transform.SetParent(SelectCamera.Transform, keepWorldPosition: false);
+            copy.Transform.LocalPosition = ShownOffset;
+            copy.Transform.LocalRotation = 0f;
+            copy.StandStill();
+        }
+    }
+
+    public void ToMenu()
+    {
+        if (GameObject.FindWithTag(LevelHandOver.Tag) is { } handOver) GameObject.Destroy(handOver);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
+    }
+}

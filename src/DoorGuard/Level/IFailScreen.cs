@@ -1,0 +1,13 @@
+using DoorGuard.Engine;
+
+namespace DoorGuard.Level;
+
+/// <summary>The fail screen as the level run controller sees it.</summary>
+public interface IFailScreen : ILevelEndScreen
+{
+    /// <summary>Called once, after the coins, with the judged person (none when nobody was under judgement).</summary>
+    void ShowFailMenu(GameObject? tarChar, GameObject? SelChar);
+
+    /// <summary>Says why the level failed: the patience line ran full, or a verdict was wrong.</summary>
+    void ShowReason(bool patienceRanOut);
+}

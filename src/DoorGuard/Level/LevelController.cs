@@ -1,0 +1,264 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using DoorGuard.Ui;
+namespace DoorGuard.Level;
+
+/// <summary>
+/// Runs one level: sets the spawner up from the difficulty curve, takes the verdicts, pays the coins,
+/// runs the reaction line and shows the win or the fail screen.
+/// </summary>
+public sealed class LevelController : Component
+{
+    public const string ButtonTag = "button";
+
+    public int Level = 1;
+    public PersonSpawner? CS;
+    public Person? CurCharacter;
+    public Door? Door;
+    public LayoutRect? MaskRedLine;
+    public bool TimerFallAct;
+    public float StandardRedLineWidth;
+    public TargetPersonDisplay? TPD;
+    public GameObject? FailMenu;
+    public GameObject? WinMenu;
+    public LevelHandOver? Settings;
+    public Template? HandOverTemplate;
+    public Text? GoldT;
+    public Text? SilverT;
+    public int Gold;
+    public int Silver;
+    public int GoldPlus;
+    public int SilverPlus;
+    public Template? SilverCoin;
+    public Template? GoldCoin;
+    public int CountPeopleRequested;
+    public float TimerReaction;
+    public Template? Laser;
+    public bool FailAct;
+    public bool WinAct;
+
+    /// <summary>Stars given by the win, 0 until the level is won.</summary>
+    public int Stars { get; private set; }
+
+    /// <summary>The level failed because the patience line ran full, not on a wrong verdict.</summary>
+    public bool PatienceRanOut { get; private set; }
+
+    /// <summary>A screen is up; verdicts no longer count.</summary>
+    public bool LevelOver => WinAct || FailAct;
+
+    protected override void Start()
+    {
+        GetMoney(0);
+        GetMoney(1);
+        if (MaskRedLine is not null)
+        {
+            StandardRedLineWidth = MaskRedLine.SizeDelta.X;
+            SetLineWidth(0f);
+        }
+        Settings = LevelHandOver.Find();
+        if (Settings is not null) Level = Settings.Level;
+        else
+        {
+            if (HandOverTemplate is not null) Settings = Engine.Objects.Instantiate(HandOverTemplate, Vector3.Zero).GetComponent<LevelHandOver>();
+            Level = 1;
+        }
+        if (CS is null)
+        {
+            Log.Error("level has no spawner");
+            return;
+        }
+        var d = Difficulty();
+        CS.PersonSpeed = DifficultyCurve.PersonSpeed(d);
+        CS.SpawnPauseBounds = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
+        CS.TargetCount = DifficultyCurve.Quota(d);
+        CS.StartSpawn();
+    }
+
+    protected override void Update()
+    {
+        var dt = Engine.Clock.DeltaTime;
+        if (TimerFallAct) TimerReaction += dt;
+        // An open panel takes the arrows first.
+        if (UiPanel.KeyFree(Key.Right)) YesButton();
+        if (UiPanel.KeyFree(Key.Left)) NoButton();
+        if (MaskRedLine is null) return;
+        var width = MaskRedLine.SizeDelta.X;
+        var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
+        if (TimerFallAct)
+        {
+            if (width >= StandardRedLineWidth)
+            {
+                if (!FailAct) PatienceRanOut = true;
+                FailShow();
+                return;
+            }
+            SetLineWidth(width + lineSpeed * dt);
+        }
+        else if (width > 0f) SetLineWidth(width - lineSpeed * dt);
+    }
+
+    private void SetLineWidth(float width) => MaskRedLine!.SizeDelta = MaskRedLine.SizeDelta with { X = width };
+
+    /// <summary>The person under judgement, or none (a removed person counts as none).</summary>
+    private Person? Judged => CurCharacter is { GameObject.IsDestroyed: false } person ? person : null;
+
+    /// <summary>Let-pass verdict.</summary>
+    public void YesButton()
+    {
+        if (Judged is not { } person || LevelOver) return;
+        person.NextPoint();
+        if (Door is not null) Door.NextPeople = true;
+        if (!IsEqual(TPD?.Wanted, person, false)) return;
+        SetMoney(1, Silver + 1);
+        SilverPlus++;
+        CounterPeople();
+        Spawn(SilverCoin, person.Transform.Position, 0f);
+        CurCharacter = null;
+    }
+
+    /// <summary>Stop verdict.</summary>
+    public void NoButton()
+    {
+        if (Judged is not { } person || LevelOver) return;
+        Spawn(Laser, person.Transform.Position, person.Transform.Rotation);
+        person.DestroyThis();
+        if (Door is not null) Door.NextPeople = true;
+        if (!IsEqual(TPD?.Wanted, person, true)) return;
+        SetMoney(0, Gold + 1);
+        GoldPlus++;
+        CounterPeople();
+        Spawn(GoldCoin, person.Transform.Position, 0f);
+        CurCharacter = null;
+    }
+
+    private void Spawn(Template? effect, Vector3 position, float rotation)
+    {
+        if (effect is not null) Engine.Objects.Instantiate(effect, position, rotation);
+    }
+
+    public bool OpenDoor() => Door is not null && Door.AutoOpen();
+
+    public void SetCurCharacter(Person person)
+    {
+        // A person already judged keeps standing at the point while it fades; it is not judged twice.
+        if (Judged is null && !person.IsLeaving) CurCharacter = person;
+    }
+
+    public void StartTimerFall() => TimerFallAct = true;
+
+    public void StopTimerFall() => TimerFallAct = false;
+
+    /// <summary>
+    /// Whether a verdict is right: <paramref name="btnYes"/> is true for the stop verdict, which is right
+    /// only for the wanted person. A wrong verdict shows the fail screen.
+    /// </summary>
+    public bool IsEqual(Person? char1, Person char2, bool btnYes)
+    {
+        TimerFallAct = false;
+        var same = char1 is not null && char1.LooksLike(char2);
+        if (same == btnYes)
+        {
+            TPD?.ClearDisplay();
+            return true;
+        }
+        FailShow();
+        return false;
+    }
+
+    public void CounterPeople()
+    {
+        CountPeopleRequested++;
+        if (CS is not null && CountPeopleRequested >= CS.TargetCount) WinShow();
+    }
+
+    public void WinShow()
+    {
+        if (WinAct) return;
+        WinAct = true;
+        WinMenu?.SetActive(true);
+        var screen = WinMenu?.GetComponent<IWinScreen>();
+        var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
+        var fillTime = StandardRedLineWidth / lineSpeed;
+        Log.Info($"fill time {fillTime}");
+        var avgReaction = TimerReaction / (float)(CS?.TargetCount ?? 1);
+        Log.Info($"average reaction {avgReaction}");
+        var score = fillTime * 0.5f / avgReaction;
+        Log.Info($"score {score}");
+        Stars = score > 3f ? 3 : score > 2f ? 2 : 1;
+        if (screen is null) Log.Warning("win screen has no IWinScreen");
+        screen?.SetSilver(SilverPlus);
+        screen?.SetGold(GoldPlus);
+        screen?.SetStars(Stars);
+        ButtonActive(false);
+    }
+
+    public void FailShow()
+    {
+        if (FailAct) return;
+        FailAct = true;
+        FailMenu?.SetActive(true);
+        var screen = FailMenu?.GetComponent<IFailScreen>();
+        if (screen is null) Log.Warning("fail screen has no IFailScreen");
+        screen?.SetSilver(SilverPlus);
+        screen?.SetGold(GoldPlus);
+        screen?.ShowReason(PatienceRanOut);
+        var judged = Judged?.GameObject;
+        screen?.ShowFailMenu(judged, judged);
+        ButtonActive(false);
+    }
+
+    /// <summary>Shows or hides every object tagged "button", hidden ones included.</summary>
+    public void ButtonActive(bool act)
+    {
+        var roots = new List<GameObject>();
+        Engine.Objects.Roots(roots);
+        foreach (var root in roots) SetTagged(root.Transform, act);
+    }
+
+    private static void SetTagged(Transform node, bool act)
+    {
+        if (node.GameObject.Tag == ButtonTag) node.GameObject.SetActive(act);
+        for (var i = 0; i < node.ChildCount; i++) SetTagged(node.GetChild(i), act);
+    }
+
+    /// <summary>Stops spawning and freezes every person where it stands.</summary>
+    public void Pause()
+    {
+        if (CS is not null) CS.Pause = true;
+        var persons = new List<GameObject>();
+        Engine.Objects.FindAllWithTag(Person.CharacterTag, persons);
+        foreach (var person in persons)
+        {
+            if (person.GetComponentInChildren<Animator>(includeInactive: true) is { } animator) animator.Enabled = false;
+            if (person.GetComponent<Person>() is { } controller) controller.Enabled = false;
+        }
+    }
+
+    public float Difficulty() => DifficultyCurve.Difficulty(Level);
+
+    public void GetMoney(int goldSilver)
+    {
+        var value = MoneyManager.GetMoney(CurrencyOf(goldSilver))?.GetValue() ?? 0;
+        if (goldSilver == 0) Gold = value;
+        else Silver = value;
+        WriteBalance(goldSilver, value);
+    }
+
+    public void SetMoney(int goldSilver, int value)
+    {
+        MoneyManager.GetMoney(CurrencyOf(goldSilver))?.SetValue(value);
+        if (goldSilver == 0) Gold = value;
+        else Silver = value;
+        WriteBalance(goldSilver, value);
+    }
+
+    private void WriteBalance(int goldSilver, int value)
+    {
+        var label = goldSilver == 0 ? GoldT : SilverT;
+        label?.Write($"{value}");
+    }
+
+    private static Currency CurrencyOf(int goldSilver) => goldSilver == 0 ? Currency.Gold : Currency.Silver;
+}

@@ -1,0 +1,40 @@
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+
+namespace DoorGuard.Level;
+
+/// <summary>What the win and fail screens share: the shown totals, the frozen game while shown, and retry.</summary>
+public abstract class LevelEndScreen : Component, ILevelEndScreen
+{
+    public Text? Gold;
+    public Text? Silver;
+    public int GoldI;
+    public int SilverI;
+
+    public void SetSilver(int silver)
+    {
+        SilverI = silver;
+        Silver?.Write($"{silver}");
+    }
+
+    public void SetGold(int gold)
+    {
+        GoldI = gold;
+        Gold?.Write($"{gold}");
+    }
+
+    /// <summary>Adds a reward to the shown totals and pays the whole totals into the balances.</summary>
+    protected void PayTotals(int silver, int gold)
+    {
+        SetSilver(SilverI + silver);
+        MoneyManager.Add(Currency.Silver, SilverI);
+        SetGold(GoldI + gold);
+        MoneyManager.Add(Currency.Gold, GoldI);
+    }
+
+    protected override void Update() => Engine.Clock.TimeScale = 0f;
+
+    /// <summary>The same level again: the hand-over object is left as it is.</summary>
+    public void Retry() => Engine.Scenes.LoadScene(SceneIndex.Loading);
+}

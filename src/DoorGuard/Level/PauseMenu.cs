@@ -1,0 +1,18 @@
+using DoorGuard.Engine;
+using DoorGuard.Ui;
+
+namespace DoorGuard.Level;
+
+/// <summary>The pause menu as the topmost panel: it holds the keys while open, and Escape resumes at once.</summary>
+public sealed class PauseMenu : UiPanel
+{
+    public LevelInterface? Gui;
+
+    protected override bool OnKey(Key key)
+    {
+        if (key != Key.Escape) return false;
+        // A running countdown is resuming already.
+        if (Gui is { Process: false }) Gui.PauseController();
+        return true;
+    }
+}

@@ -1,0 +1,83 @@
+using DoorGuard.Engine;
+using DoorGuard.Ui;
+
+namespace DoorGuard.Level;
+
+/// <summary>
+/// The tutorial level's pages: shown one after another from the first frame, each tap showing the
+/// next, the game frozen and the play buttons hidden meanwhile; the level's quota is ten.
+/// </summary>
+public sealed class Tutorial : Component
+{
+    public const int Quota = 10;
+
+    public int Stage = -1;
+    public GameObject[] TutorialPanel = [];
+    public bool Pause;
+    public GameObject[] Buttons = [];
+    public LevelInterface? Gui;
+    public PersonSpawner? Spawner;
+    /// <summary>The level's controller: once a screen ends the level, its freeze wins and taps no longer count.</summary>
+    public LevelController? Controller;
+
+    // Built after the run controller, so this first frame comes after its own and the quota of ten holds.
+    protected override void Start()
+    {
+        OpenNextStage();
+        Engine.Clock.TimeScale = 0f;
+        if (Spawner is not null) Spawner.TargetCount = Quota;
+    }
+
+    protected override void Update()
+    {
+        if (Controller is { LevelOver: true }) return;
+        var paused = Gui is { Pause: true };
+        // A tap on the open pause menu is the menu's.
+        if (!paused && Tapped())
+        {
+            OpenNextStage();
+            Log.Info("TOUCH");
+        }
+        var clock = Engine.Clock;
+        if (Pause)
+        {
+            if (clock.TimeScale == 1f && paused) clock.TimeScale = 0f;
+            return;
+        }
+        if (clock.TimeScale != 1f && !paused) clock.TimeScale = 1f;
+    }
+
+    // A touch is a mouse press; Space and Enter tap too, unless a panel takes them.
+    private bool Tapped() =>
+        Engine.Input.PointerPressed || UiPanel.KeyFree(Key.Space) || UiPanel.KeyFree(Key.Enter);
+
+    public void OpenNextStage()
+    {
+        Pause = true;
+        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        if (Stage + 1 < TutorialPanel.Length)
+        {
+            Stage++;
+            TutorialPanel[Stage].SetActive(true);
+            SetButtonActive(false);
+        }
+        else
+        {
+            SetButtonActive(true);
+            Pause = false;
+        }
+    }
+
+    public void Ok()
+    {
+        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        Pause = false;
+        SetButtonActive(true);
+    }
+
+    public void SetButtonActive(bool active)
+    {
+        Log.Info("btn " + Buttons.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var button in Buttons) button.SetActive(active);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Menu;
+using DoorGuard.Ui;
+namespace DoorGuard.LevelSelect;
+
+/// <summary>
+/// The level selection: a strip of pages of ten level buttons that glides a page at a time. The page
+/// holding the next level opens first; the arrow keys and the mouse wheel page, Enter plays the next
+/// open level.
+/// </summary>
+public sealed class LevelSelection : Component
+{
+    public const float PageWidth = 1400f;
+    public const float FirstPageX = 700f;
+    public const float LastPageX = -11900f;
+    public const float GlideRate = 10f;
+
+    public GameObject? Handler;
+    public Vector3 TargetPosition;
+    public string[] SceneNames = [];
+    public int LevelsCount = 100;
+    public Template? Group10level;
+    public Template? ItemLevelBlock;
+    public Template? ItemLevel;
+    public Template? ItemLevelGold;
+    public MainMenu? Menu;
+
+    private readonly List<LevelButton> _items = [];
+    private LayoutRect? _strip;
+
+    /// <summary>Every level button made, in level order.</summary>
+    public IReadOnlyList<LevelButton> Items => _items;
+
+    protected override void Start()
+    {
+        var plain = Engine.Stores.Plain;
+        Log.Info("last_level " + plain.GetInt(PlainKeys.LastLevel, -1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        TargetPosition = StripPosition;
+        if (LevelsCount > 9 && Handler is not null && Group10level is not null)
+        {
+            var count = 0;
+            for (var page = 0; page < LevelsCount / 10; page++)
+            {
+                var group = Engine.Objects.Instantiate(Group10level, Vector3.Zero, 0f, Handler.Transform);
+                group.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(page * PageWidth - FirstPageX, 0f);
+                count = CreateLocationItems(CreateLocationItems(count, group), group);
+            }
+        }
+        var last = plain.GetInt(PlainKeys.LastLevel, 0);
+        if (last >= 10) TargetPosition = TargetPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth * (last / 10)) };
+    }
+
+    public void Next10Levels() => TargetPosition = StripPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth) };
+
+    public void Prev10Levels() => TargetPosition = StripPosition with { X = MathF.Min(FirstPageX, StripPosition.X + PageWidth) };
+
+    public void Exit() => Menu?.SetMainMenu();
+
+    /// <summary>Our own: the level after the last one won, as Enter plays it.</summary>
+    public void PlayNextOpen()
+    {
+        var next = Math.Min(Engine.Stores.Plain.GetInt(PlainKeys.LastLevel, 0) + 1, _items.Count);
+        if (next >= 1) _items[next - 1].LoadLevel();
+    }
+
+    protected override void Update()
+    {
+        if (Strip is not { } strip) return;
+        ReadKeys();
+        var at = StripPosition;
+        if (Vector3.Distance(at, TargetPosition) <= 0.05f) return;
+        var moved = Vector3.Lerp(at, TargetPosition, MathF.Min(1f, Engine.Clock.DeltaTime * GlideRate));
+        strip.AnchoredPosition = new Vector2(moved.X, moved.Y);
+    }
+
+    private void ReadKeys()
+    {
+        // An open panel over the screen takes the keys and the wheel.
+        if (UiPanel.Topmost is not null || Menu is { Switching: true }) return;
+        var scroll = Engine.Input.Scroll;
+        if (UiPanel.KeyFree(Key.Right) || scroll < 0f) Next10Levels();
+        else if (UiPanel.KeyFree(Key.Left) || scroll > 0f) Prev10Levels();
+        else if (UiPanel.KeyFree(Key.Enter)) PlayNextOpen();
+    }
+
+    // Looked up once: the strip is read every frame while it glides.
+    private LayoutRect? Strip => _strip ??= Handler?.GetComponent<LayoutRect>();
+
+    private Vector3 StripPosition
+    {
+        get
+        {
+            var position = Strip?.AnchoredPosition ?? Vector2.Zero;
+            return new Vector3(position, 0f);
+        }
+    }
+
+    private int CreateLocationItems(int countCreate, GameObject group)
+    {
+        var plain = Engine.Stores.Plain;
+        var entries = Menu?.Locations ?? [];
+        for (var i = 0; i < 5; i++)
+        {
+            var n = countCreate + i + 1;
+            var locked = n >= 2 && n > plain.GetInt(PlainKeys.LastLevel, 0) + 1;
+            var template = locked ? ItemLevelBlock : i == 4 ? ItemLevelGold : ItemLevel;
+            if (template is not null)
+            {
+                var copy = Engine.Objects.Instantiate(template, Vector3.Zero, 0f, group.Transform);
+                if (locked && copy.GetComponent<Button>() is { } button) button.Interactable = false;
+                if (copy.GetComponent<LevelButton>() is { } item)
+                {
+                    item.SetParam(n, i < entries.Count ? entries[i].Id : "", i, plain.GetInt(PlainKeys.LevelStars(n), 0));
+                    _items.Add(item);
+                }
+                copy.Transform.LocalScale = new Vector3(i == 4 ? 1.15f : 1.1f);
+            }
+            if (n > LevelsCount || i == 4) return countCreate + i + 1;
+        }
+        return countCreate + 5;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using DoorGuard.Captions;
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Menu;
+using DoorGuard.Ui;
+namespace DoorGuard.LevelSelect;
+
+/// <summary>
+/// The level selection: the five locations as column heads with their pictures, and below them the strip
+/// of pages, two rows of five levels each, so every level sits under its location.
+/// </summary>
+public static class LevelSelectionBuilder
+{
+    public const string NextPageName = "NextPage";
+    public const string PrevPageName = "PrevPage";
+    public static readonly Vector2 ButtonSize = new(200f, 200f);
+    private const float ColumnPitch = 270f;
+    private const float RowPitch = 270f;
+    /// <summary>High enough that the neighbouring pages' bottom rows stay inside the covers.</summary>
+    private const float StripY = 125f;
+    /// <summary>Covers at both sides hide the neighbouring pages, which lie a page width away.</summary>
+    private const float SideWidth = 250f;
+    /// <summary>The part of the canvas between the covers, where level buttons can be pressed.</summary>
+    public const float ViewLeft = SideWidth;
+    public const float ViewRight = 1920f - SideWidth;
+
+    public static LevelSelection Build(Transform canvas, MainMenu menu)
+    {
+        var screen = MenuKit.Screen(canvas, "LevelsSelect", menu, Strings.ChooseLevel);
+        menu.LevelsSelect = screen;
+        var strip = UiKit.Element(screen.Transform, "Strip", UiKit.Center, new Vector2(LevelSelection.FirstPageX, StripY), Vector2.Zero);
+        var levels = screen.Add(new LevelSelection
+        {
+            Handler = strip,
+            Menu = menu,
+            Group10level = Group,
+            ItemLevel = Item("ItemLevel", Palette.Dusk, locked: false),
+            ItemLevelGold = Item("ItemLevelGold", Palette.GoldDark, locked: false),
+            ItemLevelBlock = Item("ItemLevelBlock", Palette.Night, locked: true),
+        });
+        for (var i = 0; i < menu.Locations.Count; i++) Column(screen.Transform, menu.Locations[i], i);
+        foreach (var (side, name, sign, page) in new[] { (UiKit.TopLeft, PrevPageName, "‹", (Action)levels.Prev10Levels), (UiKit.TopRight, NextPageName, "›", levels.Next10Levels) })
+        {
+            var cover = UiKit.Panel(screen.Transform, name + "Side", side, new Vector2(0f, 320f), new Vector2(SideWidth, 600f), Palette.NightDeep, 0f, pivot: side);
+            cover.RaycastTarget = true;
+            ButtonFactory.Create(cover.Transform, name, Caption.Same(sign), UiKit.Center, Vector2.Zero, new Vector2(150f, 150f), Palette.Neutral, page);
+        }
+        UiKit.Caption(screen.Transform, "Keys", Strings.LevelKeys, UiKit.Bottom, new Vector2(0f, -108f), new Vector2(1200f, 60f), 36f, Palette.Glow);
+        return levels;
+    }
+
+    /// <summary>The head of a location's column: its picture and its name.</summary>
+    private static void Column(Transform screen, LevelMenuObj entry, int index)
+    {
+        var head = UiKit.Panel(screen, "Location" + index, UiKit.Top, new Vector2((index - 2) * ColumnPitch, 250f), new Vector2(240f, 170f), Palette.NightDeep, 20f).Transform;
+        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(224f, 112f)).Add(new Image { Sprite = entry.Image, RaycastTarget = false });
+        entry.Name = UiKit.Caption(head, "Name", Locations.Names[index], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(236f, 44f), 28f, Palette.Paper);
+    }
+
+    private static readonly Template Group = new("Group10level", () =>
+    {
+        var page = new GameObject("Group10level");
+        page.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(LevelSelection.PageWidth, 2f * RowPitch));
+        page.Add(new GridLayout { Columns = 5, Pitch = new Vector2(ColumnPitch, RowPitch) });
+        return page;
+    });
+
+    private static Template Item(string name, Color color, bool locked) => new(name, () =>
+    {
+        var button = new GameObject(name);
+        button.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, ButtonSize);
+        button.Add(new Image { Color = color, CornerRadius = 36f });
+        var item = button.AddComponent<LevelButton>();
+        button.AddComponent<Button>().OnClick.AddPersistentListener(item.LoadLevel);
+        item.LevelText = UiKit.Label(button.Transform, "Number", "1", UiKit.Center, new Vector2(0f, -18f), new Vector2(180f, 100f), 84f,
+            locked ? Palette.Steel : Color.White);
+        if (locked)
+            UiKit.Element(button.Transform, "Lock", UiKit.TopRight, new Vector2(-30f, 30f), new Vector2(40f, 46f))
+                .Add(new Image { Sprite = Icons.Lock, Color = Palette.Steel, RaycastTarget = false });
+        item.DisableImage = Palette.Unlit;
+        item.EnableImage = Palette.Gold;
+        item.StarsObject = new GameObject[3];
+        for (var s = 0; s < 3; s++)
+        {
+            var star = UiKit.Element(button.Transform, "Star" + s, UiKit.Bottom, new Vector2((s - 1) * 52f, s == 1 ? -38f : -30f), new Vector2(50f, 50f));
+            star.Add(new Image { Sprite = Icons.Star, Color = Palette.Unlit, RaycastTarget = false });
+            item.StarsObject[s] = star;
+        }
+        return button;
+    });
+}

@@ -1,0 +1,61 @@
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using DoorGuard.Settings;
+using DoorGuard.Ui;
+
+namespace DoorGuard.Menu;
+
+/// <summary>The main menu's screens and panels by the names the command line opens them with.</summary>
+public static class MenuShows
+{
+    public static void Register()
+    {
+        Screen("main", m => m.MainScreen, m => m.SetMainMenu());
+        Screen("levels", m => m.LevelsSelect, m => m.SetLevelsSelect());
+        Screen("settings", m => m.SettingsMenu, m => m.SetSettingsMenu());
+        Screen("leaderboard", m => m.LeaderboardMenu, m => m.SetLeaderboardMenu());
+        Panel("shop", m => m.MainScreen, m => m.SetMainMenu(), m => m.SetShopMenu());
+        Panel("language", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.SetChangeLanguage());
+        Panel("authors", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.ShowAuthors());
+        Panel(SettingsPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(SettingsPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());
+        Panel("confirm", m => m.MainScreen, m => m.SetMainMenu(), m =>
+        {
+            m.SetShopMenu();
+            m.SetConfirmSelection(true);
+        });
+        Panel("rating", m => m.MainScreen, m => m.SetMainMenu(), _ => GameObject.Find("Rating_System")?.GetComponent<RatingPrompt>()?.RatingPanel?.SetActive(true));
+    }
+
+    private static void Screen(string name, Func<MainMenu, GameObject?> screen, Action<MainMenu> open) =>
+        ShowTargets.Register(name, SceneIndex.MainMenu, () => Reach(screen, open));
+
+    /// <summary>A panel opens over its screen once that screen is shown.</summary>
+    private static void Panel(string name, Func<MainMenu, GameObject?> screen, Action<MainMenu> openScreen, Action<MainMenu> open) =>
+        ShowTargets.Register(name, SceneIndex.MainMenu, () =>
+        {
+            if (!Reach(screen, openScreen)) return false;
+            open(Menu()!);
+            return true;
+        });
+
+    /// <summary>True once the screen is shown and settled; asks for it otherwise.</summary>
+    private static bool Reach(Func<MainMenu, GameObject?> screen, Action<MainMenu> open)
+    {
+        if (Menu() is not { CurrentScreen: not null, Switching: false } menu) return false;
+        if (menu.CurrentScreen == screen(menu)) return true;
+        open(menu);
+        return false;
+    }
+
+    /// <summary>A hidden object of the scene by name, for panels the menu holds no reference to.</summary>
+    private static GameObject? Hidden(string name)
+    {
+        var roots = new List<GameObject>();
+        GameEngine.Current.Objects.Roots(roots);
+        foreach (var root in roots)
+            if (root.Transform.Find(name) is { } found) return found.GameObject;
+        return null;
+    }
+
+    private static MainMenu? Menu() => GameObject.Find("Main_Menu_Controller")?.GetComponent<MainMenu>();
+}

@@ -1,0 +1,144 @@
+using System.Globalization;
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Menu;
+namespace DoorGuard.Shop;
+
+/// <summary>
+/// The shop's front page: one location at a time in a ring, with its name, picture, a lock while it is
+/// not owned and a buy button for silver and for gold. Owning one changes only what this page shows.
+/// </summary>
+public sealed class LocationShop : Component
+{
+    private ShopItemsList? _shopItemsList;
+    private int _selectedLevelIndex;
+
+    public Text? LibraryText;
+    public Text? BiznesText;
+    public Text? TeatrText;
+    public Text? ShopText;
+    public Text? TextName;
+    public Image? LockImage;
+    public Image? IconImage;
+    public Button? SilverButton;
+    public Button? GoldButton;
+    public Button? ConfirmButton;
+    public MainMenu? Menu;
+    public GameObject? BackgroundButton;
+    /// <summary>The confirmation panel of the main menu.</summary>
+    public GameObject? ConfirmSelectionMenu;
+    /// <summary>Shown instead of the lock and the buy buttons once the location is owned.</summary>
+    public GameObject? OwnedMark;
+    /// <summary>Turns an article's picture name into its picture.</summary>
+    public Func<string, Sprite?> Pictures = _ => null;
+
+    private readonly Action _buySilver;
+    private readonly Action _buyGold;
+    private readonly Action _askSilver;
+    private readonly Action _askGold;
+
+    public LocationShop()
+    {
+        _buySilver = () => OnClickBuy(Currency.Silver);
+        _buyGold = () => OnClickBuy(Currency.Gold);
+        _askSilver = () => SetConfirmEvent(_buySilver, Currency.Silver);
+        _askGold = () => SetConfirmEvent(_buyGold, Currency.Gold);
+    }
+
+    /// <summary>The article shown now, if any.</summary>
+    public ShopItem? Shown => _shopItemsList?.GetItemBy(_selectedLevelIndex);
+
+    public void Init()
+    {
+        _shopItemsList = ShopItemsList.Load(ShopItemCategory.Location);
+        foreach (var item in _shopItemsList.ShopItems) item.IconImage ??= Pictures(item.Icon);
+        _selectedLevelIndex = _shopItemsList.ShopItems.Count;
+        PrevBuyImage();
+    }
+
+    /// <summary>Steps forward through the ring.</summary>
+    public void PrevBuyImage()
+    {
+        var count = _shopItemsList?.ShopItems.Count ?? 0;
+        _selectedLevelIndex = _selectedLevelIndex < count - 1 ? _selectedLevelIndex + 1 : 0;
+        SelectBuyLevel(Shown);
+    }
+
+    /// <summary>Steps backward through the ring.</summary>
+    public void NextBuyImage()
+    {
+        var count = _shopItemsList?.ShopItems.Count ?? 0;
+        _selectedLevelIndex = _selectedLevelIndex <= 0 ? count - 1 : _selectedLevelIndex - 1;
+        SelectBuyLevel(Shown);
+    }
+
+    public void OnClickBuy(Currency currency)
+    {
+        if (Shown is { } item) OnPurchaseCompleted(item, currency);
+        Menu?.RefreshMoney();
+    }
+
+    public void OnPurchaseCompleted(ShopItem item, Currency currency)
+    {
+        ShopCredit.Buy(ShopItemCategory.Location, item, currency);
+        LockStatusUpdate();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_shopItemsList is null) Init();
+        SilverButton?.OnClick.AddListener(_askSilver);
+        GoldButton?.OnClick.AddListener(_askGold);
+    }
+
+    protected override void OnDisable()
+    {
+        SilverButton?.OnClick.RemoveAllListeners();
+        GoldButton?.OnClick.RemoveAllListeners();
+    }
+
+    private void SelectBuyLevel(ShopItem? item)
+    {
+        if (item is null)
+        {
+            Log.Error("ShopLevels. Item is null. Index " + _selectedLevelIndex.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        var name = item.NumID switch
+        {
+            0 => LibraryText,
+            1 => BiznesText,
+            2 => TeatrText,
+            3 => ShopText,
+            _ => null,
+        };
+        if (TextName is not null && name is not null) TextName.Value = name.Value;
+        if (IconImage is not null) IconImage.Sprite = item.IconImage;
+        SetPrice(SilverButton, item.GetPriceBy(Currency.Silver));
+        SetPrice(GoldButton, item.GetPriceBy(Currency.Gold));
+        LockStatusUpdate();
+    }
+
+    private static void SetPrice(Button? button, float price)
+    {
+        if (button?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+            label.Value = string.Format(CultureInfo.InvariantCulture, "{0}", price);
+    }
+
+    private void LockStatusUpdate()
+    {
+        var owned = Shown is { } item && (InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0) > 0;
+        LockImage?.GameObject.SetActive(!owned);
+        GoldButton?.GameObject.SetActive(!owned);
+        SilverButton?.GameObject.SetActive(!owned);
+        BackgroundButton?.SetActive(!owned);
+        OwnedMark?.SetActive(owned);
+    }
+
+    private void SetConfirmEvent(Action action, Currency currency)
+    {
+        var price = ShopItem.Charged(Shown?.GetPriceBy(currency) ?? 0f);
+        var balance = MoneyManager.GetMoney(currency)?.GetValue() ?? 0;
+        if (balance >= price) ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
+    }
+}

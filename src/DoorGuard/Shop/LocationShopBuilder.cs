@@ -1,0 +1,85 @@
+using System.Numerics;
+using DoorGuard.Captions;
+using DoorGuard.Engine;
+using DoorGuard.Gift;
+using DoorGuard.Level;
+using DoorGuard.Menu;
+using DoorGuard.Ui;
+namespace DoorGuard.Shop;
+
+/// <summary>The shop's front page: one location's picture with its name, lock, prices and the ring's arrows.</summary>
+public static class LocationShopBuilder
+{
+    public const string PanelName = "ShopMenuMain";
+    public const string SilverName = "SilverBtn";
+    public const string GoldName = "GoldBtn";
+    public const string ForwardName = "NextLocation";
+    public const string BackwardName = "PreviousLocation";
+    public const string OwnedName = "Owned";
+    private static readonly Vector2 PictureSize = new(880f, 480f);
+    private const float PictureY = -10f;
+
+    public static LocationShop Attach(Transform parent, MainMenu menu, GameObject confirmPanel, Button confirm)
+    {
+        var root = new GameObject(PanelName, parent);
+        root.AddComponent<LayoutRect>().Stretch();
+        var page = root.Transform;
+
+        var frame = UiKit.Panel(page, "Frame", UiKit.Center, new Vector2(0f, PictureY), PictureSize + new Vector2(30f, 30f), Palette.PanelDark, 30f);
+        frame.RaycastTarget = false;
+        var picture = UiKit.Element(page, "Picture", UiKit.Center, new Vector2(0f, PictureY), PictureSize).Add(new Image { RaycastTarget = false, CornerRadius = 20f });
+        var shade = UiKit.Panel(page, "Lock", UiKit.Center, new Vector2(0f, PictureY), PictureSize, Palette.NightDeep.WithAlpha(0.55f), 20f);
+        shade.RaycastTarget = false;
+        UiKit.Element(shade.Transform, "LockIcon", UiKit.Center, new Vector2(0f, -40f), new Vector2(200f, 200f)).Add(new Image { Sprite = ShopIcons.Lock, RaycastTarget = false });
+        var name = UiKit.Label(page, "TextName", "", UiKit.Center, new Vector2(0f, PictureY - PictureSize.Y / 2f - 60f), new Vector2(900f, 90f), 70f, Palette.Paper);
+
+        var owned = UiKit.Element(page, OwnedName, UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f + 70f), new Vector2(420f, 100f));
+        UiKit.Panel(owned.Transform, "Back", UiKit.Center, Vector2.Zero, new Vector2(420f, 100f), Palette.Go, 50f).RaycastTarget = false;
+        UiKit.Element(owned.Transform, "Check", UiKit.Center, new Vector2(-140f, 0f), new Vector2(70f, 70f)).Add(new Image { Sprite = ShopIcons.Check, RaycastTarget = false });
+        UiKit.Caption(owned.Transform, "Caption", Strings.Owned, UiKit.Center, new Vector2(40f, 0f), new Vector2(300f, 80f), 50f, Palette.Paper);
+
+        var bar = UiKit.Panel(page, "bgBtn", UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f + 70f), new Vector2(760f, 120f), Palette.NightDeep.WithAlpha(0.85f), 60f);
+        bar.RaycastTarget = false;
+        var silver = PriceButton(page, SilverName, -190f, GiftIcons.SilverCoin, Palette.SteelDark);
+        var gold = PriceButton(page, GoldName, 190f, GiftIcons.GoldCoin, Palette.GoldDark);
+
+        var controller = root.Add(new LocationShop
+        {
+            LibraryText = UiKit.Hidden(page, "LibraryWord", Strings.Biblioteka),
+            BiznesText = UiKit.Hidden(page, "BusinessWord", Strings.Biznescentr),
+            TeatrText = UiKit.Hidden(page, "TheatreWord", Strings.Teatr),
+            ShopText = UiKit.Hidden(page, "ShopWord", Strings.ShopLocation),
+            TextName = name,
+            LockImage = shade,
+            IconImage = picture,
+            SilverButton = silver,
+            GoldButton = gold,
+            ConfirmButton = confirm,
+            ConfirmSelectionMenu = confirmPanel,
+            Menu = menu,
+            BackgroundButton = bar.GameObject,
+            OwnedMark = owned,
+            Pictures = Picture,
+        });
+        var arrowY = PictureY;
+        ButtonFactory.Create(page, BackwardName, Caption.Same("‹"), UiKit.Center, new Vector2(-PictureSize.X / 2f - 110f, arrowY), new Vector2(120f, 120f), Palette.Neutral, controller.NextBuyImage);
+        ButtonFactory.Create(page, ForwardName, Caption.Same("›"), UiKit.Center, new Vector2(PictureSize.X / 2f + 110f, arrowY), new Vector2(120f, 120f), Palette.Neutral, controller.PrevBuyImage);
+        return controller;
+    }
+
+    private static readonly Dictionary<string, Sprite> Pictures = LevelThemes.All.ToDictionary(theme => theme.Name, Backdrops.Location);
+
+    private static Sprite? Picture(string name) => Pictures.GetValueOrDefault(name);
+
+    /// <summary>A buy button whose only label is its price, beside the coin it is paid in.</summary>
+    private static Button PriceButton(Transform page, string name, float x, Sprite coin, Color color)
+    {
+        var button = ButtonFactory.Create(page, name, Caption.Same(""), UiKit.Center, new Vector2(x, PictureY + PictureSize.Y / 2f + 70f), new Vector2(340f, 96f), color, () => { });
+        var caption = button.Transform.Find("Caption")!.GameObject;
+        // The label shows a number the page writes, not a caption of the table.
+        caption.GetComponent<LocalizedText>()!.Caption = null;
+        caption.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(30f, 0f);
+        UiKit.Element(button.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(60f, 60f)).Add(new Image { Sprite = coin, RaycastTarget = false });
+        return button;
+    }
+}

@@ -1,0 +1,37 @@
+using DoorGuard.Captions;
+using DoorGuard.Engine;
+using DoorGuard.Menu;
+
+namespace DoorGuard.Shop;
+
+/// <summary>
+/// Starts the purchase service on the main menu and, once it is ready, credits every purchase that was
+/// paid but never credited (a run that ended in between), each exactly once.
+/// </summary>
+public sealed class PurchaseDelivery : Component
+{
+    public MainMenu? Menu;
+    private bool _delivered;
+
+    protected override void Awake()
+    {
+        if (Engine.Services.Purchases is LocalPurchaseService local)
+            local.Words = () => new PurchaseDialogWords(Localization.Text(Strings.Buy), Localization.Text(Strings.Cancel));
+    }
+
+    protected override void Start() => Engine.Services.Purchases.Initialize();
+
+    protected override void Update()
+    {
+        var store = Engine.Services.Purchases;
+        if (_delivered || !store.IsReady) return;
+        _delivered = true;
+        var any = false;
+        foreach (var product in store.Pending())
+        {
+            Log.Info($"delivering the purchase of {product.Id} paid in an earlier run");
+            any |= ShopCredit.Deliver(store, product, null);
+        }
+        if (any) Menu?.RefreshMoney();
+    }
+}

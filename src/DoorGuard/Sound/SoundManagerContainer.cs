@@ -1,0 +1,130 @@
+using DoorGuard.Bots;
+using DoorGuard.Engine;
+
+namespace DoorGuard.Sound;
+
+/// <summary>Lives on "AudioSources": holds the music state, runs the fades, and starts the next track when one ends.</summary>
+public sealed class SoundManagerContainer : Component
+{
+    public List<AudioSource> MusicAS = [];
+    public AudioSource? CurrentMusicSource;
+    public int CurrentMusicIndex;
+    public LevelMusic Current = new();
+    public string CurrentLevel = "";
+    public float LastChangeTime = -1000f;
+
+    private const string StepRoutine = "KeepMusic";
+
+    protected override void Start()
+    {
+        SoundManager.Inst.ApplyVolumes();
+        SoundSettings.ApplyStored(Engine.Stores.Plain);
+        StartRoutine(StepRoutine, EveryFrame());
+    }
+
+    // The per-frame step runs after every update of the frame, so a track that ended in its source's update
+    // is followed within the same frame, without a frame of silence between them.
+    private IEnumerator<Wait> EveryFrame()
+    {
+        while (true)
+        {
+            Step();
+            yield return Wait.NextFrame;
+        }
+    }
+
+    // Music sources do not loop: this is how the next track follows, and how music starts at all.
+    private void Step()
+    {
+        _ = SoundManager.Inst;
+        if (FirstMusic(playing: true) is null && Current.MixType != MusicMixType.MuteMusic) SoundManager.ChangeMusic(SoundManager.ActiveSceneName);
+    }
+
+    /// <summary>The first music source that is, or is not, sounding.</summary>
+    internal AudioSource? FirstMusic(bool playing)
+    {
+        for (var i = 0; i < MusicAS.Count; i++)
+            if (MusicAS[i].IsPlaying == playing) return MusicAS[i];
+        return null;
+    }
+
+    /// <summary>The music source with the lowest volume, the earlier one on a tie.</summary>
+    internal AudioSource? QuietestMusic()
+    {
+        AudioSource? quietest = null;
+        for (var i = 0; i < MusicAS.Count; i++)
+            if (quietest is null || MusicAS[i].Volume < quietest.Volume) quietest = MusicAS[i];
+        return quietest;
+    }
+
+    internal AudioClip? ChooseClip(MusicMixType type, LevelMusic entry, AudioClip? previousClip)
+    {
+        var tracks = Current.Music;
+        switch (type)
+        {
+            case MusicMixType.Random:
+                return DrawAvoiding(previousClip);
+            case MusicMixType.Straight:
+                if (tracks.Count == 0) return null;
+                CurrentMusicIndex++;
+                if (CurrentMusicIndex >= tracks.Count) CurrentMusicIndex = 0;
+                return tracks[CurrentMusicIndex];
+            case MusicMixType.FirstThenRandom:
+                CurrentMusicIndex++;
+                if (CurrentMusicIndex == 0) return tracks.Count > 0 ? tracks[0] : null;
+                return DrawAvoiding(previousClip);
+            case MusicMixType.MuteMusic:
+                return null;
+            case MusicMixType.ContinuePrevious:
+                return previousClip ?? RandomHelper<AudioClip>.Random(entry.Music);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "unknown music mix type");
+        }
+    }
+
+    /// <summary>A random track of <see cref="Current"/> other than the one that was playing, when there is another to take.</summary>
+    private AudioClip? DrawAvoiding(AudioClip? previousClip)
+    {
+        var tracks = Current.Music;
+        if (tracks.Count == 0) return null;
+        if (tracks.Count == 1)
+        {
+            CurrentMusicIndex = 0;
+            return tracks[0];
+        }
+        // Redrawing forever would hang the game when every track is the one that played.
+        var avoid = previousClip is not null && HasOtherThan(tracks, previousClip);
+        AudioClip? drawn;
+        do drawn = RandomHelper<AudioClip>.Random(tracks);
+        while (avoid && drawn == previousClip);
+        CurrentMusicIndex = tracks.IndexOf(drawn!);
+        return drawn;
+    }
+
+    private static bool HasOtherThan(List<AudioClip> tracks, AudioClip clip)
+    {
+        for (var i = 0; i < tracks.Count; i++)
+            if (tracks[i] != clip) return true;
+        return false;
+    }
+
+    /// <summary>Fades a source out over the manager's fade time of real time; it stands still while the game's time scale is 0.</summary>
+    internal IEnumerator<Wait> Fadeout(AudioSource? source)
+    {
+        if (source is null || source.GameObject.IsDestroyed) yield break;
+        var start = Engine.Clock.RealtimeSinceStartup;
+        while (true)
+        {
+            var fadeTime = SoundManager.Inst.FadeTime;
+            var elapsed = (float)(Engine.Clock.RealtimeSinceStartup - start);
+            if (elapsed >= fadeTime)
+            {
+                source.Stop();
+                source.Volume = 1f;
+                yield break;
+            }
+            source.Volume = 1f + (0f - 1f) * (elapsed / fadeTime);
+            yield return Wait.Seconds(Engine.Clock.UnscaledDeltaTime);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace DoorGuard.Platform;
-
-public enum AnimatorComparison
-{
-    Greater,
-    Less,
-}

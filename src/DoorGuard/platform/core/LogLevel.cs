@@ -1,8 +1,0 @@
-namespace DoorGuard.Platform;
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}

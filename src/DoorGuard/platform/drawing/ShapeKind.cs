@@ -1,9 +1,0 @@
-namespace DoorGuard.Platform;
-
-public enum ShapeKind
-{
-    Rect,
-    Ellipse,
-    Triangle,
-    Line,
-}

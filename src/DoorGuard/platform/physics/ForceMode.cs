@@ -1,9 +1,0 @@
-namespace DoorGuard.Platform;
-
-public enum ForceMode
-{
-    /// <summary>Applied over the frame: changes velocity by force / mass × frame time.</summary>
-    Force,
-    /// <summary>Applied at once: changes velocity by force / mass.</summary>
-    Impulse,
-}

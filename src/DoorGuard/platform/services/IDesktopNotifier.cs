@@ -1,7 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>The desktop's own notification service, where it has one.</summary>
-public interface IDesktopNotifier
-{
-    void Send(LocalNotification notification);
-}

@@ -1,8 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>Whose scores a list holds: everyone's, or the player's friends'.</summary>
-public enum LeaderboardCollection
-{
-    Public,
-    Social,
-}

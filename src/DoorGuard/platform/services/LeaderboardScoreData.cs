@@ -1,7 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>
-/// The answer to a score query: whether it is valid, about how many entries the board has, the rows
-/// returned, and which of them stands for the player now (-1 when none does).
-/// </summary>
-public sealed record LeaderboardScoreData(bool Valid, long ApproximateCount, IReadOnlyList<LeaderboardScore> Scores, int PlayerRow = -1);

@@ -1,8 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>Where a loaded list of scores starts.</summary>
-public enum LeaderboardStart
-{
-    TopScores,
-    PlayerCentered,
-}

@@ -1,9 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>Which scores a list counts by when they were made.</summary>
-public enum LeaderboardTimeSpan
-{
-    Daily,
-    Weekly,
-    AllTime,
-}

@@ -1,4 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>The two button captions of the store dialog, in the language the game speaks.</summary>
-public sealed record PurchaseDialogWords(string Buy, string Cancel);

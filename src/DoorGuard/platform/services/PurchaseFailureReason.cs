@@ -1,9 +1,0 @@
-namespace DoorGuard.Platform;
-
-public enum PurchaseFailureReason
-{
-    PurchasingUnavailable,
-    ProductUnavailable,
-    UserCancelled,
-    ExistingPurchasePending,
-}

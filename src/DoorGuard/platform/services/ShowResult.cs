@@ -1,9 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>How a rewarded video ended.</summary>
-public enum ShowResult
-{
-    Failed = 0,
-    Skipped = 1,
-    Finished = 2,
-}

@@ -1,4 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>A consumable product of the purchase service: its id, the title and the price text the store shows.</summary>
-public sealed record PurchaseProduct(string Id, string Title, string Price);

@@ -1,7 +1,0 @@
-namespace DoorGuard.Platform;
-
-/// <summary>Told when the pointer goes down on the element or one of its children.</summary>
-public interface IPointerDownHandler
-{
-    void OnPointerDown();
-}

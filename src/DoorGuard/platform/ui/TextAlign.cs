@@ -1,8 +1,0 @@
-namespace DoorGuard.Platform;
-
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}

@@ -1,9 +1,0 @@
-namespace DoorGuard.Scenes.Persons;
-
-/// <summary>Which part of a person carries its accessory.</summary>
-public enum AccessoryMount
-{
-    Head,
-    Torso,
-    Hand,
-}

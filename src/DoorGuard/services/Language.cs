@@ -1,8 +1,0 @@
-namespace DoorGuard.Services;
-
-/// <summary>The languages the game speaks.</summary>
-public enum Language
-{
-    English = 0,
-    Russian = 1,
-}

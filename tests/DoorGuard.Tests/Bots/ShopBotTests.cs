@@ -1,0 +1,32 @@
+using DoorGuard.Bots;
+using DoorGuard.Economy;
+using DoorGuard.Flow;
+using DoorGuard.Tests.Shop;
+using DoorGuard.Tests.TestSupport;
+
+namespace DoorGuard.Tests.Bots;
+
+public sealed class ShopBotTests
+{
+    [Fact]
+    public void Thirty_levels_from_a_fresh_save_buy_a_booster_a_module_and_a_location_and_the_bots_ledger_matches_the_balances()
+    {
+        var run = new TestRun(seed: 7, settings: ShopMenu.Settings);
+        StartScene.Load(run.Engine, SceneIndex.Consent);
+        var output = new StringWriter();
+
+        AutoplayRun.Run(run.Engine, new AutoplayOptions { Levels = 30, Shop = true }, output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(30, lines.Count(line => line.StartsWith("level ", StringComparison.Ordinal)));
+        Assert.Single(lines, line => line.StartsWith("store: Handful of gold for $0.99", StringComparison.Ordinal));
+        Assert.True(InventoryManager.GetCount(InventoryObjectType.Booster) > 0);
+        Assert.True(InventoryManager.GetCount(InventoryObjectType.Module) > 0);
+        Assert.True(InventoryManager.GetCount(InventoryObjectType.Location) > 0);
+        var gold = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+        var silver = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
+        Assert.Equal($"ledger: gold {gold}, silver {silver}", lines[^1]);
+        // Its rule made it buy on several visits, each printed.
+        Assert.True(lines.Count(line => line.StartsWith("shop: bought ", StringComparison.Ordinal)) >= 3);
+    }
+}

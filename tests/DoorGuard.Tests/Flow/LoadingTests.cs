@@ -1,0 +1,127 @@
+using DoorGuard.Bots;
+using DoorGuard.Consent;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using DoorGuard.Tests.TestSupport;
+using DoorGuard.Ui;
+
+namespace DoorGuard.Tests.Flow;
+
+public sealed class LoadingTests : IDisposable
+{
+    private readonly TestRun _run = new();
+    private readonly ListLogSink _log = new();
+
+    public LoadingTests()
+    {
+        var scenes = _run.Engine.Scenes;
+        scenes.Register(SceneIndex.Loading, "loading", LoadingScreenBuilder.Build);
+        scenes.Register(2, "menu", () => new GameObject("menu root"));
+        scenes.Register(5, "level", () => new GameObject("level root"));
+        _run.Engine.Objects.Build(() =>
+        {
+            var analytics = new GameObject("analytics") { Tag = AnalyticsManager.Tag };
+            return analytics.AddComponent<AnalyticsManager>();
+        });
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private LocalAnalyticsService Analytics => (LocalAnalyticsService)_run.Engine.Services.Analytics;
+
+    private LevelHandOver HandOver(int levelNumber, int ordinal, Sprite? picture = null)
+    {
+        var made = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero);
+        var settings = made.GetComponent<LevelHandOver>()!;
+        settings.Level = ordinal;
+        settings.LoadingImage = picture;
+        return settings;
+    }
+
+    private void EnterLoading()
+    {
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
+        _run.Host.Step();
+    }
+
+    [Fact]
+    public void Without_a_hand_over_object_it_goes_to_the_menu_and_reports_nothing()
+    {
+        EnterLoading();
+        Assert.Contains("[info] 1 load 2", _log.Lines);
+        Assert.Same(Backdrops.Doorway, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 120));
+        Assert.DoesNotContain(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
+        Assert.True(LoadingScreen.FirstInitDone);
+    }
+
+    [Fact]
+    public void With_a_hand_over_object_it_shows_its_picture_reports_the_level_and_loads_its_scene()
+    {
+        var picture = new Sprite("location", []);
+        var handOver = HandOver(5, 12, picture);
+        EnterLoading();
+        Assert.Contains("[info] 2 load 5", _log.Lines);
+        Assert.Same(picture, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
+        var loaded = Assert.Single(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
+        Assert.Equal(12, loaded.Parameters["fb_content_id"]);
+        Assert.Equal("0", loaded.Parameters["fb_success"]);
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 5, 120));
+        Assert.False(handOver.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(SceneIndex.Loading)]
+    public void A_hand_over_object_naming_no_scene_to_go_on_to_leads_to_the_menu_with_an_error(int levelNumber)
+    {
+        var handOver = HandOver(levelNumber, 7);
+        EnterLoading();
+        Assert.Single(_log.Errors, l => l.Contains($"scene {levelNumber}"));
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 120));
+        Assert.True(handOver.GameObject.IsDestroyed);
+        Assert.DoesNotContain(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
+    }
+
+    [Fact]
+    public void Hand_over_object_without_a_picture_shows_the_start_picture()
+    {
+        HandOver(5, 1);
+        EnterLoading();
+        Assert.Same(Backdrops.Doorway, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void Bar_fills_for_about_a_second_of_game_time()
+    {
+        _run.Engine.Clock.TimeScale = 0f;
+        EnterLoading();
+        Assert.Equal(1f, _run.Engine.Clock.TimeScale);
+        var bar = GameObject.Find("Fill")!.GetComponent<Image>()!;
+        _run.Host.Run(30);
+        Assert.InRange(bar.FillAmount, 0.4f, 0.6f);
+        Assert.Equal(SceneIndex.Loading, _run.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 40));
+    }
+
+    [Fact]
+    public void One_frame_of_a_second_fills_the_bar_and_the_next_resumption_loads()
+    {
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
+        _run.Host.Step(1f, default);
+        Assert.Equal(1f, GameObject.Find("Fill")!.GetComponent<Image>()!.FillAmount);
+        _run.Host.Step(1f, default);
+        _run.Host.Step(1f, default);
+        Assert.Equal(2, _run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void Restart_goes_to_the_scene_named_menu_after_its_wait()
+    {
+        var restart = new GameObject("restart").Add(new RestartScene { WaitSeconds = 0.5f });
+        restart.RestartMainScene();
+        _run.Host.Run(20);
+        Assert.Equal(SceneInfo.None, _run.Engine.Scenes.ActiveScene);
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.Name == "menu", 30));
+    }
+}

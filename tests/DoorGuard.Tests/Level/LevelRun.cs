@@ -1,0 +1,51 @@
+using DoorGuard.Bots;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using DoorGuard.Level;
+using DoorGuard.Tests.TestSupport;
+
+namespace DoorGuard.Tests.Level;
+
+/// <summary>A level scene built by the real builder, with a hand-over object carrying the level number.</summary>
+public sealed class LevelRun
+{
+    /// <param name="build">Builds the scene; the first location's regular level unless given.</param>
+    public LevelRun(int level = 1, int seed = 1, Func<LevelScene>? build = null)
+    {
+        Run = new TestRun(seed);
+        LevelScene? scene = null;
+        build ??= () => LevelSceneBuilder.Build(LevelThemes.All[0], SceneIndex.FirstLevel);
+        Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = build());
+        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default).GetComponent<LevelHandOver>()!;
+        handOver.Level = level;
+        Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
+        Run.Host.Step();
+        Scene = scene!;
+        Gc = Scene.Controller;
+    }
+
+    public TestRun Run { get; }
+    /// <summary>What the builder wired.</summary>
+    public LevelScene Scene { get; }
+    public LevelController Gc { get; }
+    public HeadlessHost Host => Run.Host;
+
+    /// <summary>Steps until a person stands in the scanner under judgement.</summary>
+    public Person UntilJudging()
+    {
+        Assert.True(Host.RunUntil(() => Gc.CurCharacter is not null, 60 * 20), "nobody reached the scanner");
+        return Gc.CurCharacter!;
+    }
+
+    public void Press(Key key) => Host.Step(InputFrame.Press(key));
+
+    /// <summary>Puts a person with the given look on the display in place of the one shown.</summary>
+    public void ShowWanted(Person like, Action<Person> change)
+    {
+        Gc.TPD!.ClearDisplay();
+        var copy = Gc.CS!.SpawnPerson(like);
+        change(copy);
+        copy.Transform.SetParent(Gc.TPD.Transform, keepWorldPosition: false);
+        Gc.TPD.Current = copy.GameObject;
+    }
+}

@@ -1,0 +1,45 @@
+using DoorGuard.Bots;
+using DoorGuard.Engine;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class ReactionLineTests
+{
+    [Fact]
+    public void A_full_line_fails_the_level_on_the_next_check_not_earlier()
+    {
+        var level = new LevelRun();
+        level.UntilJudging();
+        var line = level.Gc.MaskRedLine!;
+        var full = level.Gc.StandardRedLineWidth;
+        Assert.True(full > 0f);
+
+        Assert.True(level.Host.RunUntil(() => line.SizeDelta.X >= full, 60 * 10), "the line never filled");
+        Assert.False(level.Gc.FailAct);
+        Assert.False(level.Gc.FailMenu!.ActiveSelf);
+
+        level.Host.Step();
+
+        Assert.True(level.Gc.FailAct);
+        Assert.True(level.Gc.FailMenu.ActiveSelf);
+        Assert.True(level.Gc.TimerReaction > 0f);
+    }
+
+    [Fact]
+    public void The_line_drains_after_a_verdict_at_the_speed_it_filled()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.Host.Run(30);
+        var line = level.Gc.MaskRedLine!;
+        var filled = line.SizeDelta.X;
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.Press(Key.Right);
+        var afterVerdict = line.SizeDelta.X;
+
+        level.Host.Run(10);
+
+        Assert.False(level.Gc.TimerFallAct);
+        Assert.Equal(filled - afterVerdict, (afterVerdict - line.SizeDelta.X) / 10f, 0.01);
+    }
+}

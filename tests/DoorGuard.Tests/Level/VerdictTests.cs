@@ -1,0 +1,139 @@
+using DoorGuard.Bots;
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Level;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class VerdictTests
+{
+    public enum Wanted
+    {
+        ExactCopy,
+        OtherAccessory,
+        OtherTemplate,
+        OtherHeadColour,
+    }
+
+    [Theory]
+    [InlineData(Wanted.ExactCopy, Key.Left, true, 1, 0)]
+    [InlineData(Wanted.ExactCopy, Key.Right, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, Key.Left, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, Key.Right, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, Key.Right, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, Key.Left, false, 0, 0)]
+    [InlineData(Wanted.OtherHeadColour, Key.Left, false, 0, 0)]
+    public void A_verdict_pays_a_coin_when_right_and_fails_the_level_when_wrong(Wanted wanted, Key key, bool right, int gold, int silver)
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        var goldBefore = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+        var silverBefore = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
+        level.ShowWanted(judged, copy =>
+        {
+            switch (wanted)
+            {
+                case Wanted.OtherAccessory: copy.Accessory = !judged.Accessory; break;
+                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; break;
+                case Wanted.OtherHeadColour: copy.HeadColorId = (judged.HeadColorId + 1) % judged.HeadColors.Length; break;
+            }
+        });
+
+        level.Press(key);
+
+        Assert.Equal(!right, level.Gc.FailAct);
+        Assert.Equal(!right, level.Gc.FailMenu!.ActiveSelf);
+        // A wrong verdict shows the fail screen, which pays its consolation of 10 gold and 100 silver.
+        Assert.Equal(goldBefore + gold + (right ? 0 : 10), MoneyManager.GetMoney(Currency.Gold)!.GetValue());
+        Assert.Equal(silverBefore + silver + (right ? 0 : 100), MoneyManager.GetMoney(Currency.Silver)!.GetValue());
+        Assert.Equal((goldBefore + gold).ToString(), level.Gc.GoldT!.Value);
+        Assert.Equal((silverBefore + silver).ToString(), level.Gc.SilverT!.Value);
+        Assert.Equal(right ? null : judged, level.Gc.CurCharacter);
+    }
+
+    [Fact]
+    public void Both_arrows_in_one_frame_let_the_person_pass_and_the_stop_finds_nobody()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        var both = InputFrame.Press(Key.Right);
+        both.PressKey(Key.Left);
+
+        level.Host.Step(both);
+
+        Assert.False(level.Gc.FailAct);
+        Assert.Equal(1, level.Gc.SilverPlus);
+        Assert.Equal(0, level.Gc.GoldPlus);
+        Assert.False(judged.IsLeaving);
+    }
+
+    [Fact]
+    public void A_stopped_person_fading_in_the_scanner_is_not_judged_again()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, _ => { });
+        level.Press(Key.Left);
+        Assert.Equal(1, level.Gc.GoldPlus);
+
+        level.Host.Run(5);
+        Assert.True(judged.IsLeaving);
+        Assert.Null(level.Gc.CurCharacter);
+        level.Press(Key.Left);
+
+        Assert.False(level.Gc.FailAct);
+        Assert.Equal(1, level.Gc.GoldPlus);
+    }
+
+    [Theory]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Right)]
+    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(Key key)
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; });
+        level.Press(key);
+        level.Host.Run(120);
+        var fail = level.Gc.FailMenu!.GetComponent<FailScreen>()!;
+        Assert.True(level.Gc.FailAct);
+        Assert.False(level.Gc.PatienceRanOut);
+        Assert.Equal((true, false), (fail.WrongCaption!.ActiveSelf, fail.PatienceCaption!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Verdicts_after_the_fail_screen_change_nothing()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.Press(Key.Left);
+        Assert.True(level.Gc.FailAct);
+
+        level.Press(Key.Right);
+
+        Assert.Equal(0, level.Gc.SilverPlus);
+        Assert.Equal(0, level.Gc.CountPeopleRequested);
+    }
+
+    [Fact]
+    public void The_fail_screen_shows_the_judged_person_standing_still_as_the_display_does()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.Press(Key.Left);
+        level.Host.Run(30);
+
+        var camera = level.Gc.FailMenu!.GetComponent<FailScreen>()!.SelectCamera!;
+        var shown = camera.GameObject.GetComponentInChildren<Person>(includeInactive: true)!;
+        var wanted = level.Gc.TPD!.Current!.GetComponent<Person>()!;
+        foreach (var copy in new[] { shown, wanted })
+        {
+            Assert.False(copy.Enabled);
+            Assert.NotNull(copy.Animator);
+            Assert.False(copy.Animator!.Enabled);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using DoorGuard.Engine;
+using DoorGuard.Level;
+
+namespace DoorGuard.Tests.Level;
+
+public sealed class WinTests
+{
+    /// <summary>Notes whether a coin was already in the scene when the stars came.</summary>
+    private sealed class WinRecorder : Component, IWinScreen
+    {
+        public bool CoinAtStars = true;
+        public int StarsGiven;
+
+        public void SetSilver(int silver) { }
+        public void SetGold(int gold) { }
+
+        public void SetStars(int star)
+        {
+            StarsGiven = star;
+            CoinAtStars = GameObject.Find("SilverCoin") is not null;
+        }
+    }
+
+    [Fact]
+    public void The_last_verdict_of_the_quota_shows_the_win_before_its_coin_is_spawned()
+    {
+        var level = new LevelRun();
+        var recorder = new GameObject("Win").Add(new WinRecorder());
+        recorder.GameObject.SetActive(false);
+        level.Gc.WinMenu = recorder.GameObject;
+        level.Gc.CS!.TargetCount = 1;
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS.Persons.Length);
+
+        level.Press(Key.Right);
+
+        Assert.True(level.Gc.WinAct);
+        Assert.True(recorder.GameObject.ActiveSelf);
+        Assert.False(recorder.CoinAtStars);
+        Assert.NotNull(GameObject.Find("SilverCoin"));
+        Assert.Equal(3, recorder.StarsGiven);
+        Assert.False(GameObject.Find(global::DoorGuard.Level.LevelHud.PassButtonName) is not null, "verdict buttons are hidden");
+    }
+}

@@ -1,0 +1,132 @@
+using DoorGuard.Bots;
+using DoorGuard.Economy;
+using DoorGuard.Engine;
+using DoorGuard.Flow;
+using DoorGuard.LevelSelect;
+using DoorGuard.Tests.Menu;
+using DoorGuard.Tests.TestSupport;
+using DoorGuard.Ui;
+
+namespace DoorGuard.Tests.LevelSelect;
+
+public sealed class LevelSelectTests
+{
+    private static (MenuRun Run, LevelSelection Levels) Open(int lastLevel = 0, params (int Level, int Stars)[] stars)
+    {
+        var run = new MenuRun(stores =>
+        {
+            stores.Plain.SetInt(PlainKeys.First, lastLevel > 0 ? 2 : 1);
+            if (lastLevel > 0) stores.Plain.SetInt(PlainKeys.LastLevel, lastLevel);
+            foreach (var (level, count) in stars) stores.Plain.SetInt(PlainKeys.LevelStars(level), count);
+        });
+        run.Menu.SetLevelsSelect();
+        run.Settle();
+        return (run, run.Menu.LevelsSelect!.GetComponent<LevelSelection>()!);
+    }
+
+    private static bool Open(LevelButton item) => item.GetComponent<Button>()!.Interactable;
+
+    [Theory]
+    [InlineData(0, 1, 700f)]
+    [InlineData(12, 13, 700f - 1400f)]
+    [InlineData(47, 48, 700f - 4 * 1400f)]
+    [InlineData(100, 100, -11900f)]
+    public void Levels_open_up_to_the_one_after_the_last_won_and_the_page_holding_it_comes_first(int lastLevel, int lastOpen, float pageX)
+    {
+        var (_, levels) = Open(lastLevel);
+        Assert.Equal(100, levels.Items.Count);
+        Assert.Equal(Enumerable.Range(1, 100), levels.Items.Select(i => i.Level));
+        Assert.All(levels.Items, item => Assert.Equal(item.Level <= lastOpen, Open(item)));
+        Assert.Equal(pageX, levels.TargetPosition.X);
+    }
+
+    [Fact]
+    public void Each_level_sits_on_its_location_entry_and_every_fifth_uses_the_gold_button()
+    {
+        var (run, levels) = Open(12);
+        var entries = run.Menu.Locations;
+        Assert.All(levels.Items, item => Assert.Equal(entries[(item.Level - 1) % 5].Id, item.BuildIndex));
+        Assert.Equal(("ItemLevel", 1.1f), (levels.Items[3].GameObject.Name, levels.Items[3].Transform.LocalScale.X));
+        Assert.Equal(("ItemLevelGold", 1.15f), (levels.Items[4].GameObject.Name, levels.Items[4].Transform.LocalScale.X));
+        Assert.Equal(("ItemLevelBlock", 1.15f), (levels.Items[14].GameObject.Name, levels.Items[14].Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void Stars_earned_are_lit_and_the_rest_unlit_on_open_and_locked_buttons()
+    {
+        var (_, levels) = Open(3, (2, 2), (3, 3), (20, 1));
+        int Lit(int level) => levels.Items[level - 1].StarsObject.Count(s => s.GetComponent<Image>()!.Color == Palette.Gold);
+        int Unlit(int level) => levels.Items[level - 1].StarsObject.Count(s => s.GetComponent<Image>()!.Color == Palette.Unlit);
+        Assert.Equal([(0, 3), (2, 1), (3, 0), (1, 2)], new[] { 1, 2, 3, 20 }.Select(l => (Lit(l), Unlit(l))));
+    }
+
+    [Fact]
+    public void Paging_stops_at_the_first_and_the_tenth_page()
+    {
+        var (run, levels) = Open();
+        levels.Prev10Levels();
+        Assert.Equal(700f, levels.TargetPosition.X);
+        for (var i = 0; i < 12; i++)
+        {
+            levels.Next10Levels();
+            run.Frames(60);
+        }
+        Assert.Equal(-11900f, levels.TargetPosition.X);
+        Assert.Equal(-11900f, levels.Handler!.GetComponent<LayoutRect>()!.AnchoredPosition.X, 0.1f);
+    }
+
+    [Fact]
+    public void A_second_page_press_while_gliding_moves_less_than_two_pages()
+    {
+        var (run, levels) = Open();
+        levels.Next10Levels();
+        run.Frames(5);
+        levels.Next10Levels();
+        Assert.InRange(levels.TargetPosition.X, 700f - 2 * 1400f + 1f, 700f - 1400f - 1f);
+    }
+
+    [Theory]
+    [InlineData(Key.Right, -1400f)]
+    [InlineData(Key.Left, 1400f)]
+    public void The_arrow_keys_page(Key key, float moved)
+    {
+        var (run, levels) = Open(15);
+        run.Frames(60);
+        run.Press(key);
+        Assert.Equal(700f - 1400f + moved, levels.TargetPosition.X, 0.1f);
+    }
+
+    [Fact]
+    public void The_wheel_pages_down_and_back_up()
+    {
+        var (run, levels) = Open();
+        run.Run.Host.Step(new InputFrame { Scroll = -1f });
+        Assert.Equal(700f - 1400f, levels.TargetPosition.X);
+        run.Frames(60);
+        run.Run.Host.Step(new InputFrame { Scroll = 1f });
+        Assert.Equal(700f, levels.TargetPosition.X);
+    }
+
+    [Fact]
+    public void Enter_plays_the_next_open_level_in_its_location()
+    {
+        var (run, _) = Open(6);
+        run.Press(Key.Enter);
+        Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
+        var handOver = LevelHandOver.Find()!;
+        Assert.Equal((7, run.Menu.Locations[1].BuildIndex), (handOver.Level, handOver.BuildIndex));
+        Assert.Equal(7, run.Stores.Plain.GetInt(PlainKeys.LastChosenLevel));
+    }
+
+    [Fact]
+    public void A_locked_level_cannot_be_started_by_a_click()
+    {
+        var (run, levels) = Open();
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(levels.Items[1].GameObject)));
+        run.Frames(60);
+        Assert.Null(LevelHandOver.Find());
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(levels.Items[0].GameObject)));
+        Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
+        Assert.Equal(1, LevelHandOver.Find()!.Level);
+    }
+}
