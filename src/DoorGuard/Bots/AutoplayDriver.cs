@@ -77,8 +77,7 @@ public sealed class AutoplayDriver
                 }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.FailMenu;
-                // A run that came through the menu goes back to it after a win, to start the next level (and shop) there.
-                var way = !level.WinAct ? "Retry" : _throughMenu || _options.Shop ? "Menu" : "Next";
+                var way = !level.WinAct ? "Retry" : TakesNext(level) ? "Next" : "Menu";
                 return Press(screen?.Transform.Find(way)?.GameObject);
             default:
                 return default;
@@ -116,7 +115,7 @@ public sealed class AutoplayDriver
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
-        _output.WriteLine(AutoplayRun.Summary(finished.Level, finished));
+        _output.WriteLine(AutoplayRun.Summary(finished));
         if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.Level + 1;
         _wonSinceMenu |= finished.WinAct;
         // What the level paid per verdict, and what its end screen shows it paid on top.
@@ -126,6 +125,12 @@ public sealed class AutoplayDriver
         _finished++;
         return _options.Levels is not { } levels || _finished < levels;
     }
+
+    /// <summary>
+    /// After a win: a run that came through the menu (or shops) goes back to it to start the next level
+    /// there, and to shop, after every odd level, and takes Next after every even one, as players do.
+    /// </summary>
+    private bool TakesNext(LevelController won) => !(_throughMenu || _options.Shop) || won.Level % 2 == 0;
 
     private static InputFrame Press(GameObject? button) =>
         button is { ActiveInHierarchy: true } ? InputFrame.Click(UiSystem.CenterOf(button)) : default;

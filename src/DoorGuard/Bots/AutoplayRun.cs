@@ -22,8 +22,13 @@ public static class AutoplayRun
         return driver.Stalled ? 1 : 0;
     }
 
-    public static string Summary(int number, LevelController level) => level.WinAct
-        ? string.Create(CultureInfo.InvariantCulture,
-            $"level {number}: won, {level.Stars} stars, judged {level.CountPeopleRequested}, gold +{level.GoldPlus}, silver +{level.SilverPlus}")
-        : string.Create(CultureInfo.InvariantCulture, $"level {number}: failed, judged {level.CountPeopleRequested}");
+    /// <summary>A finished level's line: its number, where it was played and the road to it, and how it ended.</summary>
+    public static string Summary(LevelController level)
+    {
+        var where = level.Request is { } request ? $" ({request.Location}, {request.RoadName})" : "";
+        return level.WinAct
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"level {level.Level}{where}: won, {level.Stars} stars, judged {level.CountPeopleRequested}, gold +{level.GoldPlus}, silver +{level.SilverPlus}")
+            : string.Create(CultureInfo.InvariantCulture, $"level {level.Level}{where}: failed, judged {level.CountPeopleRequested}");
+    }
 }

@@ -1,17 +1,26 @@
+using System.Numerics;
 using DoorGuard.Engine;
 
 namespace DoorGuard.Flow;
 
-/// <summary>The hand-over object's data: which scene the loading scene goes to and which level it plays.</summary>
+/// <summary>
+/// The hand-over object: it survives scene loads and carries the level request from the menu through the
+/// loading scene into the level, and from a level's end screen to the next one. With no request the
+/// loading scene goes on to the main menu.
+/// </summary>
 public sealed class LevelHandOver : Component
 {
     public const string Tag = "LoadingSettings";
 
-    /// <summary>Build index of the scene the loading scene loads next.</summary>
-    public int BuildIndex = 1;
-    /// <summary>The level's ordinal over all levels, from 1.</summary>
-    public int Level;
-    public Sprite? LoadingImage;
+    /// <summary>The template every hand-over object is made from.</summary>
+    public static readonly Template Template = new("LoadingSettings", () =>
+    {
+        var gameObject = new GameObject("LoadingSettings") { Tag = Tag };
+        gameObject.Add(new LevelHandOver());
+        return gameObject;
+    });
+
+    public LevelRequest? Request;
 
     // Marked on waking, not on the first frame: the creator requests the scene load in the same
     // frame, and a load takes effect before the next frame's first Start pass.
@@ -19,4 +28,21 @@ public sealed class LevelHandOver : Component
 
     /// <summary>The settings of the active object tagged as the hand-over object; none when there is none.</summary>
     public static LevelHandOver? Find() => GameObject.FindWithTag(Tag)?.GetComponent<LevelHandOver>();
+
+    /// <summary>
+    /// Hands <paramref name="request"/> over: exactly one hand-over object may exist, so one left from an
+    /// earlier trip is replaced.
+    /// </summary>
+    public static LevelHandOver Hand(LevelRequest? request)
+    {
+        if (GameObject.FindWithTag(Tag) is { } stale)
+        {
+            // Out of every look-up at once, not only at the frame's end when it is destroyed.
+            stale.SetActive(false);
+            GameObject.Destroy(stale);
+        }
+        var handOver = GameEngine.Current.Objects.Instantiate(Template, Vector3.Zero).GetComponent<LevelHandOver>()!;
+        handOver.Request = request;
+        return handOver;
+    }
 }

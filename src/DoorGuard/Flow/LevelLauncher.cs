@@ -1,31 +1,22 @@
 using DoorGuard.Economy;
 using DoorGuard.Engine;
-using DoorGuard.Menu;
+using DoorGuard.Level;
 
 namespace DoorGuard.Flow;
 
-/// <summary>Builds the hand-over object in the main menu and starts the covered change to the loading scene.</summary>
+/// <summary>Starts a level from the main menu: covers the screen, goes to the loading scene and hands the level request over.</summary>
 public sealed class LevelLauncher : Component
 {
-    public Template? Template;
-    public int BuildIndex;
-    public Sprite? LoadingImage;
-    public bool Complete;
-    public int Level;
-    public MainMenu? Menu;
-    public LevelHandOver? HandOver;
+    private LevelRequest? _request;
 
-    public void SetLevelInfo(LevelMenuObj levelMenuObj, int selLevel)
+    /// <summary>
+    /// Starts <paramref name="request"/>, remembering its level as the last one chosen. Without one it
+    /// starts the level chosen last.
+    /// </summary>
+    public void Launch(LevelRequest? request = null)
     {
-        Engine.Stores.Plain.SetInt(PlainKeys.LastChosenLevel, selLevel);
-        BuildIndex = levelMenuObj.BuildIndex;
-        LoadingImage = levelMenuObj.LoadingImage;
-        Complete = true;
-        Level = selLevel;
-    }
-
-    public void Create()
-    {
+        if (request is not null) Engine.Stores.Plain.SetInt(PlainKeys.LastChosenLevel, request.Level);
+        _request = request;
         if (BlackScreenController.Instance is { } cover) cover.Show(OnCovered);
         else
         {
@@ -37,36 +28,14 @@ public sealed class LevelLauncher : Component
     private void OnCovered()
     {
         Engine.Scenes.LoadScene(SceneIndex.Loading);
-        // Exactly one hand-over object may exist: one left over from an earlier trip is replaced.
-        var stale = GameObject.FindWithTag(LevelHandOver.Tag);
-        if (stale is not null) GameObject.Destroy(stale);
-        if (Template is null)
-        {
-            Log.Error("the level hand-over creator has no template; the loading scene goes back to the menu");
-            return;
-        }
-        var made = Engine.Objects.Instantiate(Template, System.Numerics.Vector3.Zero);
-        HandOver = made.GetComponent<LevelHandOver>();
-        if (HandOver is null)
-        {
-            Log.Error($"hand-over template {Template.Name} has no settings");
-            return;
-        }
-        if (Complete)
-        {
-            HandOver.BuildIndex = BuildIndex;
-            HandOver.LoadingImage = LoadingImage;
-            HandOver.Level = Level;
-            return;
-        }
-        var entries = Menu?.Locations;
+        LevelHandOver.Hand(_request ?? LastChosen());
+    }
+
+    private LevelRequest? LastChosen()
+    {
         var last = Engine.Stores.Plain.GetInt(PlainKeys.LastChosenLevel, 0);
-        if (entries is null || last < 0 || last >= entries.Count)
-        {
-            Log.Warning($"last chosen level {last} names no location; the hand-over object keeps its defaults");
-            return;
-        }
-        HandOver.BuildIndex = entries[last].BuildIndex;
-        HandOver.LoadingImage = entries[last].Image;
+        if (last is >= 1 and <= DifficultyCurve.LastLevel) return LevelRequest.For(last, LevelRoad.Selection);
+        Log.Warning($"last chosen level {last} names no level; the loading scene goes back to the menu");
+        return null;
     }
 }

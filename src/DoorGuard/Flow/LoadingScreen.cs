@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using DoorGuard.Economy;
 using DoorGuard.Consent;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
@@ -34,19 +35,19 @@ public sealed class LoadingScreen : Component
             ShowBackdrop(StartImage);
             Log.Info("1 load " + BuildIndex);
         }
+        else if (handOver.Request is not { } request)
+        {
+            // A hand-over that names no level goes on to the menu, as the in-level Next does.
+            BuildIndex = SceneIndex.MainMenu;
+            ShowBackdrop(StartImage);
+            Log.Info("2 load " + BuildIndex);
+        }
         else
         {
-            BuildIndex = handOver.BuildIndex;
-            ShowBackdrop(handOver.LoadingImage ?? StartImage);
+            BuildIndex = request.Location.BuildIndex;
+            ShowBackdrop(request.Location == Locations.Tutorial ? StartImage : request.Location.Picture);
             Log.Info("2 load " + BuildIndex);
-            if (Leads(BuildIndex)) AnalyticsManager.Find()?.LevelLoad(handOver.Level);
-            else
-            {
-                // Loading it would end nowhere or back here, for ever.
-                Log.Error($"hand-over object names scene {BuildIndex}, which is no scene to go on to; going to the main menu");
-                GameObject.Destroy(handOver.GameObject);
-                BuildIndex = SceneIndex.MainMenu;
-            }
+            AnalyticsManager.Find()?.LevelLoad(request.Level);
         }
         DoneAndLoading();
     }
@@ -56,8 +57,6 @@ public sealed class LoadingScreen : Component
         FirstInitDone = true;
         StartRoutine("startLoadLevel", StartLoadLevel());
     }
-
-    private bool Leads(int buildIndex) => buildIndex != Engine.Scenes.ActiveScene.BuildIndex && Engine.Scenes.IsRegistered(buildIndex);
 
     private void ShowBackdrop(Sprite? sprite)
     {

@@ -23,8 +23,8 @@ public sealed class LevelController : Component
     public TargetPersonDisplay? TPD;
     public GameObject? FailMenu;
     public GameObject? WinMenu;
-    public LevelHandOver? Settings;
-    public Template? HandOverTemplate;
+    /// <summary>What this run of the level plays: handed over, or made up for a level scene opened with nothing handed over.</summary>
+    public LevelRequest? Request;
     public Text? GoldT;
     public Text? SilverT;
     public int Gold;
@@ -57,13 +57,15 @@ public sealed class LevelController : Component
             StandardRedLineWidth = MaskRedLine.SizeDelta.X;
             SetLineWidth(0f);
         }
-        Settings = LevelHandOver.Find();
-        if (Settings is not null) Level = Settings.Level;
-        else
+        Request = LevelHandOver.Find()?.Request;
+        if (Request is null)
         {
-            if (HandOverTemplate is not null) Settings = Engine.Objects.Instantiate(HandOverTemplate, Vector3.Zero).GetComponent<LevelHandOver>();
-            Level = 1;
+            // Opened with nothing handed over: the first level of this place, handed over so Retry and Next go on from it.
+            var here = Locations.AtScene(Engine.Scenes.ActiveScene.BuildIndex) ?? Locations.DepartmentStore;
+            Request = new LevelRequest(Locations.FirstLevelAt(here), here, LevelRoad.Direct);
+            LevelHandOver.Hand(Request);
         }
+        Level = Request.Level;
         if (CS is null)
         {
             Log.Error("level has no spawner");

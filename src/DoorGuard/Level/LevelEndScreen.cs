@@ -35,6 +35,10 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
 
     protected override void Update() => Engine.Clock.TimeScale = 0f;
 
-    /// <summary>The same level again: the hand-over object is left as it is.</summary>
-    public void Retry() => Engine.Scenes.LoadScene(SceneIndex.Loading);
+    /// <summary>The same level again, in the same place.</summary>
+    public void Retry()
+    {
+        if (LevelHandOver.Find() is { Request: { } request } handOver) handOver.Request = request.Via(LevelRoad.Retry);
+        Engine.Scenes.LoadScene(SceneIndex.Loading);
+    }
 }

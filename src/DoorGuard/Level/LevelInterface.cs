@@ -197,11 +197,7 @@ public sealed class LevelInterface : Component
     {
         yield return Wait.RealSeconds(ButtonWaitTime);
         Engine.Stores.Plain.SetInt(PlainKeys.BoosterMenu, 1);
-        if (LevelHandOver.Find() is { } handOver)
-        {
-            handOver.BuildIndex = SceneIndex.MainMenu;
-            handOver.LoadingImage = null;
-        }
+        if (LevelHandOver.Find() is { } handOver) handOver.Request = null;
         else Log.Error("next level without a hand-over object; the loading scene goes to the main menu");
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Sound;
@@ -28,14 +29,15 @@ public static class LevelSceneBuilder
     public const int PersonSpares = 4;
     public const int EffectSpares = 6;
 
-    public static LevelScene Build(LevelTheme theme, int buildIndex)
+    public static LevelScene Build(Location location)
     {
+        var theme = location.Theme;
         var level = new GameObject("Level");
         MainCamera(level.Transform, theme);
         LevelArt.Backdrop(level.Transform, theme);
 
         var gcObject = new GameObject("GameController", level.Transform);
-        var gc = gcObject.Add(new LevelController { HandOverTemplate = HandOverTemplate.For(buildIndex) });
+        var gc = gcObject.Add(new LevelController());
 
         var path = Waypoints(level.Transform);
         var queue = gcObject.Add(new PersonQueue { AddDistance = QueueGaps, MaxGroup = 5 });

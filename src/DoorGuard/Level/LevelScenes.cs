@@ -1,18 +1,14 @@
+using DoorGuard.Economy;
 using DoorGuard.Engine;
-using DoorGuard.Flow;
 
 namespace DoorGuard.Level;
 
-/// <summary>The regular level scenes, one location each from the first level index on.</summary>
+/// <summary>The regular level scenes, one for each location of the table.</summary>
 public static class LevelScenes
 {
     public static void Register(SceneManager scenes)
     {
-        for (var i = 0; i < LevelThemes.All.Count; i++)
-        {
-            var theme = LevelThemes.All[i];
-            var buildIndex = SceneIndex.FirstLevel + i;
-            scenes.Register(buildIndex, "level " + theme.Name, () => LevelSceneBuilder.Build(theme, buildIndex));
-        }
+        foreach (var location in Locations.InPlayOrder)
+            scenes.Register(location.BuildIndex, "level " + location.Theme.Name, () => LevelSceneBuilder.Build(location));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using DoorGuard.Engine;
 namespace DoorGuard.Level;
 
-/// <summary>The five locations, in the order of the level scenes 3 to 7.</summary>
+/// <summary>The looks of the five locations.</summary>
 public static class LevelThemes
 {
     private static Color C(string hex) => Color.FromHex(hex);
@@ -67,8 +67,6 @@ public static class LevelThemes
         Hall = C("#F1FAEE"), HallTrim = C("#D8F3DC"), Floor = C("#A8DADC"), Accent = C("#457B9D"),
         Decor = Shelves("shop", C("#457B9D"), [C("#E63946"), C("#F4A261"), C("#2A9D8F"), C("#FFB703"), C("#8338EC")]),
     };
-
-    public static readonly IReadOnlyList<LevelTheme> All = [DepartmentStore, Library, BusinessCentre, Theatre, Shop];
 
     /// <summary>Three shelf boards with a row of goods on each.</summary>
     // Decor ends left of the energy button's column (about 1.4 right of the decor's origin), so the button never stands on it.

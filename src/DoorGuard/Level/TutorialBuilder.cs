@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using DoorGuard.Economy;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
@@ -33,7 +34,7 @@ public static class TutorialBuilder
 
     public static LevelScene Build()
     {
-        var scene = LevelSceneBuilder.Build(LevelThemes.DepartmentStore, SceneIndex.Tutorial);
+        var scene = LevelSceneBuilder.Build(Locations.Tutorial);
         scene.Hud.Progress.Title = Strings.TutorialLevel;
         var canvas = UiKit.Canvas("TutorialCanvas", sortingOrder: 10).Transform;
         var pages = new GameObject[Pages.Length];

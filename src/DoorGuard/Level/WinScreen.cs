@@ -10,11 +10,7 @@ namespace DoorGuard.Level;
 /// <summary>The win screen: stars, the star reward on top of the level's coins, progress, and the ways on.</summary>
 public sealed class WinScreen : LevelEndScreen, IWinScreen
 {
-    public const int LastLevel = 100;
-
     public Image[] Stars = [];
-    /// <summary>Build indices of the level scenes in play order.</summary>
-    public int[] Levels = [SceneIndex.Shop, SceneIndex.Theatre, SceneIndex.BusinessCentre, SceneIndex.Library, SceneIndex.DepartmentStore];
     public LevelHandOver? HandOver;
     /// <summary>Captions: 0 three stars, 1 two, 2 one, 4 any other count.</summary>
     public GameObject?[] WinTexts = [];
@@ -32,33 +28,32 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         if (caption < WinTexts.Length) WinTexts[caption]?.SetActive(true);
         if (caption != 4) PayTotals(silver, gold);
         HandOver = LevelHandOver.Find();
-        if (HandOver is null)
+        if (HandOver?.Request is not { Level: var level })
         {
             Log.Error("win screen found no hand-over object; progress not stored");
             return;
         }
         Analytics = AnalyticsManager.Find();
-        Analytics?.LevelEnd(HandOver.Level);
+        Analytics?.LevelEnd(level);
         for (var i = 0; i < star && i < Stars.Length; i++) Stars[i].Color = Color.White;
         var plain = Engine.Stores.Plain;
         plain.SetInt(PlainKeys.First, 2);
-        if (plain.GetInt(PlainKeys.LastLevel, 0) < HandOver.Level) plain.SetInt(PlainKeys.LastLevel, HandOver.Level);
-        plain.SetInt(PlainKeys.LevelStars(HandOver.Level), star);
-        LevelResults.Won(HandOver.Level, star);
+        if (plain.GetInt(PlainKeys.LastLevel, 0) < level) plain.SetInt(PlainKeys.LastLevel, level);
+        plain.SetInt(PlainKeys.LevelStars(level), star);
+        LevelResults.Won(level, star);
     }
 
     public void Next()
     {
         HandOver = LevelHandOver.Find();
-        if (HandOver is null)
+        if (HandOver?.Request is not { Level: var level })
         {
             Log.Error("next level without a hand-over object; back to the menu");
             Engine.Scenes.LoadScene(SceneIndex.Loading);
             return;
         }
-        HandOver.BuildIndex = HandOver.BuildIndex > Levels[^1] ? HandOver.BuildIndex - 1 : Levels[0];
-        if (HandOver.Level > LastLevel - 1) HandOver.BuildIndex = SceneIndex.MainMenu;
-        else HandOver.Level++;
+        // After the last level the loading scene goes on to the menu.
+        HandOver.Request = level < DifficultyCurve.LastLevel ? LevelRequest.For(level + 1, LevelRoad.Next) : null;
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 

@@ -19,7 +19,6 @@ public sealed class LevelSelection : Component
 
     public GameObject? Handler;
     public Vector3 TargetPosition;
-    public string[] SceneNames = [];
     public int LevelsCount = 100;
     public Template? Group10level;
     public Template? ItemLevelBlock;
@@ -100,8 +99,7 @@ public sealed class LevelSelection : Component
     private int CreateLocationItems(int countCreate, GameObject group)
     {
         var plain = Engine.Stores.Plain;
-        var entries = Menu?.Locations ?? [];
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < Locations.InPlayOrder.Count; i++)
         {
             var n = countCreate + i + 1;
             var locked = n >= 2 && n > plain.GetInt(PlainKeys.LastLevel, 0) + 1;
@@ -112,13 +110,13 @@ public sealed class LevelSelection : Component
                 if (locked && copy.GetComponent<Button>() is { } button) button.Interactable = false;
                 if (copy.GetComponent<LevelButton>() is { } item)
                 {
-                    item.SetParam(n, i < entries.Count ? entries[i].Id : "", i, plain.GetInt(PlainKeys.LevelStars(n), 0));
+                    item.SetParam(n, plain.GetInt(PlainKeys.LevelStars(n), 0));
                     _items.Add(item);
                 }
                 copy.Transform.LocalScale = new Vector3(i == 4 ? 1.15f : 1.1f);
             }
-            if (n > LevelsCount || i == 4) return countCreate + i + 1;
+            if (n > LevelsCount || i == Locations.InPlayOrder.Count - 1) return countCreate + i + 1;
         }
-        return countCreate + 5;
+        return countCreate + Locations.InPlayOrder.Count;
     }
 }

@@ -39,7 +39,7 @@ public static class LevelSelectionBuilder
             ItemLevelGold = Item("ItemLevelGold", Palette.GoldDark, locked: false),
             ItemLevelBlock = Item("ItemLevelBlock", Palette.Night, locked: true),
         });
-        for (var i = 0; i < menu.Locations.Count; i++) Column(screen.Transform, menu.Locations[i], i);
+        for (var i = 0; i < Locations.InPlayOrder.Count; i++) Column(screen.Transform, Locations.InPlayOrder[i], i);
         foreach (var (side, name, sign, page) in new[] { (UiKit.TopLeft, PrevPageName, "‹", (Action)levels.Prev10Levels), (UiKit.TopRight, NextPageName, "›", levels.Next10Levels) })
         {
             var cover = UiKit.Panel(screen.Transform, name + "Side", side, new Vector2(0f, 320f), new Vector2(SideWidth, 600f), Palette.NightDeep, 0f, pivot: side);
@@ -51,11 +51,11 @@ public static class LevelSelectionBuilder
     }
 
     /// <summary>The head of a location's column: its picture and its name.</summary>
-    private static void Column(Transform screen, LevelMenuObj entry, int index)
+    private static void Column(Transform screen, Location location, int index)
     {
         var head = UiKit.Panel(screen, "Location" + index, UiKit.Top, new Vector2((index - 2) * ColumnPitch, 250f), new Vector2(240f, 170f), Palette.NightDeep, 20f).Transform;
-        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(224f, 112f)).Add(new Image { Sprite = entry.Image, RaycastTarget = false });
-        entry.Name = UiKit.Caption(head, "Name", Locations.Names[index], UiKit.Bottom, new Vector2(0f, -28f), new Vector2(236f, 44f), 28f, Palette.Paper);
+        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(224f, 112f)).Add(new Image { Sprite = location.Picture, RaycastTarget = false });
+        UiKit.Caption(head, "Name", location.Name, UiKit.Bottom, new Vector2(0f, -28f), new Vector2(236f, 44f), 28f, Palette.Paper);
     }
 
     private static readonly Template Group = new("Group10level", () =>

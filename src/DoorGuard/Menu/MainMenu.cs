@@ -32,7 +32,6 @@ public sealed class MainMenu : Component
     public Action<ShopItemCategory>? OpenShop;
     public GameObject? LevelName;
     public GameObject? ChangeLanguage, AuthorsPanel, ConfirmSelectionMenu, InfoPanel;
-    public List<LevelMenuObj> Locations = [];
     public Image? MainBackground, Background;
     public Text? GoldText, SilverText, BoosterText, ModuleText;
     public CanvasGroup? Blur;
@@ -43,7 +42,6 @@ public sealed class MainMenu : Component
     public Color GainColor = Color.White;
     public Color LossColor = Color.White;
     public ShopItemCategory CurrentBuyType;
-    public Template TutorialHandOver = HandOverTemplate.For(SceneIndex.Tutorial);
     public CanvasGroup?[] EffectCanvas = new CanvasGroup?[4];
     public Text?[] EffectText = new Text?[4];
 
@@ -108,8 +106,7 @@ public sealed class MainMenu : Component
             ActivateModule(LevelsSelect);
             return;
         }
-        if (GameObject.FindWithTag(Flow.LevelHandOver.Tag) is null) Engine.Objects.Instantiate(TutorialHandOver, Vector3.Zero);
-        Flow.LevelHandOver.Find()!.BuildIndex = SceneIndex.Tutorial;
+        LevelHandOver.Hand(LevelRequest.Tutorial(LevelRoad.Play));
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 
@@ -173,16 +170,14 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Starts a level through the hand-over creator.</summary>
-    public void StartLevel(LevelMenuObj level, int numberLevel)
+    public void StartLevel(LevelRequest request)
     {
-        var creator = LevelName?.GetComponent<LevelLauncher>();
-        if (creator is null)
+        if (LevelName?.GetComponent<LevelLauncher>() is not { } launcher)
         {
             Log.Error("the main menu has no level hand-over creator");
             return;
         }
-        creator.SetLevelInfo(level, numberLevel);
-        creator.Create();
+        launcher.Launch(request);
     }
 
     /// <summary>Opens a web page handed over by the settings: http or https only, through the platform's opener.</summary>

@@ -24,7 +24,7 @@ public static class MainMenuBuilder
         camera.Add(new Camera { IsMain = true, Background = Palette.NightDeep });
 
         var canvas = UiKit.Canvas("Canvas");
-        var menu = new GameObject("Main_Menu_Controller").Add(new MainMenu { Locations = Locations.Entries() });
+        var menu = new GameObject("Main_Menu_Controller").Add(new MainMenu());
         menu.MainBackground = UiKit.Fill(canvas.Transform, "bgMain", Color.White).GetComponent<Image>()!;
         menu.MainBackground.Sprite = Backdrops.Doorway;
         menu.Background = UiKit.Fill(canvas.Transform, "bg", Dimmed).GetComponent<Image>()!;
@@ -32,7 +32,7 @@ public static class MainMenuBuilder
         UiKit.Fill(canvas.Transform, "Shade", Palette.NightDeep.WithAlpha(0.3f));
 
         var loader = new GameObject("LoadingLevel");
-        loader.Add(new LevelLauncher { Menu = menu, Template = HandOverTemplate.For(SceneIndex.MainMenu) });
+        loader.Add(new LevelLauncher());
         menu.LevelName = loader;
 
         MainScreenBuilder.Build(canvas.Transform, menu);

@@ -29,7 +29,7 @@ public sealed class LocationShop : Component
     public GameObject? ConfirmSelectionMenu;
     /// <summary>Shown instead of the lock and the buy buttons once the location is owned.</summary>
     public GameObject? OwnedMark;
-    /// <summary>Turns an article's picture name into its picture.</summary>
+    /// <summary>Turns an article's id into its location's picture.</summary>
     public Func<string, Sprite?> Pictures = _ => null;
 
     private readonly Action _buySilver;
@@ -51,7 +51,7 @@ public sealed class LocationShop : Component
     public void Init()
     {
         _shopItemsList = ShopItemsList.Load(ShopItemCategory.Location);
-        foreach (var item in _shopItemsList.ShopItems) item.IconImage ??= Pictures(item.Icon);
+        foreach (var item in _shopItemsList.ShopItems) item.IconImage ??= Pictures(item.ItemId);
         _selectedLevelIndex = _shopItemsList.ShopItems.Count;
         PrevBuyImage();
     }

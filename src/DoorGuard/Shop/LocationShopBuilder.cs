@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Economy;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
@@ -67,9 +68,7 @@ public static class LocationShopBuilder
         return controller;
     }
 
-    private static readonly Dictionary<string, Sprite> Pictures = LevelThemes.All.ToDictionary(theme => theme.Name, Backdrops.Location);
-
-    private static Sprite? Picture(string name) => Pictures.GetValueOrDefault(name);
+    private static Sprite? Picture(string itemId) => Locations.ById(itemId)?.Picture;
 
     /// <summary>A buy button whose only label is its price, beside the coin it is paid in.</summary>
     private static Button PriceButton(Transform page, string name, float x, Sprite coin, Color color)

@@ -7,9 +7,9 @@ namespace DoorGuard.Tests.Bots;
 public sealed class AutoplayTests
 {
     [Theory]
-    [InlineData(1, 0f, "level 1: won, 3 stars, judged 20, gold +")]
-    [InlineData(1, 1f, "level 1: failed, judged 0")]
-    [InlineData(100, 0f, "level 100: won, ")]
+    [InlineData(1, 0f, "level 1 (Department store, via direct): won, 3 stars, judged 20, gold +")]
+    [InlineData(1, 1f, "level 1 (Department store, via direct): failed, judged 0")]
+    [InlineData(100, 0f, "level 100 (Library, via direct): won, ")]
     public void The_bot_plays_a_level_to_its_end(int number, float mistakes, string start)
     {
         var run = new TestRun(seed: 3);
@@ -33,7 +33,8 @@ public sealed class AutoplayTests
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
-        Assert.StartsWith("level 12: won", lines[0]);
-        Assert.StartsWith("level 13: won", lines[1]);
+        // Level 12 is played in its own location, whichever level scene the run was started in.
+        Assert.StartsWith("level 12 (Shop, via direct): won", lines[0]);
+        Assert.StartsWith("level 13 (Theatre, via next): won", lines[1]);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LevelChoresTests
     public void The_bot_taps_through_the_tutorial_and_wins_it_with_ten_judged()
     {
         var (driver, output) = Play(new TestRun(seed: 4), SceneIndex.Tutorial);
-        Assert.StartsWith("level 1: won, ", output);
+        Assert.StartsWith("level 1 (Tutorial, via direct): won, ", output);
         Assert.Contains("judged 10,", output);
         Assert.True(driver.Chores.Resumed);
     }
@@ -37,7 +37,7 @@ public sealed class LevelChoresTests
         var run = new TestRun(seed: 4);
         InventoryManager.Azot.SetCount(1);
         var (driver, output) = Play(run, SceneIndex.FirstLevel);
-        Assert.StartsWith("level 1: won, ", output);
+        Assert.StartsWith("level 1 (Department store, via direct): won, ", output);
         Assert.True(driver.Chores.Resumed);
         Assert.Equal(SecureKeys.Module3, driver.Chores.Fitted);
         Assert.Equal(1, InventoryManager.Azot.GetCount());

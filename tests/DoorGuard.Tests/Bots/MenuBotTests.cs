@@ -36,7 +36,7 @@ public sealed class MenuBotTests
         Assert.Equal(gift.Groups[1].Value, gift.Groups[3].Value);
         Assert.Equal(gift.Groups[2].Value, gift.Groups[4].Value);
         Assert.Equal("video: gold +20", lines[1]);
-        Assert.StartsWith("level 1: won", lines[2]);
+        Assert.StartsWith("level 1 (", lines[2]);
         Assert.True(WallClock.TryParse(stores.Plain.GetString(PlainKeys.SurpriseDateTime), out var next));
         Assert.InRange(next - FirstVisit.AddDays(1), TimeSpan.FromHours(10), TimeSpan.FromHours(10) + TimeSpan.FromSeconds(5));
         Assert.True(stores.Secure.GetInt(SecureKeys.GOLD) >= gold + int.Parse(gift.Groups[1].Value) + 20);
@@ -46,6 +46,6 @@ public sealed class MenuBotTests
     public void On_a_first_visit_there_is_nothing_to_open_and_the_bot_goes_straight_to_play()
     {
         var lines = Play(SaveStores.InMemory(), FirstVisit, 60 * 600);
-        Assert.StartsWith("level 1: ", Assert.Single(lines));
+        Assert.StartsWith("level 1 (", Assert.Single(lines));
     }
 }

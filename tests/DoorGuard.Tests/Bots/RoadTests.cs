@@ -11,14 +11,14 @@ namespace DoorGuard.Tests.Bots;
 
 public sealed partial class RoadTests
 {
-    [GeneratedRegex(@"^level (\d+): won, (\d) stars, judged \d+, gold \+(\d+), silver \+(\d+)$")]
+    [GeneratedRegex(@"^level (\d+) \([^,]+, via \w+\): won, (\d) stars, judged \d+, gold \+(\d+), silver \+(\d+)$")]
     private static partial Regex WonLine();
 
     [GeneratedRegex(@"^(?:gift: .*credited gold \+(\d+), silver \+(\d+)|video: gold \+(\d+))$")]
     private static partial Regex GiftLine();
 
     [Fact]
-    public void From_a_fresh_save_the_bot_plays_the_tutorial_then_levels_one_to_three_started_in_the_level_selection()
+    public void From_a_fresh_save_the_bot_plays_the_tutorial_then_levels_one_and_two_from_the_level_selection_and_three_by_next()
     {
         var run = new TestRun(seed: 11);
         StartScene.Load(run.Engine, SceneIndex.Consent);
@@ -54,9 +54,11 @@ public sealed partial class RoadTests
         Assert.Equal(lines.Length, levels.Count + lines.Count(l => GiftLine().IsMatch(l)));
 
         var levelScenes = scenes.Where(s => s >= SceneIndex.FirstLevel).ToList();
-        Assert.Equal([SceneIndex.Tutorial, SceneIndex.FirstLevel, SceneIndex.FirstLevel + 1, SceneIndex.FirstLevel + 2], levelScenes);
-        // Every level after the tutorial was started from the main menu.
-        Assert.Equal(4, scenes.Count(s => s == SceneIndex.MainMenu));
+        // Each level in its own location: 1 in the department store, 2 in the shop, 3 in the theatre.
+        Assert.Equal([SceneIndex.Tutorial, SceneIndex.DepartmentStore, SceneIndex.Shop, SceneIndex.Theatre], levelScenes);
+        // After the tutorial and level 1 the bot went to the main menu; after level 2 it took Next.
+        Assert.Equal(3, scenes.Count(s => s == SceneIndex.MainMenu));
+        Assert.EndsWith("via next)", levels[3].Split(':')[0]);
 
         var plain = run.Engine.Stores.Plain;
         Assert.Equal((1, 2, 3), (plain.GetInt("privacy_accept"), plain.GetInt("first"), plain.GetInt("last_level")));
@@ -79,15 +81,16 @@ public sealed partial class RoadTests
 
         AutoplayRun.Run(run.Engine, new AutoplayOptions { Mistakes = 1f, Levels = 2, Frames = 60 * 600 }, output);
 
-        Assert.Equal(["level 8: failed, judged 0", "level 8: failed, judged 0"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(5, run.Engine.Scenes.ActiveScene.BuildIndex);
+        // Level 8 is played in the theatre, though the run was started in scene 5.
+        Assert.Equal(["level 8 (Theatre, via direct): failed, judged 0", "level 8 (Theatre, via retry): failed, judged 0"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(SceneIndex.Theatre, run.Engine.Scenes.ActiveScene.BuildIndex);
     }
 
     [Theory]
-    [InlineData(4, 0f, "won")]
-    [InlineData(4, 1f, "failed")]
-    [InlineData(SceneIndex.Tutorial, 1f, "failed")]
-    public void A_level_scene_started_without_a_hand_over_object_plays_on_through_the_loading_scene(int scene, float mistakes, string outcome)
+    [InlineData(SceneIndex.Library, 0f, "level 5 (Library, via direct): won", "level 6 (Department store, via next): won")]
+    [InlineData(SceneIndex.Library, 1f, "level 5 (Library, via direct): failed", "level 5 (Library, via retry): failed")]
+    [InlineData(SceneIndex.Tutorial, 1f, "level 1 (Tutorial, via direct): failed", "level 1 (Tutorial, via retry): failed")]
+    public void A_level_scene_started_without_a_hand_over_object_plays_its_first_level_on_through_the_loading_scene(int scene, float mistakes, string first, string second)
     {
         var run = new TestRun(seed: 4);
         StartScene.Load(run.Engine, scene);
@@ -98,10 +101,10 @@ public sealed partial class RoadTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(0, code);
         Assert.Equal(2, lines.Length);
-        // A retry plays level 1 again in the same scene; a win goes on to level 2.
-        Assert.StartsWith($"level 1: {outcome}", lines[0]);
-        Assert.StartsWith(outcome == "won" ? "level 2: won" : "level 1: failed", lines[1]);
-        if (outcome == "failed") Assert.Equal(scene, run.Engine.Scenes.ActiveScene.BuildIndex);
+        // The first level played in the scene's location; a retry plays it again there, a win goes on to the next level.
+        Assert.StartsWith(first, lines[0]);
+        Assert.StartsWith(second, lines[1]);
+        if (mistakes > 0f) Assert.Equal(scene, run.Engine.Scenes.ActiveScene.BuildIndex);
     }
 
     [Fact]

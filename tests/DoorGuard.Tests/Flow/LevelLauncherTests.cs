@@ -6,13 +6,13 @@ using DoorGuard.Tests.TestSupport;
 
 namespace DoorGuard.Tests.Flow;
 
-public sealed class HandOverCreatorTests
+public sealed class LevelLauncherTests
 {
     private readonly TestRun _run = new();
     private readonly MainMenu _menu;
     private readonly LevelLauncher _creator;
 
-    public HandOverCreatorTests()
+    public LevelLauncherTests()
     {
         _run.Engine.Scenes.Register(SceneIndex.MainMenu, SceneIndex.MenuName, MainMenuBuilder.Build);
         _run.Engine.Scenes.Register(1, "loading", () => new GameObject("loading root"));
@@ -41,37 +41,43 @@ public sealed class HandOverCreatorTests
     [Fact]
     public void Chosen_level_travels_in_one_hand_over_object_made_at_full_black()
     {
-        var entry = _menu.Locations[2];
-        entry.LoadingImage = new Sprite("picture", []);
-        _menu.StartLevel(entry, 13);
+        _menu.StartLevel(LevelRequest.For(13, LevelRoad.Selection));
         Assert.Equal(13, _run.Engine.Stores.Plain.GetInt("lastLevel"));
         Assert.Null(GameObject.FindWithTag(LevelHandOver.Tag));
-        var handOver = Arrive();
-        Assert.Equal((5, 13), (handOver.BuildIndex, handOver.Level));
-        Assert.Same(entry.LoadingImage, handOver.LoadingImage);
+        var request = Arrive().Request!;
+        Assert.Equal((13, Locations.ForLevel(13), LevelRoad.Selection), (request.Level, request.Location, request.Road));
+    }
+
+    // The stored last level is a level number: it used to be read as a location index, so level 3 started in the fourth scene.
+    [Theory]
+    [InlineData(3, SceneIndex.Theatre)]
+    [InlineData(9, SceneIndex.BusinessCentre)]
+    [InlineData(100, SceneIndex.Library)]
+    public void Launching_without_a_choice_starts_the_stored_last_level_in_its_own_location(int lastLevel, int scene)
+    {
+        _run.Engine.Stores.Plain.SetInt("lastLevel", lastLevel);
+        _creator.Launch();
+        var request = Arrive().Request!;
+        Assert.Equal((lastLevel, scene), (request.Level, request.Location.BuildIndex));
     }
 
     [Theory]
-    [InlineData(3, 6, 1)]
-    [InlineData(9, SceneIndex.MainMenu, 1)]
-    public void Create_without_a_choice_takes_the_stored_last_level_as_a_location_index(int lastLevel, int scene, int ordinal)
+    [InlineData(0)]
+    [InlineData(101)]
+    public void A_stored_last_level_that_names_no_level_sends_the_loading_scene_to_the_menu(int lastLevel)
     {
         _run.Engine.Stores.Plain.SetInt("lastLevel", lastLevel);
-        var picture = new Sprite("menu picture", []);
-        _menu.Locations[3].Image = picture;
-        _creator.Create();
-        var handOver = Arrive();
-        Assert.Equal((scene, ordinal), (handOver.BuildIndex, handOver.Level));
-        Assert.Equal(lastLevel == 3 ? picture : null, handOver.LoadingImage);
+        _creator.Launch();
+        Assert.Null(Arrive().Request);
     }
 
     [Fact]
     public void A_left_over_hand_over_object_is_replaced_not_doubled()
     {
-        var stale = _run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.MainMenu), System.Numerics.Vector3.Zero).GetComponent<LevelHandOver>()!;
-        _menu.StartLevel(_menu.Locations[0], 1);
+        var stale = LevelHandOver.Hand(LevelRequest.For(7, LevelRoad.Next));
+        _menu.StartLevel(LevelRequest.For(1, LevelRoad.Selection));
         var handOver = Arrive();
         Assert.NotSame(stale, handOver);
-        Assert.Equal(3, handOver.BuildIndex);
+        Assert.Equal(SceneIndex.DepartmentStore, handOver.Request!.Location.BuildIndex);
     }
 }

@@ -1,5 +1,6 @@
 using DoorGuard.Bots;
 using DoorGuard.Consent;
+using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Tests.TestSupport;
@@ -17,7 +18,7 @@ public sealed class LoadingTests : IDisposable
         var scenes = _run.Engine.Scenes;
         scenes.Register(SceneIndex.Loading, "loading", LoadingScreenBuilder.Build);
         scenes.Register(2, "menu", () => new GameObject("menu root"));
-        scenes.Register(5, "level", () => new GameObject("level root"));
+        scenes.Register(SceneIndex.Shop, "level", () => new GameObject("level root"));
         _run.Engine.Objects.Build(() =>
         {
             var analytics = new GameObject("analytics") { Tag = AnalyticsManager.Tag };
@@ -29,14 +30,7 @@ public sealed class LoadingTests : IDisposable
 
     private LocalAnalyticsService Analytics => (LocalAnalyticsService)_run.Engine.Services.Analytics;
 
-    private LevelHandOver HandOver(int levelNumber, int ordinal, Sprite? picture = null)
-    {
-        var made = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero);
-        var settings = made.GetComponent<LevelHandOver>()!;
-        settings.Level = ordinal;
-        settings.LoadingImage = picture;
-        return settings;
-    }
+    private static LevelHandOver HandOver(LevelRequest? request) => LevelHandOver.Hand(request);
 
     private void EnterLoading()
     {
@@ -58,37 +52,35 @@ public sealed class LoadingTests : IDisposable
     [Fact]
     public void With_a_hand_over_object_it_shows_its_picture_reports_the_level_and_loads_its_scene()
     {
-        var picture = new Sprite("location", []);
-        var handOver = HandOver(5, 12, picture);
+        var handOver = HandOver(LevelRequest.For(12, LevelRoad.Selection));
         EnterLoading();
-        Assert.Contains("[info] 2 load 5", _log.Lines);
-        Assert.Same(picture, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
+        Assert.Contains("[info] 2 load 7", _log.Lines);
+        Assert.Same(Locations.Shop.Picture, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
         var loaded = Assert.Single(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
         Assert.Equal(12, loaded.Parameters["fb_content_id"]);
         Assert.Equal("0", loaded.Parameters["fb_success"]);
-        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 5, 120));
+        Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 7, 120));
         Assert.False(handOver.GameObject.IsDestroyed);
     }
 
-    [Theory]
-    [InlineData(99)]
-    [InlineData(SceneIndex.Loading)]
-    public void A_hand_over_object_naming_no_scene_to_go_on_to_leads_to_the_menu_with_an_error(int levelNumber)
+    [Fact]
+    public void A_hand_over_object_naming_no_level_leads_to_the_menu_and_reports_nothing()
     {
-        var handOver = HandOver(levelNumber, 7);
+        HandOver(null);
         EnterLoading();
-        Assert.Single(_log.Errors, l => l.Contains($"scene {levelNumber}"));
+        Assert.Contains("[info] 2 load 2", _log.Lines);
+        Assert.Same(Backdrops.Doorway, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
         Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 120));
-        Assert.True(handOver.GameObject.IsDestroyed);
         Assert.DoesNotContain(Analytics.Events, e => e.Name == AnalyticsManager.LevelEvent);
     }
 
     [Fact]
-    public void Hand_over_object_without_a_picture_shows_the_start_picture()
+    public void The_tutorial_shows_the_start_picture_and_loads_its_own_scene()
     {
-        HandOver(5, 1);
+        HandOver(LevelRequest.Tutorial(LevelRoad.Play));
         EnterLoading();
         Assert.Same(Backdrops.Doorway, GameObject.Find("LoadingBackScreen")!.GetComponent<Image>()!.Sprite);
+        Assert.Contains("[info] 2 load 8", _log.Lines);
     }
 
     [Fact]

@@ -34,20 +34,21 @@ public sealed class StartSceneTests
             bot?.AfterStep();
         }
 
+        // Level 12 is played in the shop, whichever level scene was named.
         Assert.Equal(1, loads);
-        Assert.Equal(6, _run.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIndex.Shop, _run.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(12, GameObject.Find("GameController")!.GetComponent<LevelController>()!.Level);
-        var handOver = Assert.Single(HandOvers());
-        Assert.Equal((6, 12), (handOver.BuildIndex, handOver.Level));
+        var request = Assert.Single(HandOvers()).Request!;
+        Assert.Equal((SceneIndex.Shop, 12, LevelRoad.Direct), (request.Location.BuildIndex, request.Level, request.Road));
     }
 
     [Fact]
-    public void A_level_scene_started_without_a_number_makes_its_own_hand_over_object_for_level_one()
+    public void A_level_scene_started_without_a_number_plays_the_first_level_of_its_location()
     {
-        StartScene.Load(_run.Engine, 7);
+        StartScene.Load(_run.Engine, SceneIndex.Shop);
         _run.Host.Step();
-        var handOver = Assert.Single(HandOvers());
-        Assert.Equal((7, 1), (handOver.BuildIndex, handOver.Level));
+        var request = Assert.Single(HandOvers()).Request!;
+        Assert.Equal((SceneIndex.Shop, 2), (request.Location.BuildIndex, request.Level));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
+using DoorGuard.LevelSelect;
 using DoorGuard.Tests.TestSupport;
 using DoorGuard.Ui;
 
@@ -21,12 +22,7 @@ public sealed class LevelEndScreenTests
         MoneyManager.Set(Currency.Silver, 200);
     }
 
-    private LevelHandOver HandOver(int levelNumber, int ordinal)
-    {
-        var settings = _run.Engine.Objects.Instantiate(HandOverTemplate.For(levelNumber), System.Numerics.Vector3.Zero).GetComponent<LevelHandOver>()!;
-        settings.Level = ordinal;
-        return settings;
-    }
+    private static LevelHandOver HandOver(int level) => LevelHandOver.Hand(LevelRequest.For(level, LevelRoad.Selection));
 
     private WinScreen Win()
     {
@@ -45,7 +41,7 @@ public sealed class LevelEndScreenTests
     [InlineData(0, 12, 3, "12", "3", 4)]
     public void Win_pays_the_shown_totals_and_shows_the_caption_of_its_stars(int stars, int silver, int gold, string shownSilver, string shownGold, int caption)
     {
-        HandOver(4, 7);
+        HandOver(7);
         var win = Win();
         win.SetSilver(silver);
         win.SetGold(gold);
@@ -63,40 +59,68 @@ public sealed class LevelEndScreenTests
     {
         _plain.SetInt("last_level", 9);
         _plain.SetInt("level_stars_7", 3);
-        var first = HandOver(3, 7);
+        var first = HandOver(7);
         Win().SetStars(2);
         Assert.Equal((9, 2, 2), (_plain.GetInt("last_level"), _plain.GetInt("level_stars_7"), _plain.GetInt("first")));
         GameObject.Destroy(first.GameObject);
         _run.Host.Step();
-        HandOver(3, 12);
+        HandOver(12);
         Win().SetStars(1);
         Assert.Equal(12, _plain.GetInt("last_level"));
     }
 
+    // Next walks the level scenes down, from the first level scene back to the last: the play order of the location table.
     [Theory]
-    [InlineData(3, 4, 7, 5)]
-    [InlineData(5, 4, 4, 5)]
-    [InlineData(7, 4, 6, 5)]
-    [InlineData(8, 1, 7, 2)]
-    [InlineData(6, 100, 2, 100)]
-    public void Next_steps_through_the_level_scenes_and_ends_after_the_last_level(int scene, int ordinal, int nextScene, int nextOrdinal)
+    [InlineData(1, SceneIndex.Shop)]
+    [InlineData(2, SceneIndex.Theatre)]
+    [InlineData(3, SceneIndex.BusinessCentre)]
+    [InlineData(4, SceneIndex.Library)]
+    [InlineData(5, SceneIndex.DepartmentStore)]
+    [InlineData(99, SceneIndex.Library)]
+    public void Next_plays_the_next_level_in_the_scene_below_and_back_from_the_first_to_the_last(int level, int nextScene)
     {
-        var handOver = HandOver(scene, ordinal);
+        var handOver = HandOver(level);
         Win().Next();
-        Assert.Equal((nextScene, nextOrdinal), (handOver.BuildIndex, handOver.Level));
+        Assert.Equal((nextScene, level + 1, LevelRoad.Next), (handOver.Request!.Location.BuildIndex, handOver.Request.Level, handOver.Request.Road));
         _run.Host.Step();
         Assert.Equal(1, _run.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.False(handOver.GameObject.IsDestroyed);
     }
 
+    // The same level once played in one place from the level selection and in another after Next.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(57)]
+    public void Next_and_the_level_selection_put_a_level_in_the_same_location(int level)
+    {
+        var handOver = HandOver(level - 1);
+        Win().Next();
+        var button = new GameObject("button").Add(new LevelButton());
+        button.SetParam(level, 0);
+        Assert.Same(button.Location, handOver.Request!.Location);
+    }
+
+    [Fact]
+    public void Next_after_the_tutorial_plays_level_two_and_after_the_last_level_goes_to_the_menu()
+    {
+        var tutorial = LevelHandOver.Hand(LevelRequest.Tutorial(LevelRoad.Play));
+        Win().Next();
+        Assert.Equal((2, SceneIndex.Shop), (tutorial.Request!.Level, tutorial.Request.Location.BuildIndex));
+        var last = HandOver(100);
+        Win().Next();
+        Assert.Null(last.Request);
+    }
+
     [Fact]
     public void Retry_keeps_the_hand_over_object_and_menu_removes_it()
     {
-        var handOver = HandOver(5, 3);
+        var handOver = HandOver(3);
         var win = Win();
         win.Retry();
         _run.Host.Step();
-        Assert.Equal((5, 3, false), (handOver.BuildIndex, handOver.Level, handOver.GameObject.IsDestroyed));
+        Assert.Equal((Locations.ForLevel(3), 3, LevelRoad.Retry, false), (handOver.Request!.Location, handOver.Request.Level, handOver.Request.Road, handOver.GameObject.IsDestroyed));
         var again = Win();
         again.SetStars(1);
         again.ToMenu();
@@ -130,7 +154,7 @@ public sealed class LevelEndScreenTests
     [Fact]
     public void Fail_screen_menu_removes_the_hand_over_object()
     {
-        var handOver = HandOver(6, 4);
+        var handOver = HandOver(4);
         var canvas = UiKit.Canvas("canvas");
         var fail = _run.Engine.Objects.Build(() => LevelEndScreensBuilder.Fail(canvas.Transform, new GameObject("level").Transform)).GetComponent<FailScreen>()!;
         fail.ToMenu();

@@ -155,7 +155,7 @@ public sealed class GameUiControllerTests
         var handOver = LevelHandOver.Find();
         Assert.Equal(keepsHandOver, handOver is not null);
         if (handOver is null) return;
-        Assert.Equal(SceneIndex.MainMenu, handOver.BuildIndex);
-        Assert.Equal(7, handOver.Level);
+        // The in-level Next goes on to the menu: the hand-over names no level.
+        Assert.Null(handOver.Request);
     }
 }

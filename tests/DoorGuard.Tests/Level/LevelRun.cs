@@ -1,4 +1,5 @@
 using DoorGuard.Bots;
+using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
@@ -14,10 +15,10 @@ public sealed class LevelRun
     {
         Run = new TestRun(seed);
         LevelScene? scene = null;
-        build ??= () => LevelSceneBuilder.Build(LevelThemes.All[0], SceneIndex.FirstLevel);
+        build ??= () => LevelSceneBuilder.Build(Locations.DepartmentStore);
         Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = build());
-        var handOver = Run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default).GetComponent<LevelHandOver>()!;
-        handOver.Level = level;
+        // Any level in the first location's scene, whichever location the table gives it.
+        LevelHandOver.Hand(new LevelRequest(level, Locations.DepartmentStore, LevelRoad.Direct));
         Run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
         Run.Host.Step();
         Scene = scene!;

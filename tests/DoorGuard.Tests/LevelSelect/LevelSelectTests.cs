@@ -43,9 +43,8 @@ public sealed class LevelSelectTests
     [Fact]
     public void Each_level_sits_on_its_location_entry_and_every_fifth_uses_the_gold_button()
     {
-        var (run, levels) = Open(12);
-        var entries = run.Menu.Locations;
-        Assert.All(levels.Items, item => Assert.Equal(entries[(item.Level - 1) % 5].Id, item.BuildIndex));
+        var (_, levels) = Open(12);
+        Assert.All(levels.Items, item => Assert.Same(Locations.InPlayOrder[(item.Level - 1) % 5], item.Location));
         Assert.Equal(("ItemLevel", 1.1f), (levels.Items[3].GameObject.Name, levels.Items[3].Transform.LocalScale.X));
         Assert.Equal(("ItemLevelGold", 1.15f), (levels.Items[4].GameObject.Name, levels.Items[4].Transform.LocalScale.X));
         Assert.Equal(("ItemLevelBlock", 1.15f), (levels.Items[14].GameObject.Name, levels.Items[14].Transform.LocalScale.X));
@@ -114,7 +113,7 @@ public sealed class LevelSelectTests
         run.Press(Key.Enter);
         Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
         var handOver = LevelHandOver.Find()!;
-        Assert.Equal((7, run.Menu.Locations[1].BuildIndex), (handOver.Level, handOver.BuildIndex));
+        Assert.Equal((7, Locations.InPlayOrder[1], LevelRoad.Selection), (handOver.Request!.Level, handOver.Request.Location, handOver.Request.Road));
         Assert.Equal(7, run.Stores.Plain.GetInt(PlainKeys.LastChosenLevel));
     }
 
@@ -127,6 +126,6 @@ public sealed class LevelSelectTests
         Assert.Null(LevelHandOver.Find());
         run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(levels.Items[0].GameObject)));
         Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
-        Assert.Equal(1, LevelHandOver.Find()!.Level);
+        Assert.Equal(1, LevelHandOver.Find()!.Request!.Level);
     }
 }

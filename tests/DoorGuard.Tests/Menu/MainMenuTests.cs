@@ -56,7 +56,7 @@ public sealed class MainMenuTests
         var run = new MenuRun();
         Assert.Null(LevelHandOver.Find());
         run.Menu.OpenLevelSelect();
-        Assert.Equal(SceneIndex.Tutorial, LevelHandOver.Find()!.BuildIndex);
+        Assert.Equal(SceneIndex.Tutorial, LevelHandOver.Find()!.Request!.Location.BuildIndex);
         run.Run.Host.Step();
         Assert.Equal(SceneIndex.Loading, run.Run.Engine.Scenes.ActiveScene.BuildIndex);
     }
@@ -85,7 +85,7 @@ public sealed class MainMenuTests
         run.Menu.TutorialSwitch();
         Assert.Equal(1, plain.GetInt(PlainKeys.First));
         run.Menu.OpenLevelSelect();
-        Assert.Equal(SceneIndex.Tutorial, LevelHandOver.Find()!.BuildIndex);
+        Assert.Equal(SceneIndex.Tutorial, LevelHandOver.Find()!.Request!.Location.BuildIndex);
         run.Menu.TutorialSwitch();
         Assert.Equal(2, plain.GetInt(PlainKeys.First));
 

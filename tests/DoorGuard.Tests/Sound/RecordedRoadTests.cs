@@ -32,7 +32,7 @@ public sealed class RecordedRoadTests
     public void The_music_follows_the_scenes_and_every_verdict_sounds()
     {
         var (probe, summary) = Record(musicOn: true);
-        Assert.StartsWith("level 1: won", summary);
+        Assert.StartsWith("level 1 (Tutorial, via play): won", summary);
 
         var music = probe.Started.Where(s => Songs.Find(s.Clip) is not null).ToList();
         Assert.Equal(["consent", "menu", "univermag"], music.Select(m => m.Clip).Distinct());
@@ -58,7 +58,7 @@ public sealed class RecordedRoadTests
     public void With_music_switched_off_only_the_effects_remain()
     {
         var (probe, summary) = Record(musicOn: false);
-        Assert.StartsWith("level 1: won", summary);
+        Assert.StartsWith("level 1 (Tutorial, via play): won", summary);
         var quiet = probe.Blocks.Where(b => !b.Effects).ToList();
         var loud = probe.Blocks.Where(b => b.Effects).ToList();
         Assert.True(quiet.Count > 60 && loud.Count > 60, $"{quiet.Count} quiet blocks, {loud.Count} with effects");
