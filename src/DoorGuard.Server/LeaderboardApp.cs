@@ -52,6 +52,8 @@ public static class LeaderboardApp
         builder.Services.AddSingleton<ScoreBoard>();
 
         var app = builder.Build();
+        // Connected before the first request: a call made while the first handshake is under way would fail fast.
+        app.Services.GetRequiredService<IConnectionMultiplexer>();
         app.UseExceptionHandler();
         app.UseStatusCodePages();
         app.UseRateLimiter();
