@@ -21,7 +21,7 @@ public sealed class BoardPlayers(HttpClient http, int count)
 
     public async Task SeedAsync(int concurrency, CancellationToken stop)
     {
-        await Latencies.P99Async(count, concurrency, async (_, player) =>
+        await Latencies.MeasureAsync(count, concurrency, async (_, player) =>
         {
             using var reply = await Send(HttpMethod.Post, "/v1/players", null, $$"""{"name":"Load {{player}}"}""", stop);
             using var body = JsonDocument.Parse(await reply.Content.ReadAsStreamAsync(stop));

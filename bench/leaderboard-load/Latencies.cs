@@ -5,8 +5,8 @@ namespace DoorGuard.LeaderboardLoad;
 /// <summary>Runs one operation a fixed number of times from a number of concurrent callers and keeps each call's time.</summary>
 public static class Latencies
 {
-    /// <summary>The 99th percentile in milliseconds; each call gets the caller's number and a running index.</summary>
-    public static async Task<double> P99Async(int requests, int concurrency, Func<int, int, Task> call, CancellationToken stop)
+    /// <summary>Each call's time in stopwatch ticks; each call gets the caller's number and a running index.</summary>
+    public static async Task<long[]> MeasureAsync(int requests, int concurrency, Func<int, int, Task> call, CancellationToken stop)
     {
         var times = new long[requests];
         var next = -1;
@@ -22,7 +22,13 @@ public static class Latencies
             }
         });
         await Task.WhenAll(callers);
-        Array.Sort(times);
-        return times[(int)Math.Ceiling(requests * 0.99) - 1] * 1000.0 / Stopwatch.Frequency;
+        return times;
+    }
+
+    /// <summary>The 99th percentile of the times, in milliseconds.</summary>
+    public static double P99(List<long> times)
+    {
+        times.Sort();
+        return times[(int)Math.Ceiling(times.Count * 0.99) - 1] * 1000.0 / Stopwatch.Frequency;
     }
 }

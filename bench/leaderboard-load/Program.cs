@@ -2,7 +2,8 @@ using System.Diagnostics;
 using DoorGuard.LeaderboardLoad;
 using StackExchange.Redis;
 
-// Seeds the board, then measures in rounds, the four operations in turn (the order rotating each round):
+// Seeds the board, then measures in rounds, each round in slices and each slice running the four
+// operations in turn (the order rotating), so that a burst of other work on the machine falls on all four:
 // the server's PUT /v1/scores and GET /v1/around, and Redis's own ZADD and ZREVRANK on a sorted set of the
 // same size, from this process with the same number of calls in flight. Bounded in count and in time.
 var options = LoadOptions.Parse(args);
@@ -35,18 +36,21 @@ var operations = new (string Name, Func<int, int, Task> Call)[]
     ("ZREVRANK", (_, _) => db.SortedSetRankAsync(bare, players.Id(Random.Shared.Next(options.Players)), Order.Descending)),
 };
 // One unmeasured pass: the JIT, the connection pools and Redis's script cache are warm before round 1.
-foreach (var (_, call) in operations) await Latencies.P99Async(options.Requests / 4, options.Concurrency, call, stop.Token);
+foreach (var (_, call) in operations) await Latencies.MeasureAsync(options.Requests / 4, options.Concurrency, call, stop.Token);
+const int Slices = 10;
 var putRatios = new List<double>();
 var aroundRatios = new List<double>();
 var rss = new List<long>();
 for (var round = 0; round < options.Rounds; round++)
 {
-    var p99 = new Dictionary<string, double>();
-    for (var k = 0; k < operations.Length; k++)
-    {
-        var (name, call) = operations[(k + round) % operations.Length];
-        p99[name] = await Latencies.P99Async(options.Requests, options.Concurrency, call, stop.Token);
-    }
+    var times = operations.ToDictionary(o => o.Name, _ => new List<long>(options.Requests));
+    for (var slice = 0; slice < Slices; slice++)
+        for (var k = 0; k < operations.Length; k++)
+        {
+            var (name, call) = operations[(k + slice + round) % operations.Length];
+            times[name].AddRange(await Latencies.MeasureAsync(options.Requests / Slices, options.Concurrency, call, stop.Token));
+        }
+    var p99 = times.ToDictionary(t => t.Key, t => Latencies.P99(t.Value));
     putRatios.Add(p99["PUT /v1/scores"] / p99["ZADD"]);
     aroundRatios.Add(p99["GET /v1/around"] / p99["ZREVRANK"]);
     rss.Add(ServerMemory.ResidentKib(options.ServerPid));
