@@ -11,13 +11,14 @@ namespace DoorGuard.Server.Tests;
 /// </summary>
 public sealed class RedisProcess : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("doorguard-redis-").FullName;
+    private readonly string _folder;
     private Process? _process;
 
     public RedisProcess()
     {
         Executable = FindOnPath("redis-server") ?? throw new InvalidOperationException(
             "redis-server is not on PATH, and these tests need a real one: apt-get install -y redis-server (.ci/run does it)");
+        _folder = Directory.CreateTempSubdirectory("doorguard-redis-").FullName;
         Port = FreePort();
         Start();
     }
