@@ -20,7 +20,15 @@ public sealed class RedisProcess : IDisposable
             "redis-server is not on PATH, and these tests need a real one: apt-get install -y redis-server (.ci/run does it)");
         _folder = Directory.CreateTempSubdirectory("doorguard-redis-").FullName;
         Port = FreePort();
-        Start();
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public string Executable { get; }
