@@ -1,0 +1,9 @@
+namespace DoorGuard.Server;
+
+public enum AddFriendOutcome
+{
+    Added,
+    UnknownCode,
+    OwnCode,
+    ListFull,
+}

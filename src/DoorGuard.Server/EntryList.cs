@@ -1,0 +1,4 @@
+namespace DoorGuard.Server;
+
+/// <summary>The answer of every list route.</summary>
+public sealed record EntryList(IReadOnlyList<LeaderboardEntry> Entries);

@@ -1,0 +1,3 @@
+using DoorGuard.Server;
+
+await LeaderboardApp.Build(args).RunAsync();

@@ -1,0 +1,8 @@
+namespace DoorGuard.Server;
+
+public enum SubmitOutcome
+{
+    Kept,
+    Falling,
+    UnknownPlayer,
+}
