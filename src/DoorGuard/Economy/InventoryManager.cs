@@ -18,9 +18,9 @@ public static class InventoryManager
         new(SecureKeys.Module3, LocalizeStorage.AzotTranslate, InventoryObjectType.Module),
         new(SecureKeys.Module4, LocalizeStorage.ReactorTranslate, InventoryObjectType.Module),
         new(SecureKeys.BusinessCentre, LocalizeStorage.BiznescentrTranslate, InventoryObjectType.Location),
-        new(SecureKeys.LIBRARY, LocalizeStorage.BibliotekaTranslate, InventoryObjectType.Location),
-        new(SecureKeys.SHOP, LocalizeStorage.ShopTranslate, InventoryObjectType.Location),
-        new(SecureKeys.THEATRE, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
+        new(SecureKeys.Library, LocalizeStorage.BibliotekaTranslate, InventoryObjectType.Location),
+        new(SecureKeys.Shop, LocalizeStorage.ShopTranslate, InventoryObjectType.Location),
+        new(SecureKeys.Theatre, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
     ]);
 
     private static readonly RunLocal<Listeners<Action<InventoryObject>>> _changed = new(() => new Listeners<Action<InventoryObject>>());

@@ -86,8 +86,8 @@ public sealed class LeaderboardPanel : Component
         var secure = Engine.Stores.Secure;
         Write(LevelText, secure.GetInt(SecureKeys.CurrentLevel));
         Write(PointsText, secure.GetInt(SecureKeys.TotalScore));
-        Write(SilverText, secure.GetInt(SecureKeys.SILVER));
-        Write(GoldText, secure.GetInt(SecureKeys.GOLD));
+        Write(SilverText, secure.GetInt(SecureKeys.Silver));
+        Write(GoldText, secure.GetInt(SecureKeys.Gold));
     }
 
     public void RefreshList()

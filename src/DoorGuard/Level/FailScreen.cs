@@ -43,7 +43,7 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
         person.Controller?.Pause();
         person.SetLayer(ShownLayer);
         person.Enabled = false;
-        var spawner = person.Controller?.CS;
+        var spawner = person.Controller?.Spawner;
         if (spawner is not null && SelectCamera is not null)
         {
             var copy = spawner.SpawnPerson(person);

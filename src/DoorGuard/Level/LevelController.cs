@@ -14,13 +14,13 @@ public sealed class LevelController : Component
     public const string ButtonTag = "button";
 
     public int Level = 1;
-    public PersonSpawner? CS;
+    public PersonSpawner? Spawner;
     public Person? CurCharacter;
     public Door? Door;
     public LayoutRect? MaskRedLine;
     public bool TimerFallAct;
     public float StandardRedLineWidth;
-    public TargetPersonDisplay? TPD;
+    public TargetPersonDisplay? Display;
     public GameObject? FailMenu;
     public GameObject? WinMenu;
     /// <summary>What this run of the level plays: handed over, or made up for a level scene opened with nothing handed over.</summary>
@@ -66,16 +66,16 @@ public sealed class LevelController : Component
             LevelHandOver.Hand(Request);
         }
         Level = Request.Level;
-        if (CS is null)
+        if (Spawner is null)
         {
             Log.Error("level has no spawner");
             return;
         }
         var d = Difficulty();
-        CS.PersonSpeed = DifficultyCurve.PersonSpeed(d);
-        CS.SpawnPauseBounds = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
-        CS.TargetCount = DifficultyCurve.Quota(d);
-        CS.StartSpawn();
+        Spawner.PersonSpeed = DifficultyCurve.PersonSpeed(d);
+        Spawner.SpawnPauseBounds = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
+        Spawner.TargetCount = DifficultyCurve.Quota(d);
+        Spawner.StartSpawn();
     }
 
     protected override void Update()
@@ -112,7 +112,7 @@ public sealed class LevelController : Component
         if (Judged is not { } person || LevelOver) return;
         person.NextPoint();
         if (Door is not null) Door.NextPeople = true;
-        if (!IsEqual(TPD?.Wanted, person, false)) return;
+        if (!IsEqual(Display?.Wanted, person, false)) return;
         SetMoney(1, Silver + 1);
         SilverPlus++;
         CounterPeople();
@@ -127,7 +127,7 @@ public sealed class LevelController : Component
         Spawn(Laser, person.Transform.Position, person.Transform.Rotation);
         person.DestroyThis();
         if (Door is not null) Door.NextPeople = true;
-        if (!IsEqual(TPD?.Wanted, person, true)) return;
+        if (!IsEqual(Display?.Wanted, person, true)) return;
         SetMoney(0, Gold + 1);
         GoldPlus++;
         CounterPeople();
@@ -162,7 +162,7 @@ public sealed class LevelController : Component
         var same = char1 is not null && char1.LooksLike(char2);
         if (same == btnYes)
         {
-            TPD?.ClearDisplay();
+            Display?.ClearDisplay();
             return true;
         }
         FailShow();
@@ -172,7 +172,7 @@ public sealed class LevelController : Component
     public void CounterPeople()
     {
         CountPeopleRequested++;
-        if (CS is not null && CountPeopleRequested >= CS.TargetCount) WinShow();
+        if (Spawner is not null && CountPeopleRequested >= Spawner.TargetCount) WinShow();
     }
 
     public void WinShow()
@@ -184,7 +184,7 @@ public sealed class LevelController : Component
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
         var fillTime = StandardRedLineWidth / lineSpeed;
         Log.Info($"fill time {fillTime}");
-        var avgReaction = TimerReaction / (float)(CS?.TargetCount ?? 1);
+        var avgReaction = TimerReaction / (float)(Spawner?.TargetCount ?? 1);
         Log.Info($"average reaction {avgReaction}");
         var score = fillTime * 0.5f / avgReaction;
         Log.Info($"score {score}");
@@ -228,7 +228,7 @@ public sealed class LevelController : Component
     /// <summary>Stops spawning and freezes every person where it stands.</summary>
     public void Pause()
     {
-        if (CS is not null) CS.Pause = true;
+        if (Spawner is not null) Spawner.Pause = true;
         var persons = new List<GameObject>();
         Engine.Objects.FindAllWithTag(Person.CharacterTag, persons);
         foreach (var person in persons)

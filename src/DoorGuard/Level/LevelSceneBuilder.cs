@@ -43,7 +43,7 @@ public static class LevelSceneBuilder
         var queue = gcObject.Add(new PersonQueue { AddDistance = QueueGaps, MaxGroup = 5 });
         var spawner = gcObject.Add(new PersonSpawner
         {
-            Persons = PersonTemplates.Create(), PointsWay = path, Queue = queue, GC = gc,
+            Persons = PersonTemplates.Create(), PointsWay = path, Queue = queue, Controller = gc,
         });
         var door = Gate(level.Transform);
         var modules = door.GameObject.Add(new DoorModules());
@@ -56,9 +56,9 @@ public static class LevelSceneBuilder
         var hud = LevelHud.Build(gc, display, view, level.Transform, modules);
         DoorModulesBuilder.Presets(modules, hud.PassButton);
 
-        gc.CS = spawner;
+        gc.Spawner = spawner;
         gc.Door = door;
-        gc.TPD = display;
+        gc.Display = display;
         gc.MaskRedLine = hud.ReactionLine;
         gc.GoldT = hud.GoldLabel;
         gc.SilverT = hud.SilverLabel;

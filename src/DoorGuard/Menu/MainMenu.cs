@@ -30,7 +30,6 @@ public sealed class MainMenu : Component
     public GameObject? MainScreen, LevelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
     /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
     public Action<ShopItemCategory>? OpenShop;
-    public GameObject? LevelName;
     public GameObject? ChangeLanguage, AuthorsPanel, ConfirmSelectionMenu, InfoPanel;
     public Image? MainBackground, Background;
     public Text? GoldText, SilverText, BoosterText, ModuleText;
@@ -84,7 +83,6 @@ public sealed class MainMenu : Component
     }
 
     public void SetMainMenu() => ActivateModule(MainScreen);
-    public void CloseLevelsSelect() => ActivateModule(MainScreen);
     public void SetSettingsMenu() => ActivateModule(SettingsMenu);
 
     /// <summary>Our own: the level selection without the play entry's tutorial rule.</summary>
@@ -121,16 +119,10 @@ public sealed class MainMenu : Component
 
     public void SetConfirmSelection(bool enabled) => Panel(ConfirmSelectionMenu, enabled);
 
-    public void BuyGold() => Shop(ShopItemCategory.Gold);
-    public void BuySilver() => Shop(ShopItemCategory.Silver);
-    public void BuyBooster() => Shop(ShopItemCategory.Booster);
-    public void BuyModules() => Shop(ShopItemCategory.Module);
     public void BuyGoldPanel() => Shop(ShopItemCategory.Gold);
     public void BuySilverPanel() => Shop(ShopItemCategory.Silver);
     public void BuyBoosterPanel() => Shop(ShopItemCategory.Booster);
     public void BuyModulesPanel() => Shop(ShopItemCategory.Module);
-    public void SetMarketState(ShopItemCategory target) => Shop(target);
-    public void BuyBack() => Shop(ShopItemCategory.Location);
 
     public void RefreshMoney() => RefreshMoney(true);
 
@@ -169,16 +161,6 @@ public sealed class MainMenu : Component
         Engine.Services.Application.Quit();
     }
 
-    /// <summary>Starts a level through the hand-over creator.</summary>
-    public void StartLevel(LevelRequest request)
-    {
-        if (LevelName?.GetComponent<LevelLauncher>() is not { } launcher)
-        {
-            Log.Error("the main menu has no level hand-over creator");
-            return;
-        }
-        launcher.Launch(request);
-    }
 
     /// <summary>Opens a web page handed over by the settings: http or https only, through the platform's opener.</summary>
     public static void OpenPage(string address, string what)
@@ -281,6 +263,6 @@ public sealed class MainMenu : Component
     [
         SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4,
         SecureKeys.Booster1, SecureKeys.Booster2, SecureKeys.Booster3, SecureKeys.Booster4,
-        SecureKeys.BusinessCentre, SecureKeys.LIBRARY, SecureKeys.SHOP, SecureKeys.THEATRE,
+        SecureKeys.BusinessCentre, SecureKeys.Library, SecureKeys.Shop, SecureKeys.Theatre,
     ];
 }

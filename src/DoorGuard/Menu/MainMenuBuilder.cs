@@ -33,7 +33,6 @@ public static class MainMenuBuilder
 
         var loader = new GameObject("LoadingLevel");
         loader.Add(new LevelLauncher());
-        menu.LevelName = loader;
 
         MainScreenBuilder.Build(canvas.Transform, menu);
         LevelSelectionBuilder.Build(canvas.Transform, menu);

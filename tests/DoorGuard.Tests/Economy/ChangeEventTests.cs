@@ -25,10 +25,10 @@ public sealed class ChangeEventTests
         MoneyManager.Set(Currency.RealMoney, 4);
         InventoryManager.Scanner.Add(2);
         InventoryManager.Tea.Increment();
-        InventoryManager.GetItem(SecureKeys.THEATRE)!.SetCount(1);
+        InventoryManager.GetItem(SecureKeys.Theatre)!.SetCount(1);
 
         Assert.Equal([Currency.Gold, Currency.Silver, Currency.Gold], money);
-        Assert.Equal([SecureKeys.Module2, SecureKeys.Booster1, SecureKeys.THEATRE], items);
+        Assert.Equal([SecureKeys.Module2, SecureKeys.Booster1, SecureKeys.Theatre], items);
     }
 
     [Fact]

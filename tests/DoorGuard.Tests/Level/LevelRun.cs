@@ -43,10 +43,10 @@ public sealed class LevelRun
     /// <summary>Puts a person with the given look on the display in place of the one shown.</summary>
     public void ShowWanted(Person like, Action<Person> change)
     {
-        Gc.TPD!.ClearDisplay();
-        var copy = Gc.CS!.SpawnPerson(like);
+        Gc.Display!.ClearDisplay();
+        var copy = Gc.Spawner!.SpawnPerson(like);
         change(copy);
-        copy.Transform.SetParent(Gc.TPD.Transform, keepWorldPosition: false);
-        Gc.TPD.Current = copy.GameObject;
+        copy.Transform.SetParent(Gc.Display.Transform, keepWorldPosition: false);
+        Gc.Display.Current = copy.GameObject;
     }
 }

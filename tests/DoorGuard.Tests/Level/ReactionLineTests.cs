@@ -33,7 +33,7 @@ public sealed class ReactionLineTests
         level.Host.Run(30);
         var line = level.Gc.MaskRedLine!;
         var filled = line.SizeDelta.X;
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
         level.Press(Key.Right);
         var afterVerdict = line.SizeDelta.X;
 

@@ -34,7 +34,7 @@ public sealed class VerdictTests
             switch (wanted)
             {
                 case Wanted.OtherAccessory: copy.Accessory = !judged.Accessory; break;
-                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; break;
+                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length; break;
                 case Wanted.OtherHeadColour: copy.HeadColorId = (judged.HeadColorId + 1) % judged.HeadColors.Length; break;
             }
         });
@@ -56,7 +56,7 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
         var both = InputFrame.Press(Key.Right);
         both.PressKey(Key.Left);
 
@@ -93,7 +93,7 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; });
+        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length; });
         level.Press(key);
         level.Host.Run(120);
         var fail = level.Gc.FailMenu!.GetComponent<FailScreen>()!;
@@ -107,7 +107,7 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
         level.Press(Key.Left);
         Assert.True(level.Gc.FailAct);
 
@@ -122,13 +122,13 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
         level.Press(Key.Left);
         level.Host.Run(30);
 
         var camera = level.Gc.FailMenu!.GetComponent<FailScreen>()!.SelectCamera!;
         var shown = camera.GameObject.GetComponentInChildren<Person>(includeInactive: true)!;
-        var wanted = level.Gc.TPD!.Current!.GetComponent<Person>()!;
+        var wanted = level.Gc.Display!.Current!.GetComponent<Person>()!;
         foreach (var copy in new[] { shown, wanted })
         {
             Assert.False(copy.Enabled);

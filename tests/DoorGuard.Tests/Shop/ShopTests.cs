@@ -89,7 +89,7 @@ public sealed class ShopTests
         shop.Press(LocationShopBuilder.GoldName);
         shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((1, 500), (ShopMenu.Count(SecureKeys.LIBRARY), ShopMenu.Gold));
+        Assert.Equal((1, 500), (ShopMenu.Count(SecureKeys.Library), ShopMenu.Gold));
         Assert.Null(ShopMenu.Find("Lock"));
         Assert.Null(ShopMenu.Find(LocationShopBuilder.GoldName));
         Assert.True(ShopMenu.Find(LocationShopBuilder.OwnedName) is { ActiveInHierarchy: true });
@@ -201,7 +201,7 @@ public sealed class ShopTests
         }
 
         using var reopened = SaveFile.Open(folder.Path, null);
-        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.SILVER), reopened.Stores.Secure.GetInt(SecureKeys.Booster1)));
+        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.Silver), reopened.Stores.Secure.GetInt(SecureKeys.Booster1)));
     }
 
     private sealed class ProcessDied : Exception;
