@@ -39,7 +39,7 @@ public sealed class LevelSelection : Component
         if (LevelsCount >= PerPage && Handler is not null && Group10level is not null)
         {
             var count = 0;
-            for (var page = 0; page < LevelsCount / PerPage; page++)
+            for (var page = 0; page < PageCount; page++)
             {
                 var group = Engine.Objects.Instantiate(Group10level, Vector3.Zero, 0f, Handler.Transform);
                 group.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(page * PageWidth - FirstPageX, 0f);
@@ -53,7 +53,10 @@ public sealed class LevelSelection : Component
     /// <summary>Levels on one page: two rows, a column for each location, so every level sits under its own.</summary>
     public static int PerPage => 2 * Locations.InPlayOrder.Count;
 
-    private float LastPageX => FirstPageX - PageWidth * (LevelsCount / PerPage - 1);
+    /// <summary>Pages enough for every level; the last may be part full.</summary>
+    private int PageCount => (LevelsCount + PerPage - 1) / PerPage;
+
+    private float LastPageX => FirstPageX - PageWidth * (PageCount - 1);
 
     public void Next10Levels() => TargetPosition = StripPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth) };
 
