@@ -31,7 +31,7 @@ public sealed class SaveFile : IDisposable
         _secureTable = new SqliteTable(connection, "secure", _writes);
         _plain = new SqlitePlainStore(_plainTable);
         _secure = key is null ? null : new SqliteSecureStore(_secureTable, key);
-        Stores = new SaveStores(_plain, (ISecureStore?)_secure ?? new MemorySecureStore()) { Atomic = _writes.Run };
+        Stores = new SaveStores(_plain, (ISecureStore?)_secure ?? new MemorySecureStore()) { Atomic = _writes.Run, HasUnsaved = () => _writes.HasHeld, TrySaveUnsaved = _writes.SaveHeld };
     }
 
     public SaveStores Stores { get; }
@@ -72,7 +72,7 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Loads the system's crypto library behind the random generator and seeds it, on a pool thread, so
+    /// Loads the system's crypto library behind the random generator and the cipher, and seeds it, on a pool thread, so
     /// that neither a new key nor the secure store's first nonces wait for it (~4 ms on Linux).
     /// </summary>
     public static void PrepareRandomness() => ThreadPool.UnsafeQueueUserWorkItem(static _ => RandomNumberGenerator.Fill(stackalloc byte[1]), null);
