@@ -20,6 +20,11 @@ public static class Strings
     public static readonly Caption Decline = new("Decline", "Отказаться");
     public static readonly Caption Accept = new("Accept", "Принять");
 
+    // Any screen, while the save takes no writes
+    public static readonly Caption SaveFailing = new(
+        "Your progress cannot be saved: the disk is full or the save is busy. Trying again…",
+        "Прогресс не сохраняется: диск заполнен или сохранение занято. Пробуем снова…");
+
     // Loading
     public static readonly Caption Loading = new("Loading…", "Загрузка…");
 

@@ -217,13 +217,17 @@ public sealed class SurpriseGift : Component
     {
         if (!Surprise) return;
         Surprise = false;
-        // The amounts drawn are the reward: the panel shows exactly what the balances get.
-        Credit(0, GoldSprite, GoldText, Currency.Gold, Engine.Random.Int(RandomGoldMin, RandomGoldMax));
-        Credit(1, SilverSprite, SilverText, Currency.Silver, Engine.Random.Int(RandomSilverMin, RandomSilverMax));
+        // The credits and the next wait in one transaction: a gift is either opened and waits again, or still there.
+        Engine.Stores.Together(() =>
+        {
+            // The amounts drawn are the reward: the panel shows exactly what the balances get.
+            Credit(0, GoldSprite, GoldText, Currency.Gold, Engine.Random.Int(RandomGoldMin, RandomGoldMax));
+            Credit(1, SilverSprite, SilverText, Currency.Silver, Engine.Random.Int(RandomSilverMin, RandomSilverMax));
+            SaveNewDateTime();
+        });
         Menu?.RefreshMoney();
         if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, true, null, true);
         GiftIcon?.SetActive(false);
-        SaveNewDateTime();
         UsePreset(DefaultPreset);
         Notification(10);
     }
@@ -269,7 +273,12 @@ public sealed class SurpriseGift : Component
     /// <summary>A gold video was watched.</summary>
     public void VideoSucceeded()
     {
-        MoneyManager.Add(Currency.Gold, VideoGold);
+        // The reward with the rest begun at the press, in one transaction: a reward saved is never one whose button could come back at once.
+        Engine.Stores.Together(() =>
+        {
+            MoneyManager.Add(Currency.Gold, VideoGold);
+            Engine.Stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, WallClock.ToText(SurpriseVideoDateTime));
+        });
         Menu?.RefreshMoney();
     }
 

@@ -23,7 +23,7 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
 
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
     {
-        PayTotals(100, 10);
+        Engine.Stores.Together(() => PayTotals(100, 10));
         Engine.Clock.TimeScale = 0f;
         var person = SelChar?.GetComponent<Person>();
         if (person is null)

@@ -16,7 +16,10 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
     public GameObject?[] WinTexts = [];
     public AnalyticsManager? Analytics;
 
-    public void SetStars(int star)
+    /// <summary>Shows the stars and stores the win: its payout and its progress are one save transaction.</summary>
+    public void SetStars(int star) => Engine.Stores.Together(() => StoreWin(star));
+
+    private void StoreWin(int star)
     {
         var (silver, gold, caption) = star switch
         {

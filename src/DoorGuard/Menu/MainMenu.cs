@@ -251,12 +251,15 @@ public sealed class MainMenu : Component
     {
         var plain = Engine.Stores.Plain;
         if (plain.GetInt(PlainKeys.First) != 0) return;
-        plain.SetInt(PlainKeys.Mode, 1);
-        foreach (var id in FirstStartItems) InventoryManager.GetItem(id)?.SetCount(0);
-        MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
-        MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
-        // The flag last: a run killed before it repeats the whole reset at the next start, so the starting grant is never lost.
-        plain.SetInt(PlainKeys.First, 1);
+        // The reset, the grant and the flag in one transaction: a run killed within it leaves a fresh save to start again.
+        Engine.Stores.Together(() =>
+        {
+            plain.SetInt(PlainKeys.Mode, 1);
+            foreach (var id in FirstStartItems) InventoryManager.GetItem(id)?.SetCount(0);
+            MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
+            MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
+            plain.SetInt(PlainKeys.First, 1);
+        });
     }
 
     private static readonly string[] FirstStartItems =
