@@ -12,7 +12,7 @@ namespace DoorGuard.Tests.Economy;
 /// <summary>Each event that pays or progresses is saved whole or not at all, wherever a run is killed within it.</summary>
 public sealed class EventKillTests
 {
-    private static readonly string[] Balances = [SecureKeys.GOLD, SecureKeys.SILVER];
+    private static readonly string[] Balances = [SecureKeys.Gold, SecureKeys.Silver];
 
     /// <summary>An event: the run set up over the given stores, the event itself, and the keys it writes.</summary>
     private sealed record Event(Func<SaveStores, Action> Prepare, string[] PlainInts, string[] PlainTexts, string[] Secure);
@@ -84,7 +84,7 @@ public sealed class EventKillTests
         var run = new TestRun(stores: stores);
         MoneyManager.Set(Currency.Gold, 50);
         MoneyManager.Set(Currency.Silver, 200);
-        run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), Vector3.Zero).GetComponent<LevelHandOver>()!.Level = 7;
+        LevelHandOver.Hand(LevelRequest.For(7, LevelRoad.Selection));
         var canvas = UiKit.Canvas("canvas");
         var screen = run.Engine.Objects.Build(() => build(canvas));
         screen.SetActive(true);
