@@ -14,14 +14,6 @@ public static class SecureKeys
     public static readonly string FailedCount = "failedCount";
     public static readonly string ComplexityCount = "complexityCount";
     public static readonly string OldComplexityCount = "oldComplexityCount";
-    public static readonly string Booster1 = "booster_1";
-    public static readonly string Booster2 = "booster_2";
-    public static readonly string Booster3 = "booster_3";
-    public static readonly string Booster4 = "booster_4";
-    public static readonly string Module1 = "module_1";
-    public static readonly string Module2 = "module_2";
-    public static readonly string Module3 = "module_3";
-    public static readonly string Module4 = "module_4";
     public static readonly string BusinessCentre = "Business_Centre";
     public static readonly string LIBRARY = "Library";
     public static readonly string SHOP = "Shop";

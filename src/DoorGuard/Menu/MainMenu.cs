@@ -275,17 +275,10 @@ public sealed class MainMenu : Component
         var plain = Engine.Stores.Plain;
         if (plain.GetInt(PlainKeys.First) != 0) return;
         plain.SetInt(PlainKeys.Mode, 1);
-        foreach (var id in FirstStartItems) InventoryManager.GetItem(id)?.SetCount(0);
+        foreach (var item in InventoryManager.GetItemsList()) item.SetCount(0);
         MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
         MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
         // The flag last: a run killed before it repeats the whole reset at the next start, so the starting grant is never lost.
         plain.SetInt(PlainKeys.First, 1);
     }
-
-    private static readonly string[] FirstStartItems =
-    [
-        SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4,
-        SecureKeys.Booster1, SecureKeys.Booster2, SecureKeys.Booster3, SecureKeys.Booster4,
-        SecureKeys.BusinessCentre, SecureKeys.LIBRARY, SecureKeys.SHOP, SecureKeys.THEATRE,
-    ];
 }

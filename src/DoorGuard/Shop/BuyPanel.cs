@@ -16,10 +16,7 @@ public class BuyPanel : Component
     /// <summary>The currency sign beside a button's price: each button shows its own article's currency.</summary>
     public const string CurrencyIcon = "Currency";
 
-    public Text? Silver;
-    public Text? Gold;
     public Button[] BuyBtns = [];
-    public Text[] LocalizesTexts = [];
     public ShopItemsList? ShopList;
     public MainMenu? Menu;
     public Button? ConfirmButton;
@@ -47,7 +44,7 @@ public class BuyPanel : Component
     public void Init(ShopItemCategory shopItemsCategory, bool forRealMoney)
     {
         RemoveListeners();
-        ShopList = ShopItemsList.Load(shopItemsCategory);
+        ShopList = ShopCatalogue.List(shopItemsCategory);
         var icons = new List<Image>();
         if (shopItemsCategory != ShopItemCategory.Location && Transform.Find(shopItemsCategory.ToString()) is { } group)
             group.GameObject.GetComponentsInChildren(icons, includeInactive: true);
@@ -124,13 +121,13 @@ public class BuyPanel : Component
             if (!_wiredReady)
             {
                 SetLabel(button, PriceLabel, UnavailableText?.Value ?? "");
-                SetLabel(button, NameLabel, GoldName(article));
+                SetLabel(button, NameLabel, NameOf(article));
                 continue;
             }
             if (product is not null)
             {
                 SetLabel(button, PriceLabel, product.Price);
-                SetLabel(button, NameLabel, GoldName(article));
+                SetLabel(button, NameLabel, NameOf(article));
             }
             var productId = article.ItemId;
             button.OnClick.AddListener(() => OnClickBuyForRealMoney(productId));
@@ -145,17 +142,7 @@ public class BuyPanel : Component
         return article;
     }
 
-    private string NameOf(ShopItem article) => article.NumID switch
-    {
-        >= 11 and <= 14 => Localized(article.NumID - 11) ?? article.Name,
-        >= 31 and <= 34 => Localized(article.NumID - 31 + 4) ?? article.Name,
-        >= 41 and <= 44 => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Silver?.Value, article.Amount),
-        _ => article.Name,
-    };
-
-    private string? Localized(int index) => index < LocalizesTexts.Length ? LocalizesTexts[index].Value : null;
-
-    private string GoldName(ShopItem article) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Gold?.Value, article.Amount);
+    private string NameOf(ShopItem article) => ShopCatalogue.NameOf(ShopList?.Category ?? ShopItemCategory.Booster, article);
 
     private static void SetLabel(Button button, string name, string text)
     {

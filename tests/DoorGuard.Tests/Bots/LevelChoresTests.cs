@@ -35,12 +35,12 @@ public sealed class LevelChoresTests
     public void The_bot_pauses_resumes_and_fits_a_module_it_owns_without_using_it_up()
     {
         var run = new TestRun(seed: 4);
-        InventoryManager.Azot.SetCount(1);
+        InventoryManager.GetItem("module_3")!.SetCount(1);
         var (driver, output) = Play(run, SceneIndex.FirstLevel);
         Assert.StartsWith("level 1: won, ", output);
         Assert.True(driver.Chores.Resumed);
-        Assert.Equal(SecureKeys.Module3, driver.Chores.Fitted);
-        Assert.Equal(1, InventoryManager.Azot.GetCount());
+        Assert.Equal("module_3", driver.Chores.Fitted);
+        Assert.Equal(1, InventoryManager.GetItem("module_3")!.GetCount());
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class ShopTests
 
         Assert.Equal(buys, shop.Confirming);
         if (buys) shop.Press(ConfirmPanelBuilder.ConfirmName);
-        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count(SecureKeys.Booster1)));
+        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count("booster_1")));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class ShopTests
         shop.Press(BuyPanelBuilder.ButtonPrefix + 1);
         shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((0, 1, 47000), (ShopMenu.Count(SecureKeys.Booster1), ShopMenu.Count(SecureKeys.Booster2), ShopMenu.Silver));
+        Assert.Equal((0, 1, 47000), (ShopMenu.Count("booster_1"), ShopMenu.Count("booster_2"), ShopMenu.Silver));
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class ShopTests
         shop.Store.BuyConsumable("doorguard.gold.medium");
         shop.Press(PurchaseDialog.BuyName);
 
-        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count(SecureKeys.Booster1)));
+        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count("booster_1")));
         Assert.Empty(shop.Store.Pending());
     }
 
@@ -201,7 +201,7 @@ public sealed class ShopTests
         }
 
         using var reopened = SaveFile.Open(folder.Path, null);
-        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.SILVER), reopened.Stores.Secure.GetInt(SecureKeys.Booster1)));
+        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.SILVER), reopened.Stores.Secure.GetInt("booster_1")));
     }
 
     private sealed class ProcessDied : Exception;
