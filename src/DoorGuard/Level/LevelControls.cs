@@ -97,7 +97,7 @@ public static class LevelControls
         var note = new GameObject("NoModules", panel.Transform);
         note.AddComponent<LayoutRect>().Stretch();
         UiKit.Caption(note.Transform, "Text", Strings.NoModules, UiKit.Top, new Vector2(0f, 110f), new Vector2(400f, 120f), 34f, Palette.Paper);
-        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.NextLevel, pivot: UiKit.Bottom);
+        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.OpenModuleShop, pivot: UiKit.Bottom);
         shelf.Buttons = buttons;
         shelf.Counts = counts;
         shelf.Timers = timers;

@@ -73,6 +73,7 @@ public sealed class MainMenu : Component
         RefreshMoney(false);
         foreach (var screen in Screens) screen.SetActive(false);
         ActivateModule(MainScreen);
+        if (ShopRequest.Take() is { } page) Shop(page);
         Log.Info("Menu");
         // From here on the counters follow every change, whoever makes it.
         MoneyManager.Changed += _moneyChanged;

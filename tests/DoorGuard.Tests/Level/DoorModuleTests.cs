@@ -103,7 +103,7 @@ public sealed class DoorModuleTests
     }
 
     [Fact]
-    public void A_press_on_an_owned_module_fits_it_consumes_nothing_and_shows_its_time()
+    public void A_press_on_an_owned_module_fits_it_uses_one_up_and_shows_its_time()
     {
         var level = Quiet();
         InventoryManager.GetItem("module_2")!.SetCount(2);
@@ -120,7 +120,8 @@ public sealed class DoorModuleTests
         level.Host.Step();
 
         Assert.Equal("module_2", level.Scene.Modules.FittedId);
-        Assert.Equal(2, InventoryManager.GetItem("module_2")!.GetCount());
+        Assert.Equal(1, InventoryManager.GetItem("module_2")!.GetCount());
+        Assert.Equal("×1", button.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value);
         var timer = button.Transform.Find("Timer")!.GameObject;
         Assert.True(timer.ActiveSelf);
         Assert.Equal("12s", timer.GetComponent<Text>()!.Value);
@@ -159,6 +160,36 @@ public sealed class DoorModuleTests
         level.Host.Step();
         Assert.Null(GameObject.Find(LevelControls.GetModulesName));
         Assert.NotNull(GameObject.Find("module_4"));
+    }
+
+    [Fact]
+    public void The_last_module_stays_on_the_panel_while_it_runs_then_the_panel_offers_the_shop()
+    {
+        var level = Quiet();
+        InventoryManager.GetItem("module_1")!.SetCount(1);
+        var gui = level.Scene.Hud.Gui;
+        gui.ClickPanelEnergy();
+        level.Host.Run(60);
+        var button = GameObject.Find("module_1")!;
+        level.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
+        level.Host.Step();
+
+        Assert.Equal(0, InventoryManager.GetItem("module_1")!.GetCount());
+        Assert.True(button.ActiveSelf);
+        Assert.Null(GameObject.Find(LevelControls.GetModulesName));
+        // The open panel slows the game down; closed, the module runs out in its twelve seconds.
+        gui.ClickPanelEnergy();
+        Seconds(level, 13f);
+        gui.ClickPanelEnergy();
+        level.Host.Step();
+        Assert.False(button.ActiveSelf);
+        Assert.NotNull(GameObject.Find(LevelControls.GetModulesName));
+
+        gui.OnPointerDownDelegate(default, "module_1");
+        Assert.Null(level.Scene.Modules.FittedId);
+        gui.OpenModuleShop();
+        Assert.Equal(DoorGuard.Shop.ShopItemCategory.Module, DoorGuard.Shop.ShopRequest.Take());
+        Assert.Null(DoorGuard.Shop.ShopRequest.Take());
     }
 
     [Fact]
