@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGuard.Captions;
+using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
 using DoorGuard.Menu;
@@ -12,10 +13,10 @@ public static class BuyPanelBuilder
     public const string PanelName = "ShopMenuBuy";
     public const string ButtonPrefix = "Buy";
     private static readonly Vector2 CardSize = new(400f, 470f);
-    private static readonly Vector2 IconSize = new(220f, 220f);
+    private static readonly Vector2 IconSize = new(180f, 180f);
     private const float CardStep = 440f;
     private const float CardsY = 70f;
-    private const float IconY = CardsY - 30f;
+    private const float IconY = CardsY - 50f;
 
     public static BuyPanel Attach(Transform parent, MainMenu menu, GameObject confirmPanel, Button confirm)
     {
@@ -53,6 +54,11 @@ public static class BuyPanelBuilder
         UiKit.Panel(face, "PriceBar", UiKit.Bottom, new Vector2(0f, -60f), new Vector2(CardSize.X - 60f, 90f), Palette.NightDeep, 45f).RaycastTarget = false;
         UiKit.Label(face, BuyPanel.PriceLabel, "", UiKit.Bottom, new Vector2(25f, -60f), new Vector2(CardSize.X - 150f, 80f), 46f, Palette.Paper);
         UiKit.Element(face, BuyPanel.CurrencyIcon, UiKit.Bottom, new Vector2(-130f, -60f), new Vector2(60f, 60f)).Add(new Image { RaycastTarget = false });
+        UiKit.Label(face, BuyPanel.DescriptionLabel, "", UiKit.Top, new Vector2(0f, 320f), new Vector2(CardSize.X - 40f, 90f), 28f, Palette.SteelLight);
+        // Shown under the card after a press it cannot pay for; a press on it opens the currency's page.
+        foreach (var (currency, caption) in new[] { (Currency.Gold, Strings.NotEnoughGold), (Currency.Silver, Strings.NotEnoughSilver) })
+            ButtonFactory.Create(face, BuyPanel.ShortName + currency, caption, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(CardSize.X, 70f), Palette.Danger,
+                () => { }).GameObject.SetActive(false);
         return button;
     }
 

@@ -38,6 +38,25 @@ public static class ShopCatalogue
             : name;
     }
 
+    /// <summary>What the article does, in one line of the current language; empty when no table says.</summary>
+    public static string DescriptionOf(ShopItemCategory category, ShopItem article) => category switch
+    {
+        ShopItemCategory.Booster => Text(BoosterTable.Find(article.ItemId)?.Description),
+        ShopItemCategory.Module => Text(DoorModuleTable.Find(article.ItemId)?.Description),
+        ShopItemCategory.Gold => Format(Strings.GoldPack, article.Amount),
+        ShopItemCategory.Silver => Format(Strings.SilverPack, article.Amount),
+        _ => "",
+    };
+
+    /// <summary>The confirmation's question: the article's name and its price.</summary>
+    public static string Question(ShopItemCategory category, ShopItem article, CurrencyPrice price) =>
+        Format(Strings.ConfirmArticle, NameOf(category, article), ShopItem.Charged(price.Amount),
+            Localization.Text(price.Currency == Currency.Gold ? Strings.GoldUnits : Strings.SilverUnits));
+
+    private static string Text(Caption? caption) => caption is null ? "" : Localization.Text(caption);
+
+    private static string Format(Caption caption, params object[] values) => string.Format(CultureInfo.InvariantCulture, Localization.Text(caption), values);
+
     /// <summary>The card's picture of article <paramref name="index"/>: the table's icon, or a pile of coins growing with the pack.</summary>
     public static Sprite? IconOf(ShopItemCategory category, ShopItem article, int index) => category switch
     {
