@@ -38,7 +38,7 @@ public static class CommandLine
         var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
         var language = new Option<string?>("--language") { Description = "speak en or ru from now on (stored, as a choice in the game would be)", HelpName = "en|ru" };
         language.AcceptOnlyFromAmong("en", "ru");
-        var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = "module_1..module_4" };
+        var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = string.Join("|", FitOnStart.Ids) };
         fit.AcceptOnlyFromAmong(FitOnStart.Ids);
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")

@@ -31,6 +31,9 @@ public static class PlayerToken
         if (Base64Url.GetMaxDecodedLength(encoded.Length) < SecretBytes
             || !Base64Url.TryDecodeFromChars(encoded, secret, out var written) || written != SecretBytes)
             return null;
+        // The last character carries bits the decoder drops: only the one spelling the token was issued in counts.
+        Span<char> canonical = stackalloc char[Base64Url.GetEncodedLength(SecretBytes)];
+        if (!Base64Url.TryEncodeToChars(secret, canonical, out var length) || !encoded.SequenceEqual(canonical[..length])) return null;
         return (token[..dot].ToString(), SHA256.HashData(secret));
     }
 

@@ -115,6 +115,11 @@ public sealed class AutoplayDriver
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
+        if (_chores.Fitted is { } module)
+        {
+            Ledger.AddItem(module, -1);
+            _output.WriteLine($"module: fitted {module}, owns {InventoryManager.GetItem(module)?.GetCount() ?? 0}");
+        }
         _output.WriteLine(AutoplayRun.Summary(finished));
         if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.Level + 1;
         _wonSinceMenu |= finished.WinAct;

@@ -25,8 +25,6 @@ public sealed class LevelChores
         Done,
     }
 
-    private static readonly string[] ModuleIds = [SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4];
-
     private LevelInterface? _gui;
     private Tutorial? _tutorial;
     private Step _step;
@@ -74,10 +72,10 @@ public sealed class LevelChores
                 return Press(LevelControls.EnergyToggleName);
             case Step.Fit:
                 _step = Step.ClosePanel;
-                foreach (var id in ModuleIds)
+                foreach (var module in DoorModuleTable.All)
                 {
-                    if (GameObject.Find(id) is not { ActiveInHierarchy: true } button) continue;
-                    Fitted = id;
+                    if (GameObject.Find(module.Id) is not { ActiveInHierarchy: true } button) continue;
+                    Fitted = module.Id;
                     return Click(button);
                 }
                 return default;

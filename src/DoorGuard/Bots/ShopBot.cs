@@ -90,6 +90,7 @@ public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledg
         yield return GameObject.Find(ConfirmPanelBuilder.ConfirmName);
         var price = ShopItem.Charged(item.GetPriceBy(currency));
         ledger.Add(currency, -price);
+        ledger.AddItem(item.ItemId, item.Amount);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"shop: bought {item.ItemId} for {price} {currency.ToString().ToLowerInvariant()}, owns {InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0}"));
     }

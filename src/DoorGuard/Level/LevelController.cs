@@ -206,6 +206,7 @@ public sealed class LevelController : Component
         screen?.SetSilver(SilverPlus);
         screen?.SetGold(GoldPlus);
         screen?.ShowReason(PatienceRanOut);
+        screen?.SetJudged(CountPeopleRequested);
         var judged = Judged?.GameObject;
         screen?.ShowFailMenu(judged, judged);
         ButtonActive(false);

@@ -3,6 +3,7 @@ using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Menu;
+using DoorGuard.Shop;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
 
@@ -120,8 +121,18 @@ public sealed class LevelInterface : Component
         }
     }
 
-    /// <summary>Fits the module with this id; the module buttons' press.</summary>
-    public void OnPointerDownDelegate(Vector2 pointer, string id) => Modules?.ActivateID(id);
+    /// <summary>The module buttons' press: fits the module with this id and uses up one of the owned ones; with none owned, nothing.</summary>
+    public void OnPointerDownDelegate(Vector2 pointer, string id)
+    {
+        if (Modules is null) return;
+        if (InventoryManager.GetItem(id) is not { } item || item.GetCount() <= 0)
+        {
+            Log.Warning($"door module \"{id}\" pressed with none owned; nothing fitted");
+            return;
+        }
+        item.Decrement();
+        Modules.ActivateID(id);
+    }
 
     /// <summary>Resumes after counting 3, 2, 1 in real seconds; the game stays frozen meanwhile.</summary>
     public void StartAfterPause() => StartRoutine(CountdownRoutine, Countdown());
@@ -170,6 +181,13 @@ public sealed class LevelInterface : Component
     {
         MarkTutorialMusic();
         StartRoutine(MainMenuRoutine, LoadMainMenuCor());
+    }
+
+    /// <summary>The way to the shop when no module is left: the main menu opens on the modules' page.</summary>
+    public void OpenModuleShop()
+    {
+        ShopRequest.Ask(ShopItemCategory.Module);
+        LoadMainMenu();
     }
 
     public void NextLevel()

@@ -70,6 +70,7 @@ public sealed class MainMenu : Component
         RefreshMoney(false);
         foreach (var screen in Screens) screen.SetActive(false);
         ActivateModule(MainScreen);
+        if (ShopRequest.Take() is { } page) Shop(page);
         Log.Info("Menu");
         // From here on the counters follow every change, whoever makes it.
         MoneyManager.Changed += _moneyChanged;
@@ -255,17 +256,10 @@ public sealed class MainMenu : Component
         Engine.Stores.Together(() =>
         {
             plain.SetInt(PlainKeys.Mode, 1);
-            foreach (var id in FirstStartItems) InventoryManager.GetItem(id)?.SetCount(0);
+            foreach (var item in InventoryManager.GetItemsList()) item.SetCount(0);
             MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
             MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
             plain.SetInt(PlainKeys.First, 1);
         });
     }
-
-    private static readonly string[] FirstStartItems =
-    [
-        SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4,
-        SecureKeys.Booster1, SecureKeys.Booster2, SecureKeys.Booster3, SecureKeys.Booster4,
-        SecureKeys.BusinessCentre, SecureKeys.Library, SecureKeys.Shop, SecureKeys.Theatre,
-    ];
 }

@@ -129,8 +129,11 @@ public sealed class LevelEndScreenTests
         Assert.Null(LevelHandOver.Find());
     }
 
-    [Fact]
-    public void Fail_pays_its_consolation_freezes_the_game_and_hides_the_tagged_buttons()
+    [Theory]
+    [InlineData(1, "105", "11", 305, 61)]
+    [InlineData(0, "5", "1", 205, 51)]
+    public void Fail_pays_its_consolation_only_when_someone_was_judged_freezes_the_game_and_hides_the_tagged_buttons(
+        int judged, string silverShown, string goldShown, int silver, int gold)
     {
         var canvas = UiKit.Canvas("canvas");
         var verdict = new GameObject("verdict", canvas.Transform) { Tag = LevelController.ButtonTag };
@@ -139,9 +142,10 @@ public sealed class LevelEndScreenTests
         var fail = screen.GetComponent<FailScreen>()!;
         fail.SetSilver(5);
         fail.SetGold(1);
+        fail.SetJudged(judged);
         fail.ShowFailMenu(null, null);
-        Assert.Equal(("105", "11"), (fail.Silver!.Value, fail.Gold!.Value));
-        Assert.Equal((305, 61), (Balance(Currency.Silver), Balance(Currency.Gold)));
+        Assert.Equal((silverShown, goldShown), (fail.Silver!.Value, fail.Gold!.Value));
+        Assert.Equal((silver, gold), (Balance(Currency.Silver), Balance(Currency.Gold)));
         Assert.Equal(0f, _run.Engine.Clock.TimeScale);
         Assert.False(verdict.ActiveSelf);
         Assert.True(fail.SelectCamera!.GameObject.ActiveSelf);

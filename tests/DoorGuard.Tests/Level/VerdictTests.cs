@@ -43,12 +43,33 @@ public sealed class VerdictTests
 
         Assert.Equal(!right, level.Gc.FailAct);
         Assert.Equal(!right, level.Gc.FailMenu!.ActiveSelf);
-        // A wrong verdict shows the fail screen, which pays its consolation of 10 gold and 100 silver.
-        Assert.Equal(goldBefore + gold + (right ? 0 : 10), MoneyManager.GetMoney(Currency.Gold)!.GetValue());
-        Assert.Equal(silverBefore + silver + (right ? 0 : 100), MoneyManager.GetMoney(Currency.Silver)!.GetValue());
+        // A wrong first verdict shows the fail screen, which pays no consolation: nobody was judged before it.
+        Assert.Equal(goldBefore + gold, MoneyManager.GetMoney(Currency.Gold)!.GetValue());
+        Assert.Equal(silverBefore + silver, MoneyManager.GetMoney(Currency.Silver)!.GetValue());
         Assert.Equal((goldBefore + gold).ToString(), level.Gc.GoldT!.Value);
         Assert.Equal((silverBefore + silver).ToString(), level.Gc.SilverT!.Value);
         Assert.Equal(right ? null : judged, level.Gc.CurCharacter);
+    }
+
+    [Fact]
+    public void A_wrong_verdict_after_a_right_one_pays_the_consolation()
+    {
+        var level = new LevelRun();
+        var first = level.UntilJudging();
+        level.ShowWanted(first, _ => { });
+        level.Press(Key.Left);
+        Assert.Equal(1, level.Gc.CountPeopleRequested);
+        Assert.True(level.Host.RunUntil(() => level.Gc.CurCharacter is { } next && next != first, 60 * 20), "nobody came next");
+        var second = level.Gc.CurCharacter!;
+        level.ShowWanted(second, _ => { });
+        var goldBefore = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+        var silverBefore = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
+
+        level.Press(Key.Right);
+
+        Assert.True(level.Gc.FailAct);
+        // The fail screen pays its shown totals: the level's coins and the consolation on top.
+        Assert.Equal((goldBefore + level.Gc.GoldPlus + 10, silverBefore + level.Gc.SilverPlus + 100), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
     }
 
     [Fact]

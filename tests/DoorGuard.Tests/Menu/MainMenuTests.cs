@@ -78,7 +78,7 @@ public sealed class MainMenuTests
         var run = new MenuRun(stores => stores.Plain.SetInt(PlainKeys.First, 2));
         MoneyManager.GetMoney(Currency.Gold)!.SetValue(321);
         MoneyManager.GetMoney(Currency.Silver)!.SetValue(654);
-        InventoryManager.GetItem(SecureKeys.Booster2)!.SetCount(3);
+        InventoryManager.GetItem("booster_2")!.SetCount(3);
         InventoryManager.GetItem(SecureKeys.Theatre)!.SetCount(1);
         var plain = run.Stores.Plain;
 
@@ -90,7 +90,7 @@ public sealed class MainMenuTests
         Assert.Equal(2, plain.GetInt(PlainKeys.First));
 
         Assert.Equal((321, 654), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
-        Assert.Equal((3, 1), (InventoryManager.GetItem(SecureKeys.Booster2)!.GetCount(), InventoryManager.GetItem(SecureKeys.Theatre)!.GetCount()));
+        Assert.Equal((3, 1), (InventoryManager.GetItem("booster_2")!.GetCount(), InventoryManager.GetItem(SecureKeys.Theatre)!.GetCount()));
     }
 
     [Theory]

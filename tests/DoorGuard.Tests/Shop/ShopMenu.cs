@@ -72,6 +72,7 @@ public sealed class ShopMenu
         Press(ShopScreenBuilder.TabPrefix + tab);
     }
 
+    public MainMenu Menu => Find("Main_Menu_Controller")!.GetComponent<MainMenu>()!;
     public BuyPanel BuyPanel => Find(DoorGuard.Shop.BuyPanelBuilder.PanelName)!.GetComponent<BuyPanel>()!;
     public LocationShop LocationPage => Find(LocationShopBuilder.PanelName)!.GetComponent<LocationShop>()!;
 }

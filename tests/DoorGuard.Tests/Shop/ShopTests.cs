@@ -1,8 +1,10 @@
 using DoorGuard.Bots;
+using DoorGuard.Captions;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Shop;
 using DoorGuard.Tests.TestSupport;
+using DoorGuard.Ui;
 
 namespace DoorGuard.Tests.Shop;
 
@@ -23,7 +25,55 @@ public sealed class ShopTests
 
         Assert.Equal(buys, shop.Confirming);
         if (buys) shop.Press(ConfirmPanelBuilder.ConfirmName);
-        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count(SecureKeys.Booster1)));
+        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count("booster_1")));
+    }
+
+    [Theory]
+    [InlineData(1, Currency.Silver, 2999, "ShortSilver", "Silver")]
+    [InlineData(2, Currency.Gold, 149, "ShortGold", "Gold")]
+    public void An_unaffordable_card_is_dimmed_shakes_says_what_is_short_and_offers_that_currencys_page(int slot, Currency currency, int balance, string note, string page)
+    {
+        var shop = new ShopMenu();
+        MoneyManager.Set(currency, balance);
+        shop.OpenTab("Booster");
+        var card = ShopMenu.Find(BuyPanelBuilder.ButtonPrefix + slot)!;
+        Text Price() => card.Transform.Find(BuyPanel.PriceLabel)!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(BuyPanel.DimmedAlpha, Price().Color.A, 3);
+        Assert.Same(ButtonEffectPresets.Get(BuyPanel.UnavailablePreset).Record, card.GetComponent<ButtonEffect>()!.Record);
+
+        shop.Press(card.Name);
+
+        Assert.False(shop.Confirming);
+        Assert.True(card.Transform.Find(note)!.GameObject.ActiveSelf);
+        shop.Press(note);
+        Assert.Equal(System.Enum.Parse<ShopItemCategory>(page), shop.Menu.CurrentBuyType);
+
+        // One coin more and the card is bright, presses plainly and asks.
+        MoneyManager.Set(currency, balance + 1);
+        shop.OpenTab("Booster");
+        Assert.Equal(1f, Price().Color.A, 3);
+        Assert.Same(ButtonEffectPresets.Get(ButtonEffectPresets.Button).Record, card.GetComponent<ButtonEffect>()!.Record);
+        shop.Press(card.Name);
+        Assert.True(shop.Confirming);
+        Assert.False(card.Transform.Find(note)!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "Booster", 0, "Buy Tea for 2000 silver?")]
+    [InlineData(Language.Russian, "Module", 3, "Купить «Реактор» за 260 золота?")]
+    public void The_confirmation_names_the_article_and_its_price(Language language, string tab, int slot, string question)
+    {
+        var shop = new ShopMenu();
+        Localization.Set(language);
+        MoneyManager.Set(Currency.Gold, 5000);
+        MoneyManager.Set(Currency.Silver, 50000);
+        shop.OpenTab(tab);
+
+        shop.Press(BuyPanelBuilder.ButtonPrefix + slot);
+
+        Assert.True(shop.Confirming);
+        var asked = ShopMenu.Find(ConfirmPanelBuilder.QuestionName)!.GetComponent<Text>()!;
+        Assert.Equal(question, asked.Value);
     }
 
     [Fact]
@@ -75,7 +125,7 @@ public sealed class ShopTests
         shop.Press(BuyPanelBuilder.ButtonPrefix + 1);
         shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((0, 1, 47000), (ShopMenu.Count(SecureKeys.Booster1), ShopMenu.Count(SecureKeys.Booster2), ShopMenu.Silver));
+        Assert.Equal((0, 1, 47000), (ShopMenu.Count("booster_1"), ShopMenu.Count("booster_2"), ShopMenu.Silver));
     }
 
     [Fact]
@@ -159,7 +209,7 @@ public sealed class ShopTests
         shop.Store.BuyConsumable("doorguard.gold.medium");
         shop.Press(PurchaseDialog.BuyName);
 
-        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count(SecureKeys.Booster1)));
+        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count("booster_1")));
         Assert.Empty(shop.Store.Pending());
     }
 
@@ -201,7 +251,7 @@ public sealed class ShopTests
         }
 
         using var reopened = SaveFile.Open(folder.Path, null);
-        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.Silver), reopened.Stores.Secure.GetInt(SecureKeys.Booster1)));
+        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.Silver), reopened.Stores.Secure.GetInt("booster_1")));
     }
 
     private sealed class ProcessDied : Exception;
