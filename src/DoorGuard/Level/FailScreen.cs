@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 namespace DoorGuard.Level;
 
 /// <summary>The fail screen: a consolation reward once someone was judged, the frozen game, and the wrongly judged person shown up close.</summary>
@@ -29,6 +30,7 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
     {
         // Waiting out the patience line again and again must not pay: nothing judged, no consolation.
         Engine.Stores.Together(() => PayTotals(Judged > 0 ? 100 : 0, Judged > 0 ? 10 : 0));
+        SoundManager.PlaySting(SoundBank.Fail);
         Engine.Clock.TimeScale = 0f;
         var person = SelChar?.GetComponent<Person>();
         if (person is null)

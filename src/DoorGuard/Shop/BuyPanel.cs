@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Shop;
 
@@ -184,6 +185,7 @@ public class BuyPanel : Component
     {
         if ((MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0) < ShopItem.Charged(price.Amount))
         {
+            SoundManager.PlaySting(SoundBank.Unavailable);
             ShowShort(card, price.Currency);
             return;
         }
