@@ -221,7 +221,7 @@ public sealed class SurpriseGift : Component
         Credit(0, GoldSprite, GoldText, Currency.Gold, Engine.Random.Int(RandomGoldMin, RandomGoldMax));
         Credit(1, SilverSprite, SilverText, Currency.Silver, Engine.Random.Int(RandomSilverMin, RandomSilverMax));
         Menu?.RefreshMoney();
-        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, true, null, true);
+        UiPanel.Open(SurpriseBonus);
         GiftIcon?.SetActive(false);
         SaveNewDateTime();
         UsePreset(DefaultPreset);
@@ -245,7 +245,7 @@ public sealed class SurpriseGift : Component
     /// <summary>The reward panel's OK button.</summary>
     public void ClickOK()
     {
-        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, false, null, true);
+        UiPanel.Close(SurpriseBonus);
     }
 
     /// <summary>The skip offer's button.</summary>

@@ -81,8 +81,8 @@ public sealed class LevelController : Component
         var dt = Engine.Clock.DeltaTime;
         if (TimerFallAct) TimerReaction += dt;
         // An open panel takes the arrows first.
-        if (UiPanel.KeyFree(Key.Right)) YesButton();
-        if (UiPanel.KeyFree(Key.Left)) NoButton();
+        if (UiPanel.ActionFree(InputAction.Pass)) YesButton();
+        if (UiPanel.ActionFree(InputAction.Stop)) NoButton();
         if (MaskRedLine is null) return;
         var width = MaskRedLine.SizeDelta.X;
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
@@ -177,7 +177,7 @@ public sealed class LevelController : Component
     {
         if (WinAct) return;
         WinAct = true;
-        WinMenu?.SetActive(true);
+        UiPanel.Open(WinMenu);
         var screen = WinMenu?.GetComponent<IWinScreen>();
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
         var fillTime = StandardRedLineWidth / lineSpeed;
@@ -198,7 +198,7 @@ public sealed class LevelController : Component
     {
         if (FailAct) return;
         FailAct = true;
-        FailMenu?.SetActive(true);
+        UiPanel.Open(FailMenu);
         var screen = FailMenu?.GetComponent<IFailScreen>();
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
         screen?.SetSilver(SilverPlus);

@@ -40,8 +40,8 @@ public static class LevelControls
 
         var temp = Toggle(root, TempToggleName, LevelIcons.Thermometer, UiKit.TopLeft, new Vector2(32f, 490f), gui.ClickPanelTemp);
         var energy = EnergyToggle(root, gui.ClickPanelEnergy);
-        gui.TempPanel = PacePanel(root, gc);
-        gui.EnergyPanel = EnergyPanel(root, gui, modules);
+        gui.TempPanel = SidePanel(PacePanel(root, gc), gui.ClickPanelTemp);
+        gui.EnergyPanel = SidePanel(EnergyPanel(root, gui, modules), gui.ClickPanelEnergy);
         // The pause menu's shade covers the rest; the pause button and its countdown stay on top of it.
         gui.PauseMenu = PauseMenu(root, gui);
         var pause = ButtonFactory.Create(root, PauseButtonName, Caption.Same(""), UiKit.TopRight, new Vector2(-356f, 32f), ToggleSize, Palette.Dusk, gui.PauseController, pivot: UiKit.TopRight);
@@ -52,6 +52,13 @@ public static class LevelControls
         countdown.Enabled = false;
         gui.CountdownText = countdown;
         return (gui, [pause.GameObject, temp, energy]);
+    }
+
+    // The verdicts go on beside a side panel; Back folds it as its toggle would.
+    private static GameObject SidePanel(GameObject panel, Action toggle)
+    {
+        panel.Add(new UiPanel { Fades = false, Modal = false, OnBack = toggle });
+        return panel;
     }
 
     /// <summary>The energy toggle's look and place on a full-canvas parent; the tutorial shows a still copy.</summary>
@@ -117,10 +124,10 @@ public static class LevelControls
     {
         var menu = UiKit.Fill(root, PauseMenuName, Palette.NightDeep.WithAlpha(0.72f));
         menu.GetComponent<Image>()!.RaycastTarget = true;
-        menu.Add(new PauseMenu { Gui = gui });
+        var shown = menu.Add(new PauseMenu { Gui = gui, Fades = false });
         var card = UiKit.Panel(menu.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640f, 520f), Palette.Night, 40f).Transform;
         UiKit.Caption(card, "Title", Strings.Paused, UiKit.Top, new Vector2(0f, 90f), new Vector2(560f, 100f), 80f, Palette.Gold);
-        ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
+        shown.MainButton = ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
         ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.LoadMainMenu);
         menu.SetActive(false);
         return menu;

@@ -45,8 +45,8 @@ public sealed class LevelInterface : Component
 
     protected override void Update()
     {
-        // An open panel (the pause menu itself among them) takes Escape first.
-        if (UiPanel.KeyFree(Key.Escape) && CanPause) PauseController();
+        // An open panel (the pause menu itself among them) takes Back first.
+        if ((UiPanel.ActionFree(InputAction.Back) || UiPanel.ActionFree(InputAction.Pause)) && CanPause) PauseController();
     }
 
     private bool CanPause => Controller is not { LevelOver: true } && PauseButton is not { ActiveInHierarchy: false };
@@ -54,7 +54,7 @@ public sealed class LevelInterface : Component
     public void PauseController()
     {
         Pause = !Pause;
-        PauseMenu?.SetActive(Pause);
+        UiPanel.Set(PauseMenu, Pause);
         Engine.Clock.TimeScale = Pause ? 0f : 1f;
     }
 
@@ -94,8 +94,8 @@ public sealed class LevelInterface : Component
 
     private void ShowPanels()
     {
-        TempPanel?.SetActive(TempProcess);
-        EnergyPanel?.SetActive(EnergyProcess);
+        UiPanel.Set(TempPanel, TempProcess);
+        UiPanel.Set(EnergyPanel, EnergyProcess);
     }
 
     private IEnumerator<Wait> ReduceTimeScale()
@@ -145,7 +145,7 @@ public sealed class LevelInterface : Component
             }
         }
         Pulse(PulseSeconds);
-        PauseMenu?.SetActive(false);
+        UiPanel.Close(PauseMenu);
         if (PauseIcon is not null) PauseIcon.Enabled = true;
         if (CountdownText is not null)
         {

@@ -49,16 +49,16 @@ public sealed class Tutorial : Component
 
     // A touch is a mouse press; Space and Enter tap too, unless a panel takes them.
     private bool Tapped() =>
-        Engine.Input.PointerPressed || UiPanel.KeyFree(Key.Space) || UiPanel.KeyFree(Key.Enter);
+        Engine.Input.PointerPressed || UiPanel.ActionFree(InputAction.Confirm);
 
     public void OpenNextStage()
     {
         Pause = true;
-        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        if (Stage >= 0 && Stage < TutorialPanel.Length) UiPanel.Close(TutorialPanel[Stage]);
         if (Stage + 1 < TutorialPanel.Length)
         {
             Stage++;
-            TutorialPanel[Stage].SetActive(true);
+            UiPanel.Open(TutorialPanel[Stage]);
             SetButtonActive(false);
         }
         else
@@ -70,7 +70,7 @@ public sealed class Tutorial : Component
 
     public void Ok()
     {
-        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        if (Stage >= 0 && Stage < TutorialPanel.Length) UiPanel.Close(TutorialPanel[Stage]);
         Pause = false;
         SetButtonActive(true);
     }

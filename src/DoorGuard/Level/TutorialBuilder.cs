@@ -39,7 +39,7 @@ public static class TutorialBuilder
         var pages = new GameObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) pages[i] = BuildPage(canvas, Pages[i], i);
         // Made after the run controller, so its first frame follows the controller's and the quota of ten stands.
-        new GameObject("Tutorial").Add(new Tutorial
+        var tutorial = new GameObject("Tutorial").Add(new Tutorial
         {
             TutorialPanel = pages,
             Buttons = scene.Hud.PlayButtons,
@@ -47,6 +47,8 @@ public static class TutorialBuilder
             Spawner = scene.Spawner,
             Controller = scene.Controller,
         });
+        // Back turns the page as a tap does; the tap itself stays the tutorial's, so a page holds no other action.
+        foreach (var page in pages) page.Add(new UiPanel { Fades = false, Modal = false, OnBack = tutorial.OpenNextStage });
         return scene;
     }
 

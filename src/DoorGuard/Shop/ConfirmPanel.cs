@@ -14,8 +14,7 @@ public static class ConfirmPanel
             Log.Error("the shop has no confirmation panel; nothing is bought");
             return;
         }
-        if (panel.GetComponent<UiPanel>() is { } shown) shown.Show();
-        else PanelFade.ShowCanvasGroup(panel, true, null, noReAnim: true);
+        UiPanel.Open(panel);
         confirm.OnClick.RemoveAllListeners();
         confirm.OnClick.AddListener(purchase);
     }

@@ -107,11 +107,11 @@ public sealed class GameUiControllerTests
     {
         var level = new LevelRun();
         var gui = level.Scene.Hud.Gui;
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         Assert.True(gui.Pause);
         Assert.Equal(0f, ClockOf(level).TimeScale);
         level.Host.Step();
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         Assert.False(gui.Pause);
         Assert.Equal(1f, ClockOf(level).TimeScale);
     }
@@ -126,7 +126,7 @@ public sealed class GameUiControllerTests
         if (won) level.Gc.WinShow();
         else level.Gc.FailShow();
         level.Host.Step();
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         level.Host.Step();
         Assert.False(gui.Pause);
         Assert.False(gui.PauseMenu!.ActiveSelf);
