@@ -25,6 +25,13 @@ public sealed class GameInput
     /// <summary>Wheel notches turned this frame: positive up, negative down.</summary>
     public float Scroll => _frame.Scroll;
 
+    /// <summary>The action is used up: whatever reads input after this sees it not asked for.</summary>
+    public void Take(InputAction action)
+    {
+        _frame.ActionsDown &= ~InputFrame.Bit(action);
+        _frame.ActionsHeld &= ~InputFrame.Bit(action);
+    }
+
     /// <summary>
     /// A modal overlay takes this frame's actions, typing and wheel: whatever reads input after it sees none.
     /// The pointer stays; the overlay's own dim stops it.

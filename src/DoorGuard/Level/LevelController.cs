@@ -80,7 +80,12 @@ public sealed class LevelController : Component
     {
         var dt = Engine.Clock.DeltaTime;
         if (TimerFallAct) TimerReaction += dt;
-        // An open panel takes the arrows first.
+        // An open panel takes the arrows first; without one they are the verdicts, not focus moves.
+        if (!LevelOver && !UiPanel.ModalOpen)
+        {
+            Engine.Ui.Focus.Claim(InputAction.Left);
+            Engine.Ui.Focus.Claim(InputAction.Right);
+        }
         if (UiPanel.ActionFree(InputAction.Pass)) YesButton();
         if (UiPanel.ActionFree(InputAction.Stop)) NoButton();
         if (MaskRedLine is null) return;

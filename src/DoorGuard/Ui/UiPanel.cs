@@ -60,6 +60,17 @@ public class UiPanel : Component
     /// <summary>The open panel shown last, which takes the actions.</summary>
     public static UiPanel? Topmost => Panels.Value.Open.Count > 0 ? Panels.Value.Open[^1] : null;
 
+    /// <summary>Whether a panel that holds every action is open.</summary>
+    public static bool ModalOpen
+    {
+        get
+        {
+            foreach (var panel in Panels.Value.Open)
+                if (panel.Modal) return true;
+            return false;
+        }
+    }
+
     /// <summary>
     /// The action was asked for this frame and belongs to the scene: no modal panel is open, no side panel
     /// takes it, and no panel took it this frame (a panel closed by this very Back keeps it).
@@ -149,7 +160,8 @@ public class UiPanel : Component
                 if (OnBack is not null) OnBack();
                 else Hide();
                 return true;
-            case InputAction.Confirm when MainButton is not null && MainButton.IsInteractable():
+            // Enter in an open text field is the field's new line.
+            case InputAction.Confirm when MainButton is not null && MainButton.IsInteractable() && Engine.Ui.Keyboard is null:
                 MainButton.OnPointerClick();
                 return true;
             default:
