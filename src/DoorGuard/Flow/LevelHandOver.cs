@@ -12,6 +12,8 @@ public sealed class LevelHandOver : Component
     /// <summary>The level's ordinal over all levels, from 1.</summary>
     public int Level;
     public Sprite? LoadingImage;
+    /// <summary>The tutorial pages tapped past; a retry of the tutorial starts after them.</summary>
+    public int TutorialPagesRead;
 
     // Marked on waking, not on the first frame: the creator requests the scene load in the same
     // frame, and a load takes effect before the next frame's first Start pass.

@@ -19,6 +19,8 @@ public sealed class LevelController : Component
     public Door? Door;
     public LayoutRect? MaskRedLine;
     public bool TimerFallAct;
+    /// <summary>A full patience line does not fail the level (the tutorial's).</summary>
+    public bool Patient;
     public float StandardRedLineWidth;
     public TargetPersonDisplay? TPD;
     public GameObject? FailMenu;
@@ -95,6 +97,8 @@ public sealed class LevelController : Component
         {
             if (width >= StandardRedLineWidth)
             {
+                // The tutorial waits for a newcomer still reading: a full line fails nothing there.
+                if (Patient) return;
                 if (!FailAct) PatienceRanOut = true;
                 FailShow();
                 return;

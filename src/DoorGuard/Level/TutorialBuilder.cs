@@ -35,6 +35,7 @@ public static class TutorialBuilder
     {
         var scene = LevelSceneBuilder.Build(LevelThemes.DepartmentStore, SceneIndex.Tutorial);
         scene.Hud.Progress.Title = Strings.TutorialLevel;
+        scene.Controller.Patient = true;
         var canvas = UiKit.Canvas("TutorialCanvas", sortingOrder: 10).Transform;
         var pages = new GameObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) pages[i] = BuildPage(canvas, Pages[i], i);

@@ -42,6 +42,8 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         for (var i = 0; i < star && i < Stars.Length; i++) Stars[i].Color = Color.White;
         var plain = Engine.Stores.Plain;
         plain.SetInt(PlainKeys.First, 2);
+        // The tutorial is no level: Level 1 is the first one after it.
+        if (HandOver.BuildIndex == SceneIndex.Tutorial) return;
         if (plain.GetInt(PlainKeys.LastLevel, 0) < HandOver.Level) plain.SetInt(PlainKeys.LastLevel, HandOver.Level);
         plain.SetInt(PlainKeys.LevelStars(HandOver.Level), star);
         LevelResults.Won(HandOver.Level, star);
@@ -53,6 +55,14 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         if (HandOver is null)
         {
             Log.Error("next level without a hand-over object; back to the menu");
+            Engine.Scenes.LoadScene(SceneIndex.Loading);
+            return;
+        }
+        if (HandOver.BuildIndex == SceneIndex.Tutorial)
+        {
+            // Where the level selection plays level 1.
+            HandOver.BuildIndex = SceneIndex.FirstLevel;
+            HandOver.Level = 1;
             Engine.Scenes.LoadScene(SceneIndex.Loading);
             return;
         }

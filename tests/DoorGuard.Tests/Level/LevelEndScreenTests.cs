@@ -77,7 +77,7 @@ public sealed class LevelEndScreenTests
     [InlineData(3, 4, 7, 5)]
     [InlineData(5, 4, 4, 5)]
     [InlineData(7, 4, 6, 5)]
-    [InlineData(8, 1, 7, 2)]
+    [InlineData(8, 1, 3, 1)]
     [InlineData(6, 100, 2, 100)]
     public void Next_steps_through_the_level_scenes_and_ends_after_the_last_level(int scene, int ordinal, int nextScene, int nextOrdinal)
     {
