@@ -14,6 +14,7 @@ public static class LevelControls
 {
     public const string PauseButtonName = "PauseButton";
     public const string PauseMenuName = "PauseMenu";
+    public const string CountdownName = "Countdown";
     public const string ContinueName = "Continue";
     public const string MainMenuName = "MainMenu";
     public const string TempToggleName = "TempToggle";
@@ -47,10 +48,8 @@ public static class LevelControls
         var pause = ButtonFactory.Create(root, PauseButtonName, Caption.Same(""), UiKit.TopRight, new Vector2(-356f, 32f), ToggleSize, Palette.Dusk, gui.PauseController, pivot: UiKit.TopRight);
         var icon = UiKit.Element(pause.Transform, "Icon", UiKit.Center, Vector2.Zero, new Vector2(90f, 90f));
         gui.PauseButton = pause.GameObject;
-        gui.PauseIcon = icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
-        var countdown = UiKit.Label(pause.Transform, "Countdown", "3", UiKit.Center, Vector2.Zero, ToggleSize, 84f, Palette.Gold);
-        countdown.Enabled = false;
-        gui.CountdownText = countdown;
+        icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
+        (gui.Countdown, gui.CountdownText) = Countdown(root, gui);
         return (gui, [pause.GameObject, temp, energy]);
     }
 
@@ -118,6 +117,20 @@ public static class LevelControls
         shelf.Slots = slots;
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The resume countdown over the whole screen: big digits in the middle, the game visible and still behind them.</summary>
+    private static (UiPanel Panel, Text Digit) Countdown(Transform root, LevelInterface gui)
+    {
+        var shade = UiKit.Fill(root, CountdownName, Palette.NightDeep.WithAlpha(0.3f));
+        // The shade takes the pointer too: nothing under it is pressed while the count runs.
+        shade.GetComponent<Image>()!.RaycastTarget = true;
+        var panel = shade.Add(new UiPanel { Fades = false, OnBack = gui.CancelCountdown });
+        UiKit.Panel(shade.Transform, "Disc", UiKit.Center, Vector2.Zero, new Vector2(460f, 460f), Palette.NightDeep.WithAlpha(0.75f), 230f).RaycastTarget = false;
+        var digit = UiKit.Label(shade.Transform, "Digit", "3", UiKit.Center, Vector2.Zero, new Vector2(600f, 500f), 380f, Palette.Gold);
+        digit.Enabled = false;
+        shade.SetActive(false);
+        return (panel, digit);
     }
 
     private static GameObject PauseMenu(Transform root, LevelInterface gui)

@@ -30,8 +30,9 @@ public sealed class LevelInterface : Component
     /// <summary>Escape pauses only while this button could be pressed (a tutorial page hides it).</summary>
     public GameObject? PauseButton;
     public GameObject? PauseMenu;
+    /// <summary>The shade the countdown's digits stand on; it holds the keys while counting.</summary>
+    public UiPanel? Countdown;
     public Text? CountdownText;
-    public Image? PauseIcon;
     public bool TempProcess;
     public bool EnergyProcess;
     public float ButtonWaitTime = 1f;
@@ -123,14 +124,27 @@ public sealed class LevelInterface : Component
     /// <summary>Fits the module with this id; the module buttons' press.</summary>
     public void OnPointerDownDelegate(Vector2 pointer, string id) => Modules?.ActivateID(id);
 
-    /// <summary>Resumes after counting 3, 2, 1 in real seconds; the game stays frozen meanwhile.</summary>
-    public void StartAfterPause() => StartRoutine(CountdownRoutine, Countdown());
+    /// <summary>
+    /// Resumes after counting 3, 2, 1 in real seconds, large in the middle with the pause menu put away;
+    /// the game stays frozen and the verdicts wait meanwhile.
+    /// </summary>
+    public void StartAfterPause() => StartRoutine(CountdownRoutine, CountDown());
 
-    private IEnumerator<Wait> Countdown()
+    /// <summary>Back while counting: the pause menu again, still paused.</summary>
+    public void CancelCountdown()
+    {
+        if (!Process) return;
+        StopRoutine(CountdownRoutine);
+        EndCountdown();
+        UiPanel.Open(PauseMenu);
+    }
+
+    private IEnumerator<Wait> CountDown()
     {
         if (Process) yield return Wait.NextFrame;
         Process = true;
-        if (PauseIcon is not null) PauseIcon.Enabled = false;
+        UiPanel.Close(PauseMenu);
+        Countdown?.Show();
         if (CountdownText is not null) CountdownText.Enabled = true;
         for (var i = 3; i >= 1; i--)
         {
@@ -145,16 +159,20 @@ public sealed class LevelInterface : Component
             }
         }
         Pulse(PulseSeconds);
-        UiPanel.Close(PauseMenu);
-        if (PauseIcon is not null) PauseIcon.Enabled = true;
+        EndCountdown();
+        Engine.Clock.TimeScale = 1f;
+        // The countdown ends the pause, so the next press of the pause button pauses again.
+        Pause = false;
+    }
+
+    private void EndCountdown()
+    {
+        Countdown?.Hide();
         if (CountdownText is not null)
         {
             CountdownText.Enabled = false;
             CountdownText.Value = Digits[3];
         }
-        Engine.Clock.TimeScale = 1f;
-        // The countdown ends the pause, so the next press of the pause button pauses again.
-        Pause = false;
         Process = false;
     }
 
