@@ -73,7 +73,7 @@ public sealed class AutoplayDriver
                 if (!level.LevelOver)
                 {
                     var chore = _chores.Next(level);
-                    return chore.PointerPressed || chore.KeysDown != 0 ? chore : _bot.Next();
+                    return chore.PointerPressed || chore.ActionsDown != 0 ? chore : _bot.Next();
                 }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.FailMenu;

@@ -57,7 +57,7 @@ public sealed class LevelBot(GameEngine engine, float mistakes)
         _watching = 0;
         var stop = _seen.Read(person).Matches(_wanted.Read(wanted));
         if (engine.Random.Value() < mistakes) stop = !stop;
-        return InputFrame.Press(stop ? Key.Left : Key.Right);
+        return InputFrame.Press(stop ? InputAction.Stop : InputAction.Pass);
     }
 
     /// <summary>The person standing still in the scanner and not yet judged, as seen on screen.</summary>

@@ -52,7 +52,7 @@ public sealed class LevelChores
     {
         _frames++;
         if (_frames % AutoplayDriver.ButtonPause != 0) return default;
-        if (_tutorial is { Pause: true }) return InputFrame.Press(Key.Space);
+        if (_tutorial is { Pause: true }) return InputFrame.Press(InputAction.Confirm);
         if (_gui is null || level.CountPeopleRequested < StartAfter) return default;
         switch (_step)
         {

@@ -226,7 +226,7 @@ public sealed class SurpriseGift : Component
             SaveNewDateTime();
         });
         Menu?.RefreshMoney();
-        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, true, null, true);
+        UiPanel.Open(SurpriseBonus);
         GiftIcon?.SetActive(false);
         UsePreset(DefaultPreset);
         Notification(10);
@@ -249,7 +249,7 @@ public sealed class SurpriseGift : Component
     /// <summary>The reward panel's OK button.</summary>
     public void ClickOK()
     {
-        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, false, null, true);
+        UiPanel.Close(SurpriseBonus);
     }
 
     /// <summary>The skip offer's button.</summary>

@@ -20,6 +20,8 @@ public sealed class LevelController : Component
     public Door? Door;
     public LayoutRect? MaskRedLine;
     public bool TimerFallAct;
+    /// <summary>A full patience line does not fail the level (the tutorial's).</summary>
+    public bool Patient;
     public float StandardRedLineWidth;
     /// <summary>Share of the full reaction line past which the player hears that patience is running out.</summary>
     public const float PatienceWarningShare = 0.75f;
@@ -86,9 +88,14 @@ public sealed class LevelController : Component
     {
         var dt = Engine.Clock.DeltaTime;
         if (TimerFallAct) TimerReaction += dt;
-        // An open panel takes the arrows first.
-        if (UiPanel.KeyFree(Key.Right)) YesButton();
-        if (UiPanel.KeyFree(Key.Left)) NoButton();
+        // An open panel takes the arrows first; without one they are the verdicts, not focus moves.
+        if (!LevelOver && !UiPanel.ModalOpen)
+        {
+            Engine.Ui.Focus.Claim(InputAction.Left);
+            Engine.Ui.Focus.Claim(InputAction.Right);
+        }
+        if (UiPanel.ActionFree(InputAction.Pass)) YesButton();
+        if (UiPanel.ActionFree(InputAction.Stop)) NoButton();
         if (MaskRedLine is null) return;
         var width = MaskRedLine.SizeDelta.X;
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
@@ -96,6 +103,8 @@ public sealed class LevelController : Component
         {
             if (width >= StandardRedLineWidth)
             {
+                // The tutorial waits for a newcomer still reading: a full line fails nothing there.
+                if (Patient) return;
                 if (!FailAct) PatienceRanOut = true;
                 FailShow();
                 return;
@@ -190,7 +199,7 @@ public sealed class LevelController : Component
     {
         if (WinAct) return;
         WinAct = true;
-        WinMenu?.SetActive(true);
+        UiPanel.Open(WinMenu);
         var screen = WinMenu?.GetComponent<IWinScreen>();
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
         var fillTime = StandardRedLineWidth / lineSpeed;
@@ -211,7 +220,7 @@ public sealed class LevelController : Component
     {
         if (FailAct) return;
         FailAct = true;
-        FailMenu?.SetActive(true);
+        UiPanel.Open(FailMenu);
         var screen = FailMenu?.GetComponent<IFailScreen>();
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
         screen?.SetSilver(SilverPlus);

@@ -14,6 +14,7 @@ public static class LevelControls
 {
     public const string PauseButtonName = "PauseButton";
     public const string PauseMenuName = "PauseMenu";
+    public const string CountdownName = "Countdown";
     public const string ContinueName = "Continue";
     public const string MainMenuName = "MainMenu";
     public const string TempToggleName = "TempToggle";
@@ -31,18 +32,23 @@ public static class LevelControls
 
         var temp = Toggle(root, TempToggleName, LevelIcons.Thermometer, UiKit.TopLeft, new Vector2(32f, 490f), gui.ClickPanelTemp);
         var energy = EnergyToggle(root, gui.ClickPanelEnergy);
-        gui.TempPanel = PacePanel(root, gc);
-        gui.EnergyPanel = EnergyPanel(root, gui, modules);
+        gui.TempPanel = SidePanel(PacePanel(root, gc), gui.ClickPanelTemp);
+        gui.EnergyPanel = SidePanel(EnergyPanel(root, gui, modules), gui.ClickPanelEnergy);
         // The pause menu's shade covers the rest; the pause button and its countdown stay on top of it.
         gui.PauseMenu = PauseMenu(root, gui);
         var pause = ButtonFactory.Create(root, PauseButtonName, Caption.Same(""), UiKit.TopRight, new Vector2(-356f, 32f), ToggleSize, Palette.Dusk, gui.PauseController, pivot: UiKit.TopRight);
         var icon = UiKit.Element(pause.Transform, "Icon", UiKit.Center, Vector2.Zero, new Vector2(90f, 90f));
         gui.PauseButton = pause.GameObject;
-        gui.PauseIcon = icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
-        var countdown = UiKit.Label(pause.Transform, "Countdown", "3", UiKit.Center, Vector2.Zero, ToggleSize, 84f, Palette.Gold);
-        countdown.Enabled = false;
-        gui.CountdownText = countdown;
+        icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
+        (gui.Countdown, gui.CountdownText) = Countdown(root, gui);
         return (gui, [pause.GameObject, temp, energy]);
+    }
+
+    // The verdicts go on beside a side panel; Back folds it as its toggle would.
+    private static GameObject SidePanel(GameObject panel, Action toggle)
+    {
+        panel.Add(new UiPanel { Fades = false, Modal = false, OnBack = toggle });
+        return panel;
     }
 
     /// <summary>The energy toggle's look and place on a full-canvas parent; the tutorial shows a still copy.</summary>
@@ -107,14 +113,28 @@ public static class LevelControls
         return panel;
     }
 
+    /// <summary>The resume countdown over the whole screen: big digits in the middle, the game visible and still behind them.</summary>
+    private static (UiPanel Panel, Text Digit) Countdown(Transform root, LevelInterface gui)
+    {
+        var shade = UiKit.Fill(root, CountdownName, Palette.NightDeep.WithAlpha(0.3f));
+        // The shade takes the pointer too: nothing under it is pressed while the count runs.
+        shade.GetComponent<Image>()!.RaycastTarget = true;
+        var panel = shade.Add(new UiPanel { Fades = false, OnBack = gui.CancelCountdown });
+        UiKit.Panel(shade.Transform, "Disc", UiKit.Center, Vector2.Zero, new Vector2(460f, 460f), Palette.NightDeep.WithAlpha(0.75f), 230f).RaycastTarget = false;
+        var digit = UiKit.Label(shade.Transform, "Digit", "3", UiKit.Center, Vector2.Zero, new Vector2(600f, 500f), 380f, Palette.Gold);
+        digit.Enabled = false;
+        shade.SetActive(false);
+        return (panel, digit);
+    }
+
     private static GameObject PauseMenu(Transform root, LevelInterface gui)
     {
         var menu = UiKit.Fill(root, PauseMenuName, Palette.NightDeep.WithAlpha(0.72f));
         menu.GetComponent<Image>()!.RaycastTarget = true;
-        menu.Add(new PauseMenu { Gui = gui });
+        var shown = menu.Add(new PauseMenu { Gui = gui, Fades = false });
         var card = UiKit.Panel(menu.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640f, 520f), Palette.Night, 40f).Transform;
         UiKit.Caption(card, "Title", Strings.Paused, UiKit.Top, new Vector2(0f, 90f), new Vector2(560f, 100f), 80f, Palette.Gold);
-        ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
+        shown.MainButton = ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
         ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.LoadMainMenu);
         menu.SetActive(false);
         return menu;

@@ -74,8 +74,8 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        var stop = Verdict(StopFace(root, gc.NoButton), Key.Left);
-        var pass = Verdict(PassFace(root, gc.YesButton), Key.Right);
+        var stop = Verdict(StopFace(root, gc.NoButton), InputAction.Stop);
+        var pass = Verdict(PassFace(root, gc.YesButton), InputAction.Pass);
         var (gui, controls) = LevelControls.Build(root, gc, modules);
 
         var win = LevelEndScreensBuilder.Win(root);
@@ -109,10 +109,10 @@ public sealed class LevelHud
         ButtonFactory.Create(root, PassButtonName, Strings.Pass, UiKit.BottomRight, new Vector2(-40f, -40f), VerdictSize, Palette.Go, verdict, hint: Caption.Same("\u2192"), pivot: UiKit.BottomRight);
 
     // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
-    private static GameObject Verdict(Button button, Key key)
+    private static GameObject Verdict(Button button, InputAction key)
     {
         button.GameObject.Tag = LevelController.ButtonTag;
-        button.GameObject.Add(new KeyPlaysEffect { Key = key, Effect = button.GetComponent<ButtonEffect>() });
+        button.GameObject.Add(new KeyPlaysEffect { Action = key, Effect = button.GetComponent<ButtonEffect>() });
         return button.GameObject;
     }
 }

@@ -32,8 +32,9 @@ public sealed class LevelInterface : Component
     /// <summary>Escape pauses only while this button could be pressed (a tutorial page hides it).</summary>
     public GameObject? PauseButton;
     public GameObject? PauseMenu;
+    /// <summary>The shade the countdown's digits stand on; it holds the keys while counting.</summary>
+    public UiPanel? Countdown;
     public Text? CountdownText;
-    public Image? PauseIcon;
     public bool TempProcess;
     public bool EnergyProcess;
     public float ButtonWaitTime = 1f;
@@ -47,8 +48,8 @@ public sealed class LevelInterface : Component
 
     protected override void Update()
     {
-        // An open panel (the pause menu itself among them) takes Escape first.
-        if (UiPanel.KeyFree(Key.Escape) && CanPause) PauseController();
+        // An open panel (the pause menu itself among them) takes Back first.
+        if ((UiPanel.ActionFree(InputAction.Back) || UiPanel.ActionFree(InputAction.Pause)) && CanPause) PauseController();
     }
 
     private bool CanPause => Controller is not { LevelOver: true } && PauseButton is not { ActiveInHierarchy: false };
@@ -56,7 +57,7 @@ public sealed class LevelInterface : Component
     public void PauseController()
     {
         Pause = !Pause;
-        PauseMenu?.SetActive(Pause);
+        UiPanel.Set(PauseMenu, Pause);
         Engine.Clock.TimeScale = Pause ? 0f : 1f;
     }
 
@@ -96,8 +97,8 @@ public sealed class LevelInterface : Component
 
     private void ShowPanels()
     {
-        TempPanel?.SetActive(TempProcess);
-        EnergyPanel?.SetActive(EnergyProcess);
+        UiPanel.Set(TempPanel, TempProcess);
+        UiPanel.Set(EnergyPanel, EnergyProcess);
     }
 
     private IEnumerator<Wait> ReduceTimeScale()
@@ -135,14 +136,27 @@ public sealed class LevelInterface : Component
         Modules.ActivateID(id);
     }
 
-    /// <summary>Resumes after counting 3, 2, 1 in real seconds; the game stays frozen meanwhile.</summary>
-    public void StartAfterPause() => StartRoutine(CountdownRoutine, Countdown());
+    /// <summary>
+    /// Resumes after counting 3, 2, 1 in real seconds, large in the middle with the pause menu put away;
+    /// the game stays frozen and the verdicts wait meanwhile.
+    /// </summary>
+    public void StartAfterPause() => StartRoutine(CountdownRoutine, CountDown());
 
-    private IEnumerator<Wait> Countdown()
+    /// <summary>Back while counting: the pause menu again, still paused.</summary>
+    public void CancelCountdown()
+    {
+        if (!Process) return;
+        StopRoutine(CountdownRoutine);
+        EndCountdown();
+        UiPanel.Open(PauseMenu);
+    }
+
+    private IEnumerator<Wait> CountDown()
     {
         if (Process) yield return Wait.NextFrame;
         Process = true;
-        if (PauseIcon is not null) PauseIcon.Enabled = false;
+        UiPanel.Close(PauseMenu);
+        Countdown?.Show();
         if (CountdownText is not null) CountdownText.Enabled = true;
         for (var i = 3; i >= 1; i--)
         {
@@ -158,16 +172,20 @@ public sealed class LevelInterface : Component
             }
         }
         Pulse(PulseSeconds);
-        PauseMenu?.SetActive(false);
-        if (PauseIcon is not null) PauseIcon.Enabled = true;
+        EndCountdown();
+        Engine.Clock.TimeScale = 1f;
+        // The countdown ends the pause, so the next press of the pause button pauses again.
+        Pause = false;
+    }
+
+    private void EndCountdown()
+    {
+        Countdown?.Hide();
         if (CountdownText is not null)
         {
             CountdownText.Enabled = false;
             CountdownText.Value = Digits[3];
         }
-        Engine.Clock.TimeScale = 1f;
-        // The countdown ends the pause, so the next press of the pause button pauses again.
-        Pause = false;
         Process = false;
     }
 

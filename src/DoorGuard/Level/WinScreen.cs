@@ -45,6 +45,8 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         for (var i = 0; i < star && i < Stars.Length; i++) Stars[i].Color = Color.White;
         var plain = Engine.Stores.Plain;
         plain.SetInt(PlainKeys.First, 2);
+        // The tutorial is no level: Level 1 is the first one after it.
+        if (HandOver.Request.Location == Locations.Tutorial) return;
         if (plain.GetInt(PlainKeys.LastLevel, 0) < level) plain.SetInt(PlainKeys.LastLevel, level);
         plain.SetInt(PlainKeys.LevelStars(level), star);
         LevelResults.Won(level, star);
@@ -59,8 +61,10 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
             Engine.Scenes.LoadScene(SceneIndex.Loading);
             return;
         }
-        // After the last level the loading scene goes on to the menu.
-        HandOver.Request = level < DifficultyCurve.LastLevel ? LevelRequest.For(level + 1, LevelRoad.Next) : null;
+        // After the tutorial Level 1; after the last level the loading scene goes on to the menu.
+        HandOver.Request = HandOver.Request.Location == Locations.Tutorial ? LevelRequest.For(1, LevelRoad.Next)
+            : level < DifficultyCurve.LastLevel ? LevelRequest.For(level + 1, LevelRoad.Next)
+            : null;
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 

@@ -85,10 +85,13 @@ public sealed class LevelSelection : Component
     {
         // An open panel over the screen takes the keys and the wheel.
         if (UiPanel.Topmost is not null || Menu is { Switching: true }) return;
+        // ← → turn the pages; the focus moves with ↑ ↓ and Tab.
+        Engine.Ui.Focus.Claim(InputAction.Left);
+        Engine.Ui.Focus.Claim(InputAction.Right);
         var scroll = Engine.Input.Scroll;
-        if (UiPanel.KeyFree(Key.Right) || scroll < 0f) Next10Levels();
-        else if (UiPanel.KeyFree(Key.Left) || scroll > 0f) Prev10Levels();
-        else if (UiPanel.KeyFree(Key.Enter)) PlayNextOpen();
+        if (UiPanel.ActionFree(InputAction.Right) || scroll < 0f) Next10Levels();
+        else if (UiPanel.ActionFree(InputAction.Left) || scroll > 0f) Prev10Levels();
+        else if (UiPanel.ActionFree(InputAction.Confirm)) PlayNextOpen();
     }
 
     // Looked up once: the strip is read every frame while it glides.

@@ -203,18 +203,7 @@ public sealed class MainMenu : Component
         OpenShop?.Invoke(category);
     }
 
-    /// <summary>Panels fade through their panel component when they have one, so keys and Escape follow them.</summary>
-    private static void Panel(GameObject? panel, bool show)
-    {
-        if (panel is null) return;
-        if (panel.GetComponent<UiPanel>() is { } owner)
-        {
-            if (show) owner.Show();
-            else owner.Hide();
-            return;
-        }
-        PanelFade.ShowCanvasGroup(panel, show, null, noReAnim: true);
-    }
+    private static void Panel(GameObject? panel, bool show) => UiPanel.Set(panel, show);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -20,8 +20,7 @@ public static class ConfirmPanel
         }
         if (panel.Transform.Find(ConfirmPanelBuilder.CardName)?.Find(ConfirmPanelBuilder.QuestionName)?.GameObject.GetComponent<Text>() is { } asked)
             asked.Value = question ?? Localization.Text(Strings.ConfirmPurchase);
-        if (panel.GetComponent<UiPanel>() is { } shown) shown.Show();
-        else PanelFade.ShowCanvasGroup(panel, true, null, noReAnim: true);
+        UiPanel.Open(panel);
         confirm.OnClick.RemoveAllListeners();
         confirm.OnClick.AddListener(purchase);
     }

@@ -287,7 +287,7 @@ public sealed class SurpriseTests
 
         menu.Manager.GetSurprise();
         Assert.Equal(gold + shownGold, menu.Gold);
-        if (closeWithEscape) menu.Run.Host.Step(InputFrame.Press(Key.Escape));
+        if (closeWithEscape) menu.Run.Host.Step(InputFrame.Press(InputAction.Back));
         else menu.Click(SurpriseGiftBuilder.CollectName);
         menu.Seconds(0.5f);
         Assert.False(menu.Shown(SurpriseGiftBuilder.RewardName));

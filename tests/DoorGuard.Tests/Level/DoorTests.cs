@@ -32,7 +32,7 @@ public sealed class DoorTests
         Assert.Same(judged, level.Gc.CurCharacter);
 
         level.ShowWanted(judged, wanted => wanted.MyId = (judged.MyId + 1) % level.Gc.Spawner.Persons.Length);
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
         level.Host.Step();
 
         Assert.Equal(2, waiting.CurPoint);

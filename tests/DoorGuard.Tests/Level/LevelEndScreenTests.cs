@@ -131,11 +131,11 @@ public sealed class LevelEndScreenTests
     }
 
     [Fact]
-    public void Next_after_the_tutorial_plays_level_two_and_after_the_last_level_goes_to_the_menu()
+    public void Next_after_the_tutorial_plays_level_one_and_after_the_last_level_goes_to_the_menu()
     {
         var tutorial = LevelHandOver.Hand(LevelRequest.Tutorial(LevelRoad.Play));
         Win().Next();
-        Assert.Equal((2, SceneIndex.Shop), (tutorial.Request!.Level, tutorial.Request.Location.BuildIndex));
+        Assert.Equal((1, SceneIndex.DepartmentStore), (tutorial.Request!.Level, tutorial.Request.Location.BuildIndex));
         var last = HandOver(100);
         Win().Next();
         Assert.Null(last.Request);

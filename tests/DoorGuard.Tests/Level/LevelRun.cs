@@ -38,7 +38,7 @@ public sealed class LevelRun
         return Gc.CurCharacter!;
     }
 
-    public void Press(Key key) => Host.Step(InputFrame.Press(key));
+    public void Press(InputAction action) => Host.Step(InputFrame.Press(action));
 
     /// <summary>Puts a person with the given look on the display in place of the one shown.</summary>
     public void ShowWanted(Person like, Action<Person> change)

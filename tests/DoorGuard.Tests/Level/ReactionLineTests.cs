@@ -36,7 +36,7 @@ public sealed class ReactionLineTests
         var line = level.Gc.MaskRedLine!;
         var filled = line.SizeDelta.X;
         level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
         var afterVerdict = line.SizeDelta.X;
 
         level.Host.Run(10);

@@ -92,7 +92,7 @@ public sealed class SteadyFrameTests
             draw();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // A verdict frame also writes the coins to the save and their counter; it is not counted here.
-            if (input.KeysDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Current))) continue;
+            if (input.ActionsDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Current))) continue;
             allocated += bytes;
             spawns++;
         }

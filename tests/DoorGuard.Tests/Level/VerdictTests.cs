@@ -16,14 +16,14 @@ public sealed class VerdictTests
     }
 
     [Theory]
-    [InlineData(Wanted.ExactCopy, Key.Left, true, 1, 0)]
-    [InlineData(Wanted.ExactCopy, Key.Right, false, 0, 0)]
-    [InlineData(Wanted.OtherAccessory, Key.Left, false, 0, 0)]
-    [InlineData(Wanted.OtherAccessory, Key.Right, true, 0, 1)]
-    [InlineData(Wanted.OtherTemplate, Key.Right, true, 0, 1)]
-    [InlineData(Wanted.OtherTemplate, Key.Left, false, 0, 0)]
-    [InlineData(Wanted.OtherHeadColour, Key.Left, false, 0, 0)]
-    public void A_verdict_pays_a_coin_when_right_and_fails_the_level_when_wrong(Wanted wanted, Key key, bool right, int gold, int silver)
+    [InlineData(Wanted.ExactCopy, InputAction.Stop, true, 1, 0)]
+    [InlineData(Wanted.ExactCopy, InputAction.Pass, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, InputAction.Stop, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, InputAction.Pass, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, InputAction.Pass, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, InputAction.Stop, false, 0, 0)]
+    [InlineData(Wanted.OtherHeadColour, InputAction.Stop, false, 0, 0)]
+    public void A_verdict_pays_a_coin_when_right_and_fails_the_level_when_wrong(Wanted wanted, InputAction key, bool right, int gold, int silver)
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
@@ -57,7 +57,7 @@ public sealed class VerdictTests
         var level = new LevelRun();
         var first = level.UntilJudging();
         level.ShowWanted(first, _ => { });
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
         Assert.Equal(1, level.Gc.CountPeopleRequested);
         Assert.True(level.Host.RunUntil(() => level.Gc.CurCharacter is { } next && next != first, 60 * 20), "nobody came next");
         var second = level.Gc.CurCharacter!;
@@ -65,7 +65,7 @@ public sealed class VerdictTests
         var goldBefore = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
         var silverBefore = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
 
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
 
         Assert.True(level.Gc.FailAct);
         // The fail screen pays its shown totals: the level's coins and the consolation on top.
@@ -78,8 +78,8 @@ public sealed class VerdictTests
         var level = new LevelRun();
         var judged = level.UntilJudging();
         level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
-        var both = InputFrame.Press(Key.Right);
-        both.PressKey(Key.Left);
+        var both = InputFrame.Press(InputAction.Pass);
+        both.Add(InputAction.Stop);
 
         level.Host.Step(both);
 
@@ -95,26 +95,26 @@ public sealed class VerdictTests
         var level = new LevelRun();
         var judged = level.UntilJudging();
         level.ShowWanted(judged, _ => { });
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
         Assert.Equal(1, level.Gc.GoldPlus);
 
         level.Host.Run(5);
         Assert.True(judged.IsLeaving);
         Assert.Null(level.Gc.CurCharacter);
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
 
         Assert.False(level.Gc.FailAct);
         Assert.Equal(1, level.Gc.GoldPlus);
     }
 
     [Theory]
-    [InlineData(Key.Left)]
-    [InlineData(Key.Right)]
-    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(Key key)
+    [InlineData(InputAction.Stop)]
+    [InlineData(InputAction.Pass)]
+    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(InputAction key)
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length; });
+        level.ShowWanted(judged, copy => { if (key == InputAction.Stop) copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length; });
         level.Press(key);
         level.Host.Run(120);
         var fail = level.Gc.FailMenu!.GetComponent<FailScreen>()!;
@@ -129,10 +129,10 @@ public sealed class VerdictTests
         var level = new LevelRun();
         var judged = level.UntilJudging();
         level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
         Assert.True(level.Gc.FailAct);
 
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
 
         Assert.Equal(0, level.Gc.SilverPlus);
         Assert.Equal(0, level.Gc.CountPeopleRequested);
@@ -144,7 +144,7 @@ public sealed class VerdictTests
         var level = new LevelRun();
         var judged = level.UntilJudging();
         level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
         level.Host.Run(30);
 
         var camera = level.Gc.FailMenu!.GetComponent<FailScreen>()!.SelectCamera!;

@@ -32,7 +32,7 @@ public sealed class WinTests
         var judged = level.UntilJudging();
         level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner.Persons.Length);
 
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
 
         Assert.True(level.Gc.WinAct);
         Assert.True(recorder.GameObject.ActiveSelf);

@@ -116,11 +116,11 @@ public sealed class MainMenuTests
         run.Settle();
         menu.SetChangeLanguage();
         run.Frames(30);
-        run.Press(Key.Escape);
+        run.Press(InputAction.Back);
         run.Frames(30);
         Assert.False(menu.ChangeLanguage!.ActiveSelf);
         Assert.Same(menu.SettingsMenu, menu.CurrentScreen);
-        run.Press(Key.Escape);
+        run.Press(InputAction.Back);
         run.Settle();
         Assert.Same(menu.MainScreen, menu.CurrentScreen);
     }

@@ -190,7 +190,7 @@ public sealed class ShopTests
         shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
         Assert.True(shop.Store.Dialog!.IsOpen);
 
-        shop.Run.Host.Step(InputFrame.Press(Key.Escape));
+        shop.Run.Host.Step(InputFrame.Press(InputAction.Back));
         shop.Steps(30);
 
         Assert.False(shop.Store.Dialog.IsOpen);
