@@ -45,6 +45,9 @@ public static class Launcher
             using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
             if (options.RecordAudio is not null && recorder is null) return 1;
             if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
+            using var cues = options.RecordAudio is { } cueWav ? CueRecorder.Open(cueWav + ".cues", nameof(SoundGroup.Music)) : null;
+            if (options.RecordAudio is not null && cues is null) return 1;
+            if (cues is not null) AudioSystem.Current.Mixdown.AddSink(cues);
             if (options.Headless && options.Autoplay)
             {
                 var code = AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);

@@ -24,8 +24,12 @@ public sealed class AudioVoice
 
     public float Pitch => Source.Pitch;
 
-    internal void Reset(AudioSource source, AudioClip clip, float volumeScale, bool loop)
+    /// <summary>Counts the voices of the run as they start: a later start has a higher number, whichever pooled voice carries it.</summary>
+    public long Serial { get; private set; }
+
+    internal void Reset(AudioSource source, AudioClip clip, float volumeScale, bool loop, long serial)
     {
+        Serial = serial;
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
