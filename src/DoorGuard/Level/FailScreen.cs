@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 namespace DoorGuard.Level;
 
 /// <summary>The fail screen: a consolation reward, the frozen game, and the wrongly judged person shown up close.</summary>
@@ -24,6 +25,7 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
     {
         PayTotals(100, 10);
+        SoundManager.PlaySting(SoundBank.Fail);
         Engine.Clock.TimeScale = 0f;
         var person = SelChar?.GetComponent<Person>();
         if (person is null)

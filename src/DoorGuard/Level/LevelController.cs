@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
 
@@ -20,6 +21,9 @@ public sealed class LevelController : Component
     public LayoutRect? MaskRedLine;
     public bool TimerFallAct;
     public float StandardRedLineWidth;
+    /// <summary>Share of the full reaction line past which the player hears that patience is running out.</summary>
+    public const float PatienceWarningShare = 0.75f;
+    private bool _patienceWarned;
     public TargetPersonDisplay? TPD;
     public GameObject? FailMenu;
     public GameObject? WinMenu;
@@ -95,8 +99,15 @@ public sealed class LevelController : Component
                 return;
             }
             SetLineWidth(width + lineSpeed * dt);
+            if (!_patienceWarned && width + lineSpeed * dt >= StandardRedLineWidth * PatienceWarningShare)
+            {
+                _patienceWarned = true;
+                SoundManager.PlaySting(SoundBank.Patience);
+            }
         }
         else if (width > 0f) SetLineWidth(width - lineSpeed * dt);
+        // Warned again only once the line has drawn back well below the mark.
+        if (width < StandardRedLineWidth * PatienceWarningShare * 0.5f) _patienceWarned = false;
     }
 
     private void SetLineWidth(float width) => MaskRedLine!.SizeDelta = MaskRedLine.SizeDelta with { X = width };

@@ -3,6 +3,7 @@ using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
 
@@ -135,6 +136,7 @@ public sealed class LevelInterface : Component
         for (var i = 3; i >= 1; i--)
         {
             if (CountdownText is not null) CountdownText.Value = Digits[i];
+            SoundManager.PlaySting(i == 1 ? SoundBank.CountdownLast : SoundBank.Countdown);
             var beat = Engine.Clock.RealtimeSinceStartup;
             var end = beat + 1.0;
             // The pulse follows real time: tweens stand still while the game is frozen.

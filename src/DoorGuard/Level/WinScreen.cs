@@ -4,6 +4,7 @@ using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Leaderboard;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 
 namespace DoorGuard.Level;
 
@@ -31,6 +32,9 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         };
         if (caption < WinTexts.Length) WinTexts[caption]?.SetActive(true);
         if (caption != 4) PayTotals(silver, gold);
+        SoundManager.PlaySting(SoundBank.Win);
+        // The stars sparkle as the fanfare settles.
+        if (star is >= 1 and <= 3) SoundManager.PlaySting(SoundBank.Stars[star - 1], SoundBank.Win.Length * 0.7f);
         HandOver = LevelHandOver.Find();
         if (HandOver is null)
         {

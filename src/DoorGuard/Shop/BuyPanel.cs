@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Shop;
 
@@ -164,7 +165,11 @@ public class BuyPanel : Component
 
     private void OnClickBuy(Action action, int amount, int money)
     {
-        if (money < amount) return;
+        if (money < amount)
+        {
+            SoundManager.PlaySting(SoundBank.Unavailable);
+            return;
+        }
         ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
     }
 

@@ -94,6 +94,9 @@ public sealed class SoundManager
         return source;
     }
 
+    /// <summary>Plays a jingle for a moment of the game on the gameplay group, the music ducked about 6 dB under it; with a delay, after that many real seconds.</summary>
+    public static void PlaySting(AudioClip clip, float delay = 0f) => Inst.Container.Sting(clip, delay);
+
     /// <summary>Fades the source out over <see cref="FadeTime"/> of real time, from its present volume; the time argument has no effect.</summary>
     public static void FadeoutAS(AudioSource source, float time) => Inst.Container.Fadeout(source);
 

@@ -17,6 +17,14 @@ public sealed class SoundManagerContainer : Component
     // Room for every music source, so starting a fade in play allocates nothing.
     private readonly List<AudioSource> _fading = new(SoundManager.ASPoolCount);
 
+    /// <summary>The music's level under a sting: about 6 dB down.</summary>
+    public const float DuckLevel = 0.5f;
+    // Down at once (the mix glides to it over its block, without a click), back slowly so the return is not heard as a jump.
+    private const float DuckRelease = 0.4f;
+    private double _duckUntil = double.NegativeInfinity;
+    private AudioClip? _queued;
+    private double _queuedAt;
+
     protected override void Start()
     {
         SoundManager.Inst.ApplyVolumes();
@@ -40,6 +48,7 @@ public sealed class SoundManagerContainer : Component
     {
         _ = SoundManager.Inst;
         StepFades(Engine.Clock.UnscaledDeltaTime);
+        StepStings(Engine.Clock.UnscaledDeltaTime);
         if (FirstMusic(playing: true) is null && Current.MixType != MusicMixType.MuteMusic) SoundManager.ChangeMusic(SoundManager.ActiveSceneName);
     }
 
@@ -109,6 +118,35 @@ public sealed class SoundManagerContainer : Component
         for (var i = 0; i < tracks.Count; i++)
             if (tracks[i] != clip) return true;
         return false;
+    }
+
+    /// <summary>Plays a sting now, or after a delay of real seconds (a later sting takes the place of one still waiting), with the music ducked under it.</summary>
+    internal void Sting(AudioClip clip, float delay)
+    {
+        if (delay > 0f)
+        {
+            _queued = clip;
+            _queuedAt = Engine.Clock.RealtimeSinceStartup + delay;
+            return;
+        }
+        if (SoundManager.PlaySFX(clip, SoundGroup.Gameplay, 1f, 1f) is null) return;
+        _duckUntil = Math.Max(_duckUntil, Engine.Clock.RealtimeSinceStartup + clip.Length);
+        // Ducked from this frame's mix on, so the sting's first beat is not heard over the music at full.
+        StepStings(0f);
+    }
+
+    private void StepStings(float seconds)
+    {
+        var now = Engine.Clock.RealtimeSinceStartup;
+        if (_queued is { } due && now >= _queuedAt)
+        {
+            _queued = null;
+            Sting(due, 0f);
+            return;
+        }
+        if (SoundManager.Inst.MixerGroups is not { Length: > (int)SoundGroup.Music } groups || groups[(int)SoundGroup.Music] is not { } music) return;
+        var ducked = now < _duckUntil;
+        music.Duck = ducked ? DuckLevel : Math.Min(1f, music.Duck + (1f - DuckLevel) * seconds / DuckRelease);
     }
 
     /// <summary>The source is on its way out.</summary>
