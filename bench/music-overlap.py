@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Reads a --record-audio FILE.cues and checks the music's timeline:
 - no two music clips above half gain together for longer than the fade time (default 2 s);
-- after each win and fail sting, the music is ducked while it sounds.
+- under every sting (win, fail, stars, countdown, patience, unavailable) the music is ducked.
 Prints the longest overlap and one line per sting; exits 1 when a check fails."""
 import re
 import sys
@@ -34,11 +34,15 @@ def main(path, fade_time=2.0):
     for t, clip in effects:
         if not any(w in clip for w in ("win", "fail", "stars", "countdown", "patience", "unavailable")):
             continue
-        after = [u for u in times if t + 0.05 <= u <= t + 0.5]
+        # The first quarter second of the sting: the shortest sting is longer than that.
+        after = [u for u in times if t + 0.05 <= u <= t + 0.25]
         gains = [max(music[u].values()) for u in after if music[u]]
-        ducked = bool(gains) and max(gains) <= 0.55
-        print(f"t={t:.2f} {clip}: music gain after it {min(gains) if gains else 'none'}..{max(gains) if gains else 'none'} -> {'ducked' if ducked else 'NOT ducked'}")
-        if ("win" in clip or "fail" in clip) and gains and not ducked:
+        if not gains:
+            print(f"t={t:.2f} {clip}: no music sounds under it")
+            continue
+        ducked = max(gains) <= 0.55
+        print(f"t={t:.2f} {clip}: music gain under it {min(gains):.3f}..{max(gains):.3f} -> {'ducked' if ducked else 'NOT ducked'}")
+        if not ducked:
             ok = False
     wins = sum(1 for _, c in effects if "win" in c)
     fails = sum(1 for _, c in effects if "fail" in c)

@@ -2,27 +2,35 @@ using System.Globalization;
 using DoorGuard.Engine;
 using DoorGuard.Sound;
 
-// Writes every song on its own, played round for a minute, into FOLDER/NAME.wav, and prints each loop's length:
-// the files the loudness, stereo and repetition measurements are taken from.
+// Writes every song on its own, played round for a minute, into FOLDER/NAME.wav, and prints each loop's length,
+// and every effect once into FOLDER/effects/NAME.wav: the files the loudness, stereo and band measurements are taken from.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: DoorGuard.TrackRender FOLDER");
     return 2;
 }
 Directory.CreateDirectory(args[0]);
-const int seconds = 60;
+Directory.CreateDirectory(Path.Combine(args[0], "effects"));
 foreach (var name in Songs.Names)
 {
     var clip = Songs.Clip(name);
+    if (!Write(clip, Path.Combine(args[0], name + ".wav"), 60 * AudioClip.DefaultSampleRate)) return 1;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: loop {clip.Length:F2} s"));
+}
+foreach (var effect in SoundBank.AllEffects)
+    if (!Write(effect, Path.Combine(args[0], "effects", effect.Name + ".wav"), effect.SampleCount)) return 1;
+return 0;
+
+static bool Write(AudioClip clip, string path, int frames)
+{
     var samples = clip.Samples;
-    var channels = samples.Length / clip.SampleCount;
-    using var recorder = WavRecorder.Open(Path.Combine(args[0], name + ".wav"));
-    if (recorder is null) return 1;
+    var channels = clip.Channels;
+    using var recorder = WavRecorder.Open(path);
+    if (recorder is null) return false;
     var block = new float[2 * 4096];
-    var frame = 0;
-    while (frame < seconds * AudioClip.DefaultSampleRate)
+    for (var frame = 0; frame < frames; frame += 4096)
     {
-        var count = Math.Min(4096, seconds * AudioClip.DefaultSampleRate - frame);
+        var count = Math.Min(4096, frames - frame);
         for (var i = 0; i < count; i++)
         {
             var at = (frame + i) % clip.SampleCount;
@@ -30,8 +38,6 @@ foreach (var name in Songs.Names)
             block[2 * i + 1] = samples[at * channels + channels - 1];
         }
         recorder.Write(block.AsSpan(0, 2 * count));
-        frame += count;
     }
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: loop {clip.Length:F2} s"));
+    return true;
 }
-return 0;

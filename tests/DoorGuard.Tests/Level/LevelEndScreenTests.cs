@@ -3,6 +3,7 @@ using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
+using DoorGuard.Sound;
 using DoorGuard.Tests.TestSupport;
 using DoorGuard.Ui;
 
@@ -37,6 +38,33 @@ public sealed class LevelEndScreenTests
     }
 
     private static int Balance(Currency currency) => MoneyManager.GetMoney(currency)!.GetValue();
+
+    private static string[] Sounding() => [.. AudioSystem.Current.Voices.Select(v => v.Clip.Name)];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Win_sounds_its_fanfare_at_once_and_the_sparkle_of_its_stars_as_it_settles(int stars)
+    {
+        HandOver(4, 7);
+        Win().SetStars(stars);
+        Assert.Contains(SoundBank.Win.Name, Sounding());
+        Assert.DoesNotContain(Sounding(), name => name.StartsWith("stars"));
+        _run.Host.Run(120);
+        Assert.Equal([SoundBank.Stars[stars - 1].Name], Sounding().Where(name => name.StartsWith("stars")));
+    }
+
+    [Fact]
+    public void Fail_sounds_its_sigh_though_the_game_freezes()
+    {
+        var canvas = UiKit.Canvas("canvas");
+        var screen = _run.Engine.Objects.Build(() => LevelEndScreensBuilder.Fail(canvas.Transform, new GameObject("level").Transform));
+        screen.SetActive(true);
+        screen.GetComponent<FailScreen>()!.ShowFailMenu(null, null);
+        _run.Host.Run(30);
+        Assert.Contains(SoundBank.Fail.Name, Sounding());
+    }
 
     [Theory]
     [InlineData(1, 12, 3, "312", "23", 2)]

@@ -4,6 +4,7 @@ using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 using DoorGuard.Tests.TestSupport;
 
 namespace DoorGuard.Tests.Level;
@@ -72,6 +73,25 @@ public sealed class GameUiControllerTests
         level.Host.Step(0.5f, default);
         level.Scene.Hud.Gui.ClickPanelTemp();
         Assert.Equal(LevelInterface.SlowFloor, ClockOf(level).TimeScale);
+    }
+
+    [Fact]
+    public void Each_beat_of_the_countdown_sounds_and_the_last_one_higher()
+    {
+        var level = new LevelRun();
+        var gui = level.Scene.Hud.Gui;
+        gui.PauseController();
+        var ticks = new List<string>();
+        long seen = 0;
+        gui.StartAfterPause();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            foreach (var voice in AudioSystem.Current.Voices)
+                if (voice.Serial > seen && voice.Clip.Name.StartsWith("countdown")) ticks.Add(voice.Clip.Name);
+            seen = AudioSystem.Current.Voices.Count > 0 ? AudioSystem.Current.Voices.Max(v => v.Serial) : seen;
+            level.Host.Step();
+        }
+        Assert.Equal([SoundBank.Countdown.Name, SoundBank.Countdown.Name, SoundBank.CountdownLast.Name], ticks);
     }
 
     [Fact]
