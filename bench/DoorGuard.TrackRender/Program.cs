@@ -2,7 +2,7 @@ using System.Globalization;
 using DoorGuard.Engine;
 using DoorGuard.Sound;
 
-// Writes every song on its own, played round for a minute, into FOLDER/NAME.wav, and prints each loop's length,
+// Writes every song on its own, played round for a minute, into FOLDER/NAME.wav, and prints each loop's length, its render time and size,
 // and every effect once into FOLDER/effects/NAME.wav: the files the loudness, stereo and band measurements are taken from.
 if (args.Length != 1)
 {
@@ -14,8 +14,11 @@ Directory.CreateDirectory(Path.Combine(args[0], "effects"));
 foreach (var name in Songs.Names)
 {
     var clip = Songs.Clip(name);
+    var rendering = System.Diagnostics.Stopwatch.StartNew();
+    _ = clip.Samples;
+    rendering.Stop();
     if (!Write(clip, Path.Combine(args[0], name + ".wav"), 60 * AudioClip.DefaultSampleRate)) return 1;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: loop {clip.Length:F2} s"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: loop {clip.Length:F2} s, rendered in {rendering.Elapsed.TotalSeconds:F2} s, {clip.Samples.Length * sizeof(float) / 1e6:F1} MB"));
 }
 foreach (var effect in SoundBank.AllEffects)
     if (!Write(effect, Path.Combine(args[0], "effects", effect.Name + ".wav"), effect.SampleCount)) return 1;

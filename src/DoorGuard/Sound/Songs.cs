@@ -290,9 +290,10 @@ public static class Songs
             new SongTrack(Form(Each("c . . c . . c . . . c . . c . .", G, Em, C, D, G, Em, C, D), Each("c . . c . . c . . . c . . c . .", C, D, Bm, Em, C, D, G, G), 2),
                 EPiano with { Volume = 0.18f, Waveform = Waveform.Square, Cutoff = 3000f }) { Transpose = 3, Pan = -0.45f },
             new SongTrack(Form(Bounce("G", "E", "C", "D", "G", "E", "C", "D"), Bounce("C", "D", "B", "E", "C", "D", "G", "G"), 2), Bass) { Transpose = 3 },
-            Drum("X . . . . . x . X . . . . . . .", Kick) with { HitNote = 33 },
+            Drum(Form(Bars([.. Enumerable.Repeat("X . . . . . x . X . . . . . . .", 8)]), Bars([.. Enumerable.Repeat("X . . x . . X . . . X . . . . .", 8)]), 2), Kick) with { HitNote = 33 },
             Drum(". . . . X . . . . . . . X . . x", Clap) with { Pan = 0.15f },
-            Drum("x x X x x x X x x x X x x x X x", Hat) with { Pan = -0.35f },
+            // The hats open up in the B section, so the drums do not carry the A section's pattern through it.
+            Drum(Form(Bars([.. Enumerable.Repeat("x x X x x x X x x x X x x x X x", 8)]), Bars([.. Enumerable.Repeat(". . X . . . X . . . X . . . X x", 8)]), 2), Hat) with { Pan = -0.35f },
         ],
     });
 }

@@ -15,7 +15,7 @@ public static class SoundBank
     private static readonly Instrument Motor = new() { Waveform = Waveform.Square, Volume = 0.3f, Attack = 0.02f, Decay = 0.2f, Sustain = 0.5f, Release = 0.1f, Cutoff = 380f };
     private static readonly Instrument Sparkle = new() { Waveform = Waveform.Noise, Volume = 0.06f, Decay = 0.05f, Sustain = 0f, Release = 0.05f, HighPass = 9000f };
     // The door's slide and latch in the band the ear follows best, so it carries over the music.
-    private static readonly Instrument Slide = new() { Waveform = Waveform.Noise, Volume = 1.8f, Attack = 0.04f, Decay = 0.12f, Sustain = 0.3f, Release = 0.15f, HighPass = 1200f, Cutoff = 5000f };
+    private static readonly Instrument Slide = new() { Waveform = Waveform.Noise, Volume = 1.8f, Attack = 0.04f, Decay = 0.12f, Sustain = 0.3f, Release = 0.15f, HighPass = 1200f, Cutoff = 2500f };
     private static readonly Instrument Latch = new() { Waveform = Waveform.Square, Volume = 0.7f, Decay = 0.02f, Sustain = 0f, Release = 0.02f, HighPass = 900f, Cutoff = 5000f };
     private static readonly Instrument Rattle = new() { Waveform = Waveform.Noise, Volume = 0.3f, Decay = 0.03f, Sustain = 0f, Release = 0.03f, HighPass = 4000f };
 
@@ -31,7 +31,7 @@ public static class SoundBank
 
     public static readonly AudioClip Laser = Effect("laser", 20939, 120f, 1, 0.32f, new SongTrack("A4 - - .", Zap), new SongTrack("x - - .", Crackle));
 
-    public static readonly AudioClip Door = Effect("door", 25278, 120f, 2, 0.5f,
+    public static readonly AudioClip Door = Effect("door", 25314, 120f, 2, 0.5f,
         new SongTrack("x - - . . . . .", Whoosh with { Volume = 0.35f }, Slide), new SongTrack("G2 - . . . . . .", Motor with { Volume = 0.15f }), new SongTrack(". . . x . . . .", SoftKick) { HitNote = 40 },
         new SongTrack(". . . x . . . .", Latch) { HitNote = 86 });
 

@@ -3,6 +3,8 @@ using DoorGuard.Captions;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Shop;
+using DoorGuard.Sound;
+using DoorGuard.Tests.Sound;
 using DoorGuard.Tests.TestSupport;
 using DoorGuard.Ui;
 
@@ -74,6 +76,27 @@ public sealed class ShopTests
         Assert.True(shop.Confirming);
         var asked = ShopMenu.Find(ConfirmPanelBuilder.QuestionName)!.GetComponent<Text>()!;
         Assert.Equal(question, asked.Value);
+    }
+
+    [Theory]
+    [InlineData("Booster", true)]
+    [InlineData("Booster", false)]
+    [InlineData("Location", true)]
+    [InlineData("Location", false)]
+    public void A_press_the_player_cannot_afford_buzzes_and_one_they_can_does_not(string tab, bool broke)
+    {
+        var shop = new ShopMenu();
+        shop.OpenTab(tab);
+        var booster = tab == "Booster";
+        var price = booster ? (int)shop.BuyPanel.ShopList!.ShopItems[0].Prices[0].Amount : (int)shop.LocationPage.Shown!.GetPriceBy(Currency.Silver);
+        MoneyManager.Set(Currency.Silver, broke ? price - 1 : price);
+        var heard = new MixProbe();
+        AudioSystem.Current.Mixdown.AddSink(heard);
+
+        shop.Press(booster ? BuyPanelBuilder.ButtonPrefix + 0 : LocationShopBuilder.SilverName);
+
+        Assert.Equal(broke, heard.Started.Any(s => s.Clip == SoundBank.Unavailable.Name));
+        Assert.Equal(!broke, shop.Confirming);
     }
 
     [Fact]
