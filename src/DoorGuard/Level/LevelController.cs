@@ -38,6 +38,15 @@ public sealed class LevelController : Component
     public Template? Laser;
     public bool FailAct;
     public bool WinAct;
+    /// <summary>How many times longer patience lasts than the curve says; a booster raises it.</summary>
+    public float PatienceScale = 1f;
+    /// <summary>Wrong verdicts the level still lets go by without failing.</summary>
+    public int ForgivesLeft;
+    /// <summary>Coins a right verdict pays.</summary>
+    public int CoinsPerVerdict = 1;
+
+    public const float BoostedPatience = 1.5f;
+    public const float SlowWalkShare = 0.75f;
 
     /// <summary>Stars given by the win, 0 until the level is won.</summary>
     public int Stars { get; private set; }
@@ -94,7 +103,7 @@ public sealed class LevelController : Component
                 FailShow();
                 return;
             }
-            SetLineWidth(width + lineSpeed * dt);
+            SetLineWidth(width + lineSpeed / PatienceScale * dt);
         }
         else if (width > 0f) SetLineWidth(width - lineSpeed * dt);
     }
@@ -111,8 +120,8 @@ public sealed class LevelController : Component
         person.NextPoint();
         if (Door is not null) Door.NextPeople = true;
         if (!IsEqual(TPD?.Wanted, person, false)) return;
-        SetMoney(1, Silver + 1);
-        SilverPlus++;
+        SetMoney(1, Silver + CoinsPerVerdict);
+        SilverPlus += CoinsPerVerdict;
         CounterPeople();
         Spawn(SilverCoin, person.Transform.Position, 0f);
         CurCharacter = null;
@@ -126,8 +135,8 @@ public sealed class LevelController : Component
         person.DestroyThis();
         if (Door is not null) Door.NextPeople = true;
         if (!IsEqual(TPD?.Wanted, person, true)) return;
-        SetMoney(0, Gold + 1);
-        GoldPlus++;
+        SetMoney(0, Gold + CoinsPerVerdict);
+        GoldPlus += CoinsPerVerdict;
         CounterPeople();
         Spawn(GoldCoin, person.Transform.Position, 0f);
         CurCharacter = null;
@@ -163,8 +172,38 @@ public sealed class LevelController : Component
             TPD?.ClearDisplay();
             return true;
         }
+        if (ForgivesLeft > 0)
+        {
+            // Forgiven: the person goes the verdict's way, unpaid and uncounted, and the next one comes.
+            ForgivesLeft--;
+            TPD?.ClearDisplay();
+            CurCharacter = null;
+            return false;
+        }
         FailShow();
         return false;
+    }
+
+    /// <summary>A booster's effect for the rest of this level.</summary>
+    public void Boost(BoosterEffect effect)
+    {
+        switch (effect)
+        {
+            case BoosterEffect.Patience:
+                PatienceScale = BoostedPatience;
+                break;
+            case BoosterEffect.Forgiveness:
+                ForgivesLeft++;
+                break;
+            case BoosterEffect.SlowWalk:
+                if (CS is null) break;
+                CS.PersonSpeed *= SlowWalkShare;
+                if (CS.Queue is { } queue) foreach (var person in queue.Characters) person.Speed *= SlowWalkShare;
+                break;
+            case BoosterEffect.DoubleCoins:
+                CoinsPerVerdict = 2;
+                break;
+        }
     }
 
     public void CounterPeople()

@@ -68,6 +68,7 @@ public static class LevelSceneBuilder
         var objects = GameEngine.Current.Objects;
         foreach (var person in spawner.Persons) objects.Stock(person, PersonSpares);
         foreach (var effect in new[] { gc.SilverCoin, gc.GoldCoin, gc.Laser }) objects.Stock(effect, EffectSpares);
+        if (buildIndex != SceneIndex.Tutorial) BoosterPickerBuilder.Build(gc);
         SoundScene.Build();
         var cover = BlackScreenBuilder.Build();
         return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);
