@@ -45,7 +45,7 @@ public static class BoosterPickerBuilder
         UiKit.Caption(face, "Name", booster.Name, UiKit.Top, new Vector2(0f, 40f), new Vector2(ChoiceSize.X - 20f, 56f), 40f, Palette.Paper);
         UiKit.Element(face, "Icon", UiKit.Top, new Vector2(0f, 150f), new Vector2(150f, 150f)).Add(new Image { Sprite = booster.Icon, RaycastTarget = false });
         UiKit.Caption(face, "Description", booster.Description, UiKit.Top, new Vector2(0f, 280f), new Vector2(ChoiceSize.X - 30f, 90f), 28f, Palette.SteelLight);
-        var count = UiKit.Label(face, "Count", "", UiKit.TopRight, new Vector2(-16f, 14f), new Vector2(90f, 44f), 34f, Palette.Gold, TextAlign.Right, pivot: UiKit.TopRight);
+        var count = UiKit.Label(face, "Count", "", UiKit.TopRight, new Vector2(-16f, 90f), new Vector2(90f, 44f), 34f, Palette.Gold, TextAlign.Right, pivot: UiKit.TopRight);
         return (button, count);
     }
 }
