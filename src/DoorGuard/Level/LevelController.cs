@@ -44,6 +44,9 @@ public sealed class LevelController : Component
     public int ForgivesLeft;
     /// <summary>Coins a right verdict pays.</summary>
     public int CoinsPerVerdict = 1;
+    /// <summary>The share of extra coins the end screen adds for an owned location; its HUD note shows while it pays.</summary>
+    public float CoinBonus;
+    public GameObject? BonusNote;
 
     public const float BoostedPatience = 1.5f;
     public const float SlowWalkShare = 0.75f;
@@ -66,6 +69,8 @@ public sealed class LevelController : Component
             StandardRedLineWidth = MaskRedLine.SizeDelta.X;
             SetLineWidth(0f);
         }
+        CoinBonus = LocationBonus.For(Engine.Scenes.ActiveScene.BuildIndex);
+        BonusNote?.SetActive(CoinBonus > 0f);
         Settings = LevelHandOver.Find();
         if (Settings is not null) Level = Settings.Level;
         else
@@ -227,8 +232,8 @@ public sealed class LevelController : Component
         Log.Info($"score {score}");
         Stars = score > 3f ? 3 : score > 2f ? 2 : 1;
         if (screen is null) Log.Warning("win screen has no IWinScreen");
-        screen?.SetSilver(SilverPlus);
-        screen?.SetGold(GoldPlus);
+        screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
+        screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
         screen?.SetStars(Stars);
         ButtonActive(false);
     }
@@ -240,8 +245,8 @@ public sealed class LevelController : Component
         FailMenu?.SetActive(true);
         var screen = FailMenu?.GetComponent<IFailScreen>();
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
-        screen?.SetSilver(SilverPlus);
-        screen?.SetGold(GoldPlus);
+        screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
+        screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
         screen?.ShowReason(PatienceRanOut);
         screen?.SetJudged(CountPeopleRequested);
         var judged = Judged?.GameObject;

@@ -62,6 +62,7 @@ public static class LevelSceneBuilder
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.FailMenu = hud.FailScreen;
+        gc.BonusNote = hud.BonusNote;
         gc.SilverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
         gc.GoldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.Laser = EffectTemplates.Laser;
