@@ -115,6 +115,11 @@ public sealed class AutoplayDriver
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
+        if (_chores.Boosted is { } booster)
+        {
+            Ledger.AddItem(booster, -1);
+            _output.WriteLine($"booster: used {booster}, owns {InventoryManager.GetItem(booster)?.GetCount() ?? 0}");
+        }
         if (_chores.Fitted is { } module)
         {
             Ledger.AddItem(module, -1);

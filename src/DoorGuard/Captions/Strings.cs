@@ -90,6 +90,12 @@ public static class Strings
     public static readonly Caption ReactorEffect = new("For 12 s the door shuts six times faster", "12 с дверь закрывается в шесть раз быстрее");
     public static readonly Caption GoldPack = new("Adds {0} gold", "Добавляет {0} золота");
     public static readonly Caption SilverPack = new("Adds {0} silver", "Добавляет {0} серебра");
+    public static readonly Caption VideoNotFinished = new("No reward: the video was not finished", "Без награды: видео не досмотрено");
+    public static readonly Caption LocationBonus = new("Your location: +25% coins", "Ваша локация: +25% монет");
+    public static readonly Caption PickBooster = new("A booster for this level?", "Бустер на этот уровень?");
+    public static readonly Caption NoBooster = new("No booster", "Без бустера");
+    /// <summary>The level's badge of the booster in use: its name, then what it does.</summary>
+    public static readonly Caption BoosterInUse = new("{0}: {1}", "{0}: {1}");
     public static readonly Caption NotEnoughGold = new("Not enough gold", "Не хватает золота");
     public static readonly Caption NotEnoughSilver = new("Not enough silver", "Не хватает серебра");
     /// <summary>The confirmation: the article's name and its price, e.g. "Buy Tea for 2000 silver?".</summary>

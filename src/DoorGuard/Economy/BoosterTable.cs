@@ -8,10 +8,10 @@ public static class BoosterTable
 {
     public static readonly Booster[] All =
     [
-        new("booster_1", Strings.Tea, Strings.TeaEffect, ShopIcons.Tea),
-        new("booster_2", Strings.Cocoa, Strings.CocoaEffect, ShopIcons.Cocoa),
-        new("booster_3", Strings.Wine, Strings.WineEffect, ShopIcons.MulledWine),
-        new("booster_4", Strings.Cognac, Strings.CognacEffect, ShopIcons.Cognac),
+        new("booster_1", Strings.Tea, Strings.TeaEffect, BoosterEffect.Patience, ShopIcons.Tea),
+        new("booster_2", Strings.Cocoa, Strings.CocoaEffect, BoosterEffect.Forgiveness, ShopIcons.Cocoa),
+        new("booster_3", Strings.Wine, Strings.WineEffect, BoosterEffect.SlowWalk, ShopIcons.MulledWine),
+        new("booster_4", Strings.Cognac, Strings.CognacEffect, BoosterEffect.DoubleCoins, ShopIcons.Cognac),
     ];
 
     public static Booster? Find(string id) => Array.Find(All, booster => booster.Id == id);

@@ -44,6 +44,18 @@ public sealed class LevelController : Component
     public Template? Laser;
     public bool FailAct;
     public bool WinAct;
+    /// <summary>How many times longer patience lasts than the curve says; a booster raises it.</summary>
+    public float PatienceScale = 1f;
+    /// <summary>Wrong verdicts the level still lets go by without failing.</summary>
+    public int ForgivesLeft;
+    /// <summary>Coins a right verdict pays.</summary>
+    public int CoinsPerVerdict = 1;
+    /// <summary>The share of extra coins the end screen adds for an owned location; its HUD note shows while it pays.</summary>
+    public float CoinBonus;
+    public GameObject? BonusNote;
+
+    public const float BoostedPatience = 1.5f;
+    public const float SlowWalkShare = 0.75f;
 
     /// <summary>Stars given by the win, 0 until the level is won.</summary>
     public int Stars { get; private set; }
@@ -63,6 +75,8 @@ public sealed class LevelController : Component
             StandardRedLineWidth = MaskRedLine.SizeDelta.X;
             SetLineWidth(0f);
         }
+        CoinBonus = Locations.AtScene(Engine.Scenes.ActiveScene.BuildIndex) is { } played ? LocationBonus.For(played) : 0f;
+        BonusNote?.SetActive(CoinBonus > 0f);
         Request = LevelHandOver.Find()?.Request;
         if (Request is null)
         {
@@ -109,8 +123,9 @@ public sealed class LevelController : Component
                 FailShow();
                 return;
             }
-            SetLineWidth(width + lineSpeed * dt);
-            if (!_patienceWarned && width + lineSpeed * dt >= StandardRedLineWidth * PatienceWarningShare)
+            var widened = width + lineSpeed / PatienceScale * dt;
+            SetLineWidth(widened);
+            if (!_patienceWarned && widened >= StandardRedLineWidth * PatienceWarningShare)
             {
                 _patienceWarned = true;
                 SoundManager.PlaySting(SoundBank.Patience);
@@ -133,8 +148,8 @@ public sealed class LevelController : Component
         person.NextPoint();
         if (Door is not null) Door.NextPeople = true;
         if (!IsEqual(Display?.Wanted, person, false)) return;
-        SetMoney(1, Silver + 1);
-        SilverPlus++;
+        SetMoney(1, Silver + CoinsPerVerdict);
+        SilverPlus += CoinsPerVerdict;
         CounterPeople();
         Spawn(SilverCoin, person.Transform.Position, 0f);
         CurCharacter = null;
@@ -148,8 +163,8 @@ public sealed class LevelController : Component
         person.DestroyThis();
         if (Door is not null) Door.NextPeople = true;
         if (!IsEqual(Display?.Wanted, person, true)) return;
-        SetMoney(0, Gold + 1);
-        GoldPlus++;
+        SetMoney(0, Gold + CoinsPerVerdict);
+        GoldPlus += CoinsPerVerdict;
         CounterPeople();
         Spawn(GoldCoin, person.Transform.Position, 0f);
         CurCharacter = null;
@@ -185,8 +200,38 @@ public sealed class LevelController : Component
             Display?.ClearDisplay();
             return true;
         }
+        if (ForgivesLeft > 0)
+        {
+            // Forgiven: the person goes the verdict's way, unpaid and uncounted, and the next one comes.
+            ForgivesLeft--;
+            Display?.ClearDisplay();
+            CurCharacter = null;
+            return false;
+        }
         FailShow();
         return false;
+    }
+
+    /// <summary>A booster's effect for the rest of this level.</summary>
+    public void Boost(BoosterEffect effect)
+    {
+        switch (effect)
+        {
+            case BoosterEffect.Patience:
+                PatienceScale = BoostedPatience;
+                break;
+            case BoosterEffect.Forgiveness:
+                ForgivesLeft++;
+                break;
+            case BoosterEffect.SlowWalk:
+                if (Spawner is null) break;
+                Spawner.PersonSpeed *= SlowWalkShare;
+                if (Spawner.Queue is { } queue) foreach (var person in queue.Characters) person.Speed *= SlowWalkShare;
+                break;
+            case BoosterEffect.DoubleCoins:
+                CoinsPerVerdict = 2;
+                break;
+        }
     }
 
     public void CounterPeople()
@@ -210,8 +255,8 @@ public sealed class LevelController : Component
         Log.Info($"score {score}");
         Stars = score > 3f ? 3 : score > 2f ? 2 : 1;
         if (screen is null) Log.Warning("win screen has no IWinScreen");
-        screen?.SetSilver(SilverPlus);
-        screen?.SetGold(GoldPlus);
+        screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
+        screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
         screen?.SetStars(Stars);
         ButtonActive(false);
     }
@@ -223,8 +268,8 @@ public sealed class LevelController : Component
         UiPanel.Open(FailMenu);
         var screen = FailMenu?.GetComponent<IFailScreen>();
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
-        screen?.SetSilver(SilverPlus);
-        screen?.SetGold(GoldPlus);
+        screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
+        screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
         screen?.ShowReason(PatienceRanOut);
         screen?.SetJudged(CountPeopleRequested);
         var judged = Judged?.GameObject;

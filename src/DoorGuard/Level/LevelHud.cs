@@ -17,8 +17,11 @@ public sealed class LevelHud
     public const string LevelLabelName = "LevelNumber";
     public const string CountLabelName = "JudgedCount";
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, LevelInterface gui, GameObject[] playButtons, ButtonEffect? passButton, LevelProgress progress)
+    public const string BonusNoteName = "LocationBonus";
+
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, LevelInterface gui, GameObject[] playButtons, ButtonEffect? passButton, LevelProgress progress, GameObject bonusNote)
     {
+        BonusNote = bonusNote;
         Progress = progress;
         PassButton = passButton;
         GoldLabel = gold;
@@ -40,6 +43,8 @@ public sealed class LevelHud
     public GameObject[] PlayButtons { get; }
     /// <summary>The level number and the judged count at the top.</summary>
     public LevelProgress Progress { get; }
+    /// <summary>Says an owned location pays more; hidden until the level finds it does.</summary>
+    public GameObject BonusNote { get; }
     /// <summary>The pass verdict's press effect.</summary>
     public ButtonEffect? PassButton { get; }
 
@@ -78,9 +83,13 @@ public sealed class LevelHud
         var pass = Verdict(PassFace(root, gc.YesButton), InputAction.Pass);
         var (gui, controls) = LevelControls.Build(root, gc, modules);
 
+        var bonus = UiKit.Panel(root, BonusNoteName, UiKit.Top, new Vector2(0f, 220f), new Vector2(760f, 56f), Palette.HudPanel, 28f, pivot: UiKit.Top);
+        UiKit.Caption(bonus.Transform, "Text", Strings.LocationBonus, UiKit.Center, Vector2.Zero, new Vector2(740f, 50f), 30f, Palette.GoLight);
+        bonus.GameObject.SetActive(false);
+
         var win = LevelEndScreensBuilder.Win(root);
         var fail = LevelEndScreensBuilder.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<ButtonEffect>(), counts);
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<ButtonEffect>(), counts, bonus.GameObject);
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.

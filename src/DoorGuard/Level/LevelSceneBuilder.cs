@@ -64,12 +64,14 @@ public static class LevelSceneBuilder
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.FailMenu = hud.FailScreen;
+        gc.BonusNote = hud.BonusNote;
         gc.SilverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
         gc.GoldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.Laser = EffectTemplates.Laser;
         var objects = GameEngine.Current.Objects;
         foreach (var person in spawner.Persons) objects.Stock(person, PersonSpares);
         foreach (var effect in new[] { gc.SilverCoin, gc.GoldCoin, gc.Laser }) objects.Stock(effect, EffectSpares);
+        if (location != Locations.Tutorial) BoosterPickerBuilder.Build(gc);
         SoundScene.Build();
         var cover = BlackScreenBuilder.Build();
         return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);

@@ -20,8 +20,9 @@ public sealed class ShopBotTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(30, lines.Count(line => line.StartsWith("level ", StringComparison.Ordinal)));
         Assert.Single(lines, line => line.StartsWith("store: Handful of gold for $0.99", StringComparison.Ordinal));
-        Assert.True(InventoryManager.GetCount(InventoryObjectType.Booster) > 0);
-        // Modules are used up as the bot fits them; that it bought one shows in its lines.
+        // Boosters and modules are used up as the bot picks and fits them; its lines show each buy and each use.
+        Assert.Contains(lines, line => line.StartsWith("shop: bought booster_", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.StartsWith("booster: used booster_", StringComparison.Ordinal));
         Assert.Contains(lines, line => line.StartsWith("shop: bought module_", StringComparison.Ordinal));
         Assert.True(InventoryManager.GetCount(InventoryObjectType.Location) > 0);
         var gold = MoneyManager.GetMoney(Currency.Gold)!.GetValue();

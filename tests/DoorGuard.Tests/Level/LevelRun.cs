@@ -11,9 +11,11 @@ namespace DoorGuard.Tests.Level;
 public sealed class LevelRun
 {
     /// <param name="build">Builds the scene; the first location's regular level unless given.</param>
-    public LevelRun(int level = 1, int seed = 1, Func<LevelScene>? build = null)
+    /// <param name="before">Runs on the fresh run before the scene loads, to set up the save.</param>
+    public LevelRun(int level = 1, int seed = 1, Func<LevelScene>? build = null, Action? before = null)
     {
         Run = new TestRun(seed);
+        before?.Invoke();
         LevelScene? scene = null;
         build ??= () => LevelSceneBuilder.Build(Locations.DepartmentStore);
         Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = build());
