@@ -1,9 +1,10 @@
 using System.Net;
 using System.Net.Http.Json;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
-public sealed class ListTests(RedisProcess redis) : BoardTest(redis)
+public sealed class ListTests(RedisProcess redis, ITestOutputHelper output) : BoardTest(redis, output)
 {
     // Seven players; P1 leads with 700 at level 7, P7 is last with 100 at level 1.
     private async Task<Registration[]> SevenAsync()
