@@ -95,6 +95,7 @@ public sealed class ListTests(RedisProcess redis, ITestOutputHelper output) : Bo
         { "the id instead of the code", p => (p[0].Token, p[1].Id), HttpStatusCode.UnprocessableEntity },
         { "no token", p => (null, p[1].FriendCode), HttpStatusCode.Unauthorized },
         { "another player's id as the token", p => (p[1].Id, p[2].FriendCode), HttpStatusCode.Unauthorized },
+        { "a token with a character outside base64url", p => (p[0].Token[..^1] + '*', p[1].FriendCode), HttpStatusCode.Unauthorized },
     };
 
     [Theory]
