@@ -12,13 +12,15 @@ public static class LeaderboardApp
     /// <summary>
     /// Options: --urls, --redis HOST:PORT (a StackExchange.Redis configuration string), and
     /// --RateLimit:Permits / --RateLimit:WindowSeconds, the requests each client address may make per window.
+    /// The log goes to the console, and also to <paramref name="log"/> when given.
     /// </summary>
-    public static WebApplication Build(string[] args)
+    public static WebApplication Build(string[] args, ILoggerProvider? log = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         var config = builder.Configuration;
         // One line per refusal comes from the routes; the framework's per-request lines would drown them.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        if (log is not null) builder.Logging.AddProvider(log);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.Services.Configure<JsonOptions>(json => json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJsonContext.Default));
         // A body that cannot be read reaches the fault handler, which logs it, instead of a silent 400.

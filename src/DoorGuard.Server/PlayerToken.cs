@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
@@ -28,10 +29,11 @@ public static class PlayerToken
         if (dot < 0 || !PlayerId.IsWellFormed(token[..dot])) return null;
         var encoded = token[(dot + 1)..];
         Span<byte> secret = stackalloc byte[SecretBytes];
-        if (Base64Url.GetMaxDecodedLength(encoded.Length) < SecretBytes
-            || !Base64Url.TryDecodeFromChars(encoded, secret, out var written) || written != SecretBytes)
+        // The status form, since TryDecodeFromChars throws on a character outside the alphabet or dropped bits
+        // set in the last one, and a forged token is a 401, not a fault.
+        if (Base64Url.DecodeFromChars(encoded, secret, out _, out var written) != OperationStatus.Done || written != SecretBytes)
             return null;
-        // The last character carries bits the decoder drops: only the one spelling the token was issued in counts.
+        // Padding and blanks inside decode as well: only the one spelling the token was issued in counts.
         Span<char> canonical = stackalloc char[Base64Url.GetEncodedLength(SecretBytes)];
         if (!Base64Url.TryEncodeToChars(secret, canonical, out var length) || !encoded.SequenceEqual(canonical[..length])) return null;
         return (token[..dot].ToString(), SHA256.HashData(secret));

@@ -1,19 +1,22 @@
+using Xunit.Abstractions;
+
 namespace DoorGuard.Server.Tests;
 
 /// <summary>Each test starts on an empty board with its own server over the shared Redis.</summary>
 [Collection(RedisCollection.Name)]
-public abstract class BoardTest(RedisProcess redis) : IAsyncLifetime
+public abstract class BoardTest(RedisProcess redis, ITestOutputHelper output) : IAsyncLifetime
 {
     private RunningServer? _server;
 
     protected RedisProcess Redis { get; } = redis;
+    protected ITestOutputHelper Output { get; } = output;
     protected RunningServer Server => _server!;
     protected BoardClient Client { get; private set; } = null!;
 
     public async Task InitializeAsync()
     {
         Assert.Equal("+OK", Redis.Command("FLUSHALL"));
-        _server = await RunningServer.StartAsync(Redis);
+        _server = await RunningServer.StartAsync(Redis, Output);
         Client = _server.Client();
     }
 

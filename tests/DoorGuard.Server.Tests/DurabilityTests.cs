@@ -1,9 +1,10 @@
 using System.Net;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
 /// <summary>Its own Redis, since these stop it.</summary>
-public sealed class DurabilityTests : IDisposable
+public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
 {
     private readonly RedisProcess _redis = new();
 
@@ -11,7 +12,7 @@ public sealed class DurabilityTests : IDisposable
     public async Task A_crash_of_Redis_and_a_restart_of_the_server_lose_no_score()
     {
         string[] expected;
-        await using (var server = await RunningServer.StartAsync(_redis))
+        await using (var server = await RunningServer.StartAsync(_redis, output))
         {
             var client = server.Client();
             for (var i = 1; i <= 20; i++)
@@ -23,7 +24,7 @@ public sealed class DurabilityTests : IDisposable
         }
         _redis.Kill();
         _redis.Start();
-        await using (var server = await RunningServer.StartAsync(_redis))
+        await using (var server = await RunningServer.StartAsync(_redis, output))
         {
             var after = await server.Client().EntriesAsync("/v1/top?count=100");
             Assert.Equal(expected, after.Select(e => $"{e.Rank} {e.Id} {e.Name} {e.Level} {e.TotalScore}"));
@@ -33,7 +34,7 @@ public sealed class DurabilityTests : IDisposable
     [Fact]
     public async Task While_Redis_is_away_the_server_answers_503_and_takes_the_score_once_it_is_back()
     {
-        await using var server = await RunningServer.StartAsync(_redis);
+        await using var server = await RunningServer.StartAsync(_redis, output);
         var client = server.Client();
         var player = await client.RegisterAsync("Patient");
         _redis.Kill();

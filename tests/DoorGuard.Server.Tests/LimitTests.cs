@@ -1,9 +1,10 @@
 using System.Net;
 using System.Text;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
-public sealed class LimitTests(RedisProcess redis) : BoardTest(redis)
+public sealed class LimitTests(RedisProcess redis, ITestOutputHelper output) : BoardTest(redis, output)
 {
     [Theory]
     [InlineData("/v1/players", "POST")]
@@ -35,7 +36,7 @@ public sealed class LimitTests(RedisProcess redis) : BoardTest(redis)
     [Fact]
     public async Task Each_client_address_has_its_own_rate_limit()
     {
-        await using var strict = await RunningServer.StartAsync(Redis, "--RateLimit:Permits", "3", "--RateLimit:WindowSeconds", "60");
+        await using var strict = await RunningServer.StartAsync(Redis, Output, "--RateLimit:Permits", "3", "--RateLimit:WindowSeconds", "60");
         var greedy = strict.Client("127.0.0.2");
         var statuses = new List<HttpStatusCode>();
         for (var i = 0; i < 5; i++) statuses.Add((await greedy.GetAsync("/v1/top")).StatusCode);

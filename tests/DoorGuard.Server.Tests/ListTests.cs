@@ -1,9 +1,10 @@
 using System.Net;
 using System.Net.Http.Json;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
-public sealed class ListTests(RedisProcess redis) : BoardTest(redis)
+public sealed class ListTests(RedisProcess redis, ITestOutputHelper output) : BoardTest(redis, output)
 {
     // Seven players; P1 leads with 700 at level 7, P7 is last with 100 at level 1.
     private async Task<Registration[]> SevenAsync()
@@ -94,6 +95,7 @@ public sealed class ListTests(RedisProcess redis) : BoardTest(redis)
         { "the id instead of the code", p => (p[0].Token, p[1].Id), HttpStatusCode.UnprocessableEntity },
         { "no token", p => (null, p[1].FriendCode), HttpStatusCode.Unauthorized },
         { "another player's id as the token", p => (p[1].Id, p[2].FriendCode), HttpStatusCode.Unauthorized },
+        { "a token with a character outside base64url", p => (p[0].Token[..^1] + '*', p[1].FriendCode), HttpStatusCode.Unauthorized },
     };
 
     [Theory]

@@ -1,9 +1,10 @@
 using System.Net;
 using System.Net.Http.Json;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
-public sealed class RegistrationTests(RedisProcess redis) : BoardTest(redis)
+public sealed class RegistrationTests(RedisProcess redis, ITestOutputHelper output) : BoardTest(redis, output)
 {
     [Theory]
     [InlineData("A")]

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
@@ -22,10 +23,11 @@ public sealed class RunningServer : IAsyncDisposable
 
     public Uri Address { get; }
 
-    public static async Task<RunningServer> StartAsync(RedisProcess redis, params string[] options)
+    /// <summary>Its log goes to the test's output.</summary>
+    public static async Task<RunningServer> StartAsync(RedisProcess redis, ITestOutputHelper output, params string[] options)
     {
         var app = LeaderboardApp.Build(["--urls", "http://127.0.0.1:0", "--redis", redis.Address,
-            "--RateLimit:Permits", "100000", .. options]);
+            "--RateLimit:Permits", "100000", .. options], new TestOutputLog(output));
         await app.StartAsync();
         var bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single();
         return new RunningServer(app, new Uri(bound));

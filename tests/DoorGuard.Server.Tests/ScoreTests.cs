@@ -1,9 +1,10 @@
 using System.Net;
 using System.Net.Http.Json;
+using Xunit.Abstractions;
 
 namespace DoorGuard.Server.Tests;
 
-public sealed class ScoreTests(RedisProcess redis) : BoardTest(redis)
+public sealed class ScoreTests(RedisProcess redis, ITestOutputHelper output) : BoardTest(redis, output)
 {
     [Fact]
     public async Task Two_players_who_submit_are_listed_in_order_of_total_score()
@@ -66,12 +67,18 @@ public sealed class ScoreTests(RedisProcess redis) : BoardTest(redis)
         Assert.Equal([(1L, "Perfect", 100, 30000L)], Rows(await Client.EntriesAsync("/v1/top")));
     }
 
+    private const string Base64UrlAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+
     public static TheoryData<string, Func<Registration, Registration, string?>> ForgedTokens => new()
     {
         { "no header", (_, _) => null },
         { "no secret", (victim, _) => victim.Id },
         { "a made-up secret", (victim, _) => $"{victim.Id}.{System.Buffers.Text.Base64Url.EncodeToString(new byte[32])}" },
         { "one character changed", (victim, _) => victim.Token[..^1] + (victim.Token[^1] == 'A' ? 'B' : 'A') },
+        // The last character of 32 bytes carries four bits; the next letter up sets one of the two it drops.
+        { "a dropped bit set in the last character", (victim, _) => victim.Token[..^1] + Base64UrlAlphabet[Base64UrlAlphabet.IndexOf(victim.Token[^1]) + 1] },
+        { "a character outside base64url", (victim, _) => victim.Token[..^1] + '*' },
+        { "the secret padded", (victim, _) => victim.Token + "=" },
         { "the victim's id with the attacker's secret", (victim, attacker) => victim.Id + attacker.Token[attacker.Token.IndexOf('.')..] },
         { "an unknown id with a secret", (_, attacker) => "0123456789abcdef" + attacker.Token[attacker.Token.IndexOf('.')..] },
         { "a short secret", (victim, _) => $"{victim.Id}.AAAA" },
