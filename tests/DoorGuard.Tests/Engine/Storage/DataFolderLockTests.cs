@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DoorGuard.Engine;
 using DoorGuard.Tests.TestSupport;
 
@@ -38,5 +39,46 @@ public sealed class DataFolderLockTests : IDisposable
         }
         using var afterClean = DataFolderLock.TryTake(_folder.Path);
         Assert.True(afterClean!.PreviousRunEndedCleanly);
+    }
+
+    [Fact]
+    public void AFolderNamedAsTheLockRefusesTheLockAndSaysWhy()
+    {
+        Directory.CreateDirectory(_folder.File(DataFolderLock.FileName));
+
+        Assert.Null(DataFolderLock.TryTake(_folder.Path, out var refusal));
+        Assert.Contains("is a folder", refusal);
+    }
+
+    [Fact]
+    public void ASecondProcessIsRefusedEvenWithTheRuntimesFileLockingSwitchedOff()
+    {
+        using var held = DataFolderLock.TryTake(_folder.Path);
+        Assert.NotNull(held);
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [SaveKillTests.ProbeAssembly(), _folder.Path, "plain_key", "secure_key"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1";
+        using var probe = Process.Start(start)!;
+        var exited = probe.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!exited) probe.Kill();
+
+        Assert.True(exited, "the second process was let in and kept writing");
+        Assert.Equal(3, probe.ExitCode);
+    }
+
+    [Fact]
+    public void ALockFileThatReadsOnAndOnIsReadOnlyAsFarAsAMark()
+    {
+        File.CreateSymbolicLink(_folder.File(DataFolderLock.FileName), "/dev/zero");
+
+        using var taken = DataFolderLock.TryTake(_folder.Path);
+
+        Assert.NotNull(taken);
+        Assert.False(taken.PreviousRunEndedCleanly);
     }
 }
