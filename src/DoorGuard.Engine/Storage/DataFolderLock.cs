@@ -71,7 +71,13 @@ public sealed class DataFolderLock : IDisposable
         }
         try
         {
-            var clean = ReadMark(file) == CleanMark;
+            if (ReadMark(file) is not { } mark)
+            {
+                file.Dispose();
+                refusal = $"the data folder {dataDirectory} cannot be locked: {path} is not a regular file";
+                return null;
+            }
+            var clean = mark == CleanMark;
             Mark(file, $"running {Environment.ProcessId}");
             return new DataFolderLock(file, clean);
         }
@@ -85,12 +91,15 @@ public sealed class DataFolderLock : IDisposable
 
     private static string InUse(string dataDirectory) => $"the data folder {dataDirectory} is in use by another copy of the game";
 
-    // The mark is a few words: a lock file that reads on and on (a device in its place) is not read to its end.
-    private static string ReadMark(FileStream file)
+    // The mark is a few words, read no further: null for something other than a regular file (a pipe,
+    // or a device that reads on and on) standing where the lock file belongs.
+    private static string? ReadMark(FileStream file)
     {
+        if (!file.CanSeek) return null;
+        var length = file.Length;
         Span<byte> mark = stackalloc byte[64];
-        var length = file.ReadAtLeast(mark, mark.Length, throwOnEndOfStream: false);
-        return Encoding.UTF8.GetString(mark[..length]).Trim();
+        var read = file.ReadAtLeast(mark, mark.Length, throwOnEndOfStream: false);
+        return read > length ? null : Encoding.UTF8.GetString(mark[..read]).Trim();
     }
 
     /// <summary>Marks the run as ended cleanly and lets the folder go.</summary>

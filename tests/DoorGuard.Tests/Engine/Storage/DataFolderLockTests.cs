@@ -71,14 +71,16 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(3, probe.ExitCode);
     }
 
-    [Fact]
-    public void ALockFileThatReadsOnAndOnIsReadOnlyAsFarAsAMark()
+    [Theory]
+    [InlineData(HostileFile.EndlessDevice)]
+    [InlineData(HostileFile.Pipe)]
+    public void SomethingOtherThanAFileWhereTheLockBelongsRefusesTheLockAtOnce(HostileFile kind)
     {
-        File.CreateSymbolicLink(_folder.File(DataFolderLock.FileName), "/dev/zero");
+        HostileFiles.Make(kind, _folder.File(DataFolderLock.FileName));
 
-        using var taken = DataFolderLock.TryTake(_folder.Path);
-
-        Assert.NotNull(taken);
-        Assert.False(taken.PreviousRunEndedCleanly);
+        var clock = Stopwatch.StartNew();
+        Assert.Null(DataFolderLock.TryTake(_folder.Path, out var refusal));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"taking the lock took {clock.Elapsed}");
+        Assert.Contains("not a regular file", refusal);
     }
 }
