@@ -18,7 +18,13 @@ public static class CommandLine
     /// </summary>
     public static int Invoke(string[] args, Func<LaunchOptions, int> run, TextWriter? errors = null)
     {
-        var dataDir = new Option<string>("--data-dir") { Description = "where the save lives", HelpName = "DIR" };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "where the save lives",
+            HelpName = "DIR",
+            // An empty path would quietly mean the default folder.
+            CustomParser = result => Single(result, "--data-dir") is { Length: > 0 } dir ? dir : Refuse<string?>(result, "--data-dir", "a folder, not an empty path"),
+        };
         var seed = Whole("--seed", int.MinValue, int.MaxValue, "a whole number", "seed of the run's random source");
         var scene = Whole("--scene", 0, GameScenes.LastBuildIndex, $"a built scene index from 0 to {GameScenes.LastBuildIndex}",
             "start at build index N (default 0, the consent scene)");

@@ -20,7 +20,14 @@ public static class Launcher
             DifficultyCurve.Print(Console.Out);
             return 0;
         }
-        var logFile = FileLogSink.TryOpen(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
+        // Said before anything is opened: the window library would crash on no display rather than say so.
+        if (!options.Headless && !options.Save && !HasDisplay())
+        {
+            Console.Error.WriteLine("doorguard: no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); --headless plays without one");
+            return 1;
+        }
+        // A look at the save only reads: it makes no folder and writes no log there.
+        var logFile = options.Save ? new ConsoleLogSink() : FileLogSink.TryOpen(Path.Combine(options.DataDirectory, "doorguard.log"), new ConsoleLogSink());
         using var closeLog = logFile as IDisposable;
         var previousSink = Log.Use(logFile);
         try
@@ -42,6 +49,9 @@ public static class Launcher
             Log.Use(previousSink);
         }
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     // One last try; what still waits is lost with the run, and the player's shell is told so.
     private static bool LeftUnsaved(SaveFile save)

@@ -9,7 +9,7 @@ namespace DoorGuard.Desktop;
 /// </summary>
 public sealed class SaveSession : IDisposable
 {
-    /// <summary>The exit status of a copy that finds its data folder held by another.</summary>
+    /// <summary>The exit status of a copy that finds its data folder held by another, or its lock not to be taken.</summary>
     public const int FolderInUseExitCode = 3;
 
     private readonly DataFolderLock? _lock;
@@ -22,14 +22,14 @@ public sealed class SaveSession : IDisposable
 
     public SaveFile Save { get; }
 
-    /// <summary>The save, or null (after one log line) when another copy holds the data folder.</summary>
+    /// <summary>The save, or null (after one log line) when another copy holds the data folder or its lock cannot be taken.</summary>
     public static SaveSession? Open(LaunchOptions options, GameSettings settings)
     {
         if (options.Save) return new SaveSession(SaveFile.OpenToRead(options.DataDirectory, settings.SaveKey), null);
-        var folderLock = DataFolderLock.TryTake(options.DataDirectory);
+        var folderLock = DataFolderLock.TryTake(options.DataDirectory, out var refusal);
         if (folderLock is null)
         {
-            Log.Error($"the data folder {options.DataDirectory} is in use by another copy of the game");
+            Log.Error(refusal ?? $"the data folder {options.DataDirectory} cannot be locked");
             return null;
         }
         // The quick check costs start-up time, and only a run that did not end cleanly can have left damage.

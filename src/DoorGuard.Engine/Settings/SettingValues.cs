@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace DoorGuard.Engine;
 
@@ -46,19 +47,36 @@ public sealed class SettingValues
 
     private void AddFile(string file)
     {
+        var bytes = SmallFile.Read(file, out var problem);
+        if (bytes is null)
+        {
+            if (problem is not null) Refuse(file, problem);
+            return;
+        }
+        // An editor's byte-order mark is no part of the settings.
+        var text = bytes.AsMemory(bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0);
+        if (!Utf8.IsValid(text.Span))
+        {
+            Refuse(file, "is not UTF-8 text");
+            return;
+        }
         try
         {
-            if (!File.Exists(file)) return;
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             Flatten(document.RootElement, "", found);
             foreach (var (name, value) in found) _values[name] = value;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            Log.Error($"{Path.GetFileName(file)} in {Path.GetDirectoryName(file)} could not be read ({e.Message}); using the environment and defaults only");
+            Refuse(file, $"could not be read ({e.Message})");
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
+    private static void Refuse(string file, string problem) =>
+        Log.Error($"{Path.GetFileName(file)} in {Path.GetDirectoryName(file)} {problem}; using the environment and defaults only");
 
     private static void Flatten(JsonElement element, string name, Dictionary<string, string> found)
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace DoorGuard.Engine;
 
@@ -24,21 +25,14 @@ internal static class SaveKeySource
             Log.Error("the save key setting is not 32 bytes in base64; using the key file instead");
         }
         var path = Path.Combine(dataDirectory, FileName);
-        string text;
-        try
+        var bytes = SmallFile.Read(path, out var problem);
+        if (bytes is null && problem is null) return mayCreate ? TryCreate(path) : null;
+        if (bytes is null)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return mayCreate ? TryCreate(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"could not read the save key file {path}: {e.Message}; secure values of this run are kept in memory only");
+            Log.Error($"could not read the save key file {path}: it {problem}; secure values of this run are kept in memory only");
             return null;
         }
-        if (TryDecode(text.Trim(), out var key)) return key;
+        if (TryDecode(Encoding.UTF8.GetString(bytes).Trim(), out var key)) return key;
         if (!mayCreate) return null;
         try
         {

@@ -111,6 +111,7 @@ public static class Strings
     public static readonly Caption Feedback = new("Write to us", "Напишите нам");
     public static readonly Caption FeedbackHint = new("Click here and type your message", "Нажмите здесь и напишите отзыв");
     public static readonly Caption Send = new("Send", "Отправить");
+    public static readonly Caption MailSubject = new("Feedback from 'DoorGuard'", "Фидбек из 'DoorGuard'");
     public static readonly Caption Close = Caption.Same("\u00D7");
     /// <summary>Follows the version number: "1.2v".</summary>
     public static readonly Caption VersionMark = new("v", "в");

@@ -36,9 +36,10 @@ public sealed class SaveNotice : Component
     {
         var screen = new GameObject("SaveNoticeScreen", Transform);
         screen.Add(new Canvas { SortingOrder = SortingOrder });
-        var bar = UiKit.Panel(screen.Transform, BarName, UiKit.Top, new Vector2(0f, 70f), new Vector2(1500f, 110f), BarColor, 20f);
+        // Narrow enough to leave the coin counters of a level in sight.
+        var bar = UiKit.Panel(screen.Transform, BarName, UiKit.Top, new Vector2(0f, 75f), new Vector2(1080f, 120f), BarColor, 20f);
         bar.RaycastTarget = false;
-        UiKit.Caption(bar.Transform, "Caption", Strings.SaveFailing, UiKit.Center, Vector2.Zero, new Vector2(1440f, 100f), 40f, Palette.Paper);
+        UiKit.Caption(bar.Transform, "Caption", Strings.SaveFailing, UiKit.Center, Vector2.Zero, new Vector2(1040f, 110f), 36f, Palette.Paper);
         _bar = bar.GameObject;
         _bar.SetActive(false);
     }

@@ -22,7 +22,11 @@ public sealed class SurpriseGift : Component
     public static readonly TimeSpan SkippedWait = TimeSpan.FromSeconds(4);
     /// <summary>The small icon tint of the gift notification.</summary>
     public static readonly Color NotificationColor = new(0f, 0.6f, 1f, 1f);
+    /// <summary>The last second the calendar holds: a gift due there or later never comes.</summary>
+    public static readonly DateTime CalendarEnd = new(9999, 12, 31, 23, 59, 59);
     private const float PollSeconds = 1f;
+    // Said once a run: a clock at the calendar's end would say it at every visit.
+    private static readonly RunLocal<HashSet<string>> _endSaid = new(() => []);
     private const float HideDelay = 0.25f;
 
     public Text? TimeText;
@@ -126,8 +130,17 @@ public sealed class SurpriseGift : Component
     /// <summary>The waits of a first visit or of one after a long absence, for this visit only.</summary>
     private void SetFreshWaits(DateTime now)
     {
-        SurpriseDateTime = WallClock.Shift(now, GiftWait);
-        SurpriseVideoDateTime = WallClock.Shift(now, VideoButtonWait);
+        SurpriseDateTime = Due(now, GiftWait, "gift");
+        SurpriseVideoDateTime = Due(now, VideoButtonWait, "gold video");
+    }
+
+    /// <summary>A wait from now; one that would end past the calendar's end ends there, and so never, with one warning.</summary>
+    private static DateTime Due(DateTime now, TimeSpan wait, string what)
+    {
+        var due = WallClock.Shift(now, wait);
+        if (due < CalendarEnd) return due;
+        if (_endSaid.Value.Add(what)) Log.Warning($"the clock reads {WallClock.ToText(now)}: the next {what} would be due past the calendar's end, so none comes");
+        return CalendarEnd;
     }
 
     private static bool Read(string key, string text, out DateTime time)
@@ -160,7 +173,7 @@ public sealed class SurpriseGift : Component
         var left = SurpriseDateTime - Now;
         if (TimeText is not null) ShowCountdown(TimeText, left);
         if (left.TotalHours < 6.0 && left.TotalHours > 1.0 && VideoReady) SurpriseObjectFreeze?.SetActive(true);
-        if (left.TotalSeconds < 1.0)
+        if (left.TotalSeconds < 1.0 && SurpriseDateTime < CalendarEnd)
         {
             MakeReady();
             return;
@@ -171,7 +184,7 @@ public sealed class SurpriseGift : Component
 
     public void RefreshVideoSurpriseTime()
     {
-        if ((SurpriseVideoDateTime - Now).TotalSeconds >= 1.0 || !VideoReady) return;
+        if ((SurpriseVideoDateTime - Now).TotalSeconds >= 1.0 || SurpriseVideoDateTime >= CalendarEnd || !VideoReady) return;
         Advertising?.SetActive(true);
         StopRoutine("RefreshAdvTime");
     }
@@ -201,7 +214,7 @@ public sealed class SurpriseGift : Component
 
     public void SaveNewDateTime()
     {
-        SurpriseDateTime = WallClock.Shift(Now, GiftWait);
+        SurpriseDateTime = Due(Now, GiftWait, "gift");
         Engine.Stores.Plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(SurpriseDateTime));
         StopRoutine("refreshTime");
         StartRoutine("refreshTime", RefreshTime());
@@ -209,7 +222,7 @@ public sealed class SurpriseGift : Component
 
     public void SaveNewDateVideoTime()
     {
-        SurpriseVideoDateTime = WallClock.Shift(Now, VideoButtonWait);
+        SurpriseVideoDateTime = Due(Now, VideoButtonWait, "gold video");
         Engine.Stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, WallClock.ToText(SurpriseVideoDateTime));
         StopRoutine("RefreshAdvTime");
         StartRoutine("RefreshAdvTime", RefreshVideoTime());

@@ -11,7 +11,6 @@ namespace DoorGuard.Settings;
 /// </summary>
 public sealed class SettingsPanel : Component
 {
-    public const string DefaultMailHeader = "Фидбек из 'DoorGuard'";
     public const float MusicOnVolume = 0.3f;
     public const float SoundOnVolume = 1f;
 
@@ -37,7 +36,6 @@ public sealed class SettingsPanel : Component
     public Image? Fps30;
     public Image? Fps60;
     public Text? Version;
-    public string MailHeader = DefaultMailHeader;
     /// <summary>The support address, a setting.</summary>
     public string Mail = "";
     /// <summary>The field the player types feedback into.</summary>
@@ -97,7 +95,23 @@ public sealed class SettingsPanel : Component
     {
         var text = MailText?.Value ?? "";
         if (text.Length == 0) return;
-        SendEmail(Mail, MailHeader, text);
+        // Anything beyond a plain address would add to the link what the settings' author never meant: a copy, an attachment.
+        if (!IsPlainAddress(Mail))
+        {
+            Log.Error("the support address in the settings is not a plain address; the feedback is not sent");
+            return;
+        }
+        SendEmail(Mail, Localization.Text(Strings.MailSubject), text);
+    }
+
+    /// <summary>Letters, digits and ". _ + -", one "@" and a dotted domain: nothing a mail link reads as more than an address.</summary>
+    public static bool IsPlainAddress(string address)
+    {
+        var at = address.IndexOf('@');
+        if (at <= 0 || at != address.LastIndexOf('@')) return false;
+        var domain = address[(at + 1)..];
+        return domain.Contains('.') && domain[0] != '.' && domain[^1] != '.'
+            && address.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '+' or '-' or '@');
     }
 
     public void HideKeyboard() => CloseKeyboard();

@@ -52,4 +52,52 @@ public sealed class CommandLineTests
         var (_, _, options) = Parse();
         Assert.Equal((0, null, 0f, null, null), (options!.Scene, options.Level, options.Mistakes, options.Frames, options.Levels));
     }
+
+    [Fact]
+    public void An_empty_data_folder_is_refused_rather_than_taken_for_the_default()
+    {
+        var (code, errors, options) = Parse("--data-dir", "");
+        Assert.Equal(CommandLine.BadValue, code);
+        Assert.StartsWith("--data-dir: a folder, not an empty path", Assert.Single(errors));
+        Assert.Null(options);
+    }
+
+    [Theory]
+    [InlineData("--frames", "5")]
+    [InlineData("--show", "xyz")]
+    public void A_window_run_without_a_display_says_so_in_one_line_and_exits_1(params string[] args)
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var errors = Console.Error;
+        using var said = new StringWriter();
+        using var folder = new DoorGuard.Tests.TestSupport.TempFolder();
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Console.SetError(said);
+            var code = CommandLine.Invoke([.. args, "--data-dir", folder.Path], Launcher.Run);
+            Assert.Equal(1, code);
+        }
+        finally
+        {
+            Console.SetError(errors);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+        Assert.Contains("no display", Assert.Single(said.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
+    public void Looking_at_the_save_of_a_missing_folder_makes_nothing()
+    {
+        using var folder = new DoorGuard.Tests.TestSupport.TempFolder();
+        var missing = Path.Combine(folder.Path, "missing");
+
+        Assert.Equal(0, CommandLine.Invoke(["--save", "--data-dir", missing], Launcher.Run));
+
+        Assert.False(Path.Exists(missing));
+    }
 }

@@ -407,4 +407,33 @@ public sealed class SurpriseTests
         SurpriseGift.ShowCountdown(label, new TimeSpan(hours, minutes, seconds));
         Assert.Equal(shown, label.Value);
     }
+
+    [Fact]
+    public void At_the_calendars_end_a_due_gift_comes_once_and_the_next_one_never_with_one_warning()
+    {
+        using var log = new ListLogSink();
+        var end = SurpriseGift.CalendarEnd;
+        var stores = SaveStores.InMemory();
+        stores.Plain.SetString(PlainKeys.LastDateTime, Text(end.AddHours(-11)));
+        stores.Plain.SetString(PlainKeys.SurpriseDateTime, Text(end.AddHours(-1)));
+        stores.Plain.SetString(PlainKeys.SurpriseVideoDateTime, Text(end.AddHours(-1)));
+        var menu = new MenuGift(stores, end);
+        menu.Seconds(1.1f);
+        Assert.True(menu.GiftReady);
+
+        var gold = menu.Gold;
+        menu.Manager.GetSurprise();
+        Assert.True(menu.Gold > gold);
+        for (var visit = 0; visit < 3; visit++)
+        {
+            menu.Seconds(5f);
+            Assert.False(menu.GiftReady);
+            menu.Open();
+            menu.Seconds(1.1f);
+        }
+
+        Assert.False(menu.GiftReady);
+        Assert.Equal(Text(end), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        Assert.Single(log.Lines, line => line.StartsWith("[warn]", StringComparison.Ordinal) && line.Contains("next gift", StringComparison.Ordinal));
+    }
 }

@@ -138,8 +138,38 @@ public sealed class SettingsMenuTests
         Assert.Empty(urls.Opened);
         menu.MailText!.Value = "Хорошая игра";
         menu.SendEmail();
-        Assert.Equal(["mailto:support@doorguard.example?subject=" + Uri.EscapeDataString(SettingsPanel.DefaultMailHeader) + "&body=%D0%A5%D0%BE%D1%80%D0%BE%D1%88%D0%B0%D1%8F%20%D0%B8%D0%B3%D1%80%D0%B0"],
+        Assert.Equal(["mailto:support@doorguard.example?subject=" + Uri.EscapeDataString(Strings.MailSubject.English) + "&body=%D0%A5%D0%BE%D1%80%D0%BE%D1%88%D0%B0%D1%8F%20%D0%B8%D0%B3%D1%80%D0%B0"],
             urls.Opened);
+    }
+
+    [Fact]
+    public void The_mail_subject_follows_the_interface_language()
+    {
+        var run = new TestRun();
+        Localization.Set(Language.Russian);
+        var menu = Menu(run);
+        menu.MailText!.Value = "ok";
+        menu.SendEmail();
+        Assert.StartsWith("mailto:support@doorguard.example?subject=" + Uri.EscapeDataString(Strings.MailSubject.Russian) + "&", Assert.Single(((LoggingUrlOpener)run.Engine.Services.Urls).Opened));
+    }
+
+    [Theory]
+    [InlineData("x@y&attach=/etc/passwd")]
+    [InlineData("x@y.example?cc=other@example.com")]
+    [InlineData("x@y.example#")]
+    [InlineData("support")]
+    [InlineData("a b@doorguard.example")]
+    [InlineData("")]
+    public void A_support_address_that_is_not_plain_opens_nothing_and_is_logged(string address)
+    {
+        using var log = new ListLogSink();
+        var run = new TestRun();
+        var menu = Menu(run);
+        menu.Mail = address;
+        menu.MailText!.Value = "ok";
+        menu.SendEmail();
+        Assert.Empty(((LoggingUrlOpener)run.Engine.Services.Urls).Opened);
+        Assert.Contains("not a plain address", Assert.Single(log.Errors));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ namespace DoorGuard.Tests.Settings;
 
 public sealed class SettingsPanelTests
 {
-    private readonly TestRun _run = new();
+    private readonly TestRun _run = new(settings: new GameSettings { SupportEmail = "support@doorguard.example" });
 
     public SettingsPanelTests()
     {

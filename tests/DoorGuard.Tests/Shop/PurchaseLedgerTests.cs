@@ -1,4 +1,3 @@
-using System.Reflection;
 using DoorGuard.Engine;
 using DoorGuard.Shop;
 using DoorGuard.Tests.TestSupport;
@@ -57,8 +56,7 @@ public sealed class PurchaseLedgerTests
         Assert.Equal(150, ShopMenu.Gold);
 
         // The store's callback, as a platform store may repeat it.
-        var answered = typeof(LocalPurchaseService).GetMethod("Answered", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        answered.Invoke(shop.Store, [true]);
+        shop.Store.Answered(paid: true);
         shop.Steps(10);
 
         Assert.Equal(150, ShopMenu.Gold);

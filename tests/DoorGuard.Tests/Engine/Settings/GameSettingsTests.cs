@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DoorGuard.Engine;
 using DoorGuard.Tests.TestSupport;
 
@@ -89,5 +90,34 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(18, settings.LeaderboardId.Length);
         Assert.NotEmpty(settings.PurchaseProducts);
         Assert.Null(settings.SaveKey);
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsNoPartOfTheSettings()
+    {
+        File.WriteAllBytes(_folder.File(GameSettings.FileName), [0xEF, 0xBB, 0xBF, .. "{ \"SupportEmail\": \"bom@doorguard.example\" }"u8]);
+
+        Assert.Equal("bom@doorguard.example", GameSettings.Load(_folder.Path).SupportEmail);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData(HostileFile.InvalidUtf8, "not UTF-8")]
+    [InlineData(HostileFile.Pipe, "not a regular file")]
+    [InlineData(HostileFile.EndlessDevice, "not a regular file")]
+    [InlineData(HostileFile.TooLarge, "larger than 1 MB")]
+    [InlineData(HostileFile.Folder, "could not be read")]
+    public void AHostileFileIsRefusedInOneLineAtOnceAndTheDefaultsApply(HostileFile kind, string said)
+    {
+        HostileFiles.Make(kind, _folder.File(GameSettings.FileName));
+        Environment.SetEnvironmentVariable(EmailVariable, "env@doorguard.example");
+
+        var clock = Stopwatch.StartNew();
+        var settings = GameSettings.Load(_folder.Path);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"reading took {clock.Elapsed}");
+        Assert.Equal("env@doorguard.example", settings.SupportEmail);
+        Assert.Empty(settings.PurchaseProducts);
+        Assert.Contains(said, Assert.Single(_log.Errors));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DoorGuard.Engine;
 using DoorGuard.Tests.TestSupport;
 
@@ -38,5 +39,48 @@ public sealed class DataFolderLockTests : IDisposable
         }
         using var afterClean = DataFolderLock.TryTake(_folder.Path);
         Assert.True(afterClean!.PreviousRunEndedCleanly);
+    }
+
+    [Fact]
+    public void AFolderNamedAsTheLockRefusesTheLockAndSaysWhy()
+    {
+        Directory.CreateDirectory(_folder.File(DataFolderLock.FileName));
+
+        Assert.Null(DataFolderLock.TryTake(_folder.Path, out var refusal));
+        Assert.Contains("is a folder", refusal);
+    }
+
+    [Fact]
+    public void ASecondProcessIsRefusedEvenWithTheRuntimesFileLockingSwitchedOff()
+    {
+        using var held = DataFolderLock.TryTake(_folder.Path);
+        Assert.NotNull(held);
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [SaveKillTests.ProbeAssembly(), _folder.Path, "plain_key", "secure_key"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1";
+        using var probe = Process.Start(start)!;
+        var exited = probe.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!exited) probe.Kill();
+
+        Assert.True(exited, "the second process was let in and kept writing");
+        Assert.Equal(3, probe.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(HostileFile.EndlessDevice)]
+    [InlineData(HostileFile.Pipe)]
+    public void SomethingOtherThanAFileWhereTheLockBelongsRefusesTheLockAtOnce(HostileFile kind)
+    {
+        HostileFiles.Make(kind, _folder.File(DataFolderLock.FileName));
+
+        var clock = Stopwatch.StartNew();
+        Assert.Null(DataFolderLock.TryTake(_folder.Path, out var refusal));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"taking the lock took {clock.Elapsed}");
+        Assert.Contains("not a regular file", refusal);
     }
 }

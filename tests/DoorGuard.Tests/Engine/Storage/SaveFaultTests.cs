@@ -201,4 +201,26 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder.Path, SaveFile.FileName + ".corrupt-*"));
         Assert.Contains(_log.Errors, line => line.Contains("integrity check"));
     }
+
+    [Theory]
+    [InlineData(HostileFile.Pipe, "not a regular file")]
+    [InlineData(HostileFile.EndlessDevice, "not a regular file")]
+    [InlineData(HostileFile.TooLarge, "larger than 1 MB")]
+    public void AHostileKeyFileIsRefusedInOneLineAtOnceAndTheSecureValuesStayInMemory(HostileFile kind, string said)
+    {
+        HostileFiles.Make(kind, _folder.File("save.key"));
+
+        var clock = Stopwatch.StartNew();
+        using (var save = Open())
+        {
+            save.Stores.Secure.SetInt("Gold", 70);
+            save.Stores.Plain.SetInt("last_level", 4);
+            Assert.Equal(70, save.Stores.Secure.GetInt("Gold"));
+        }
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"opening took {clock.Elapsed}");
+
+        Assert.Contains(said, Assert.Single(_log.Errors));
+        using var reopened = Open();
+        Assert.Equal(4, reopened.Stores.Plain.GetInt("last_level"));
+    }
 }

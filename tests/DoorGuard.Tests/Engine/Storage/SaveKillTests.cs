@@ -106,7 +106,7 @@ public sealed class SaveKillTests : IDisposable
     }
 
     // The probe is built beside the test project, into the same configuration and framework folders.
-    private static string ProbeAssembly()
+    internal static string ProbeAssembly()
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var configuration = output.Parent!.Name;
