@@ -18,6 +18,7 @@ public static class MenuShows
         Panel("language", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.SetChangeLanguage());
         Panel("authors", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.ShowAuthors());
         Panel(SettingsPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(SettingsPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());
+        Panel(AccountPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(AccountPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());
         Panel("confirm", m => m.MainScreen, m => m.SetMainMenu(), m =>
         {
             m.SetShopMenu();
