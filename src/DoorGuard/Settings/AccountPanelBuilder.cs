@@ -36,7 +36,7 @@ public static class AccountPanelBuilder
         ButtonFactory.Create(join, "Join", Strings.Join, UiKit.Center, new Vector2(360f, 0f), new Vector2(300f, 100f), Palette.Go, account.Join);
         account.JoinRow = join.GameObject;
 
-        var friends = UiKit.Element(card, "FriendRow", UiKit.Top, new Vector2(0f, 440f), new Vector2(1040f, 260f)).Transform;
+        var friends = UiKit.Element(card, "FriendRow", UiKit.Top, new Vector2(0f, 520f), new Vector2(1040f, 260f)).Transform;
         UiKit.Caption(friends, "CodeTitle", Strings.YourFriendCode, UiKit.Top, new Vector2(0f, 0f), new Vector2(1040f, 60f), 44f, Palette.Glow, TextAlign.Left);
         account.CodeText = UiKit.Label(friends, "Code", "", UiKit.Top, new Vector2(0f, 70f), new Vector2(1040f, 70f), 60f, Palette.Gold, TextAlign.Left);
         account.FriendEntry = Field(friends, FriendFieldName, new Vector2(-170f, 70f), 16, Strings.FriendCodeHint);
