@@ -33,6 +33,8 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
     private readonly bool _nameByDefault;
     private int _inFlight;
     private bool _sending, _sendAgain, _registering;
+    /// <summary>Who waits for the registration under way.</summary>
+    private Action<OnlineOutcome>? _joinWaiters;
     /// <summary>Set once the player registered again after a refused token, until a score goes through: at most once per score.</summary>
     private bool _rejoined;
     private GameEngine? _engine;
@@ -109,6 +111,12 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
             }
             Log.Warning($"leaderboard list: {reply.Error}; the results of this computer are shown");
             if (reply.Unreachable) Offline = true;
+            else if (reply.Status == 404 && id.Length > 0 && id == Plain.GetString(PlayerIdKey))
+            {
+                // The board no longer knows this player (its data was lost): join again under the same name.
+                Forget();
+                if (PlayerName.Length > 0) Join(null);
+            }
             _local.LoadScores(leaderboardId, start, rowCount, collection, timeSpan, local => onComplete(local with { Offline = true }));
         });
     }
@@ -211,6 +219,7 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
 
     private void Join(Action<OnlineOutcome>? done)
     {
+        _joinWaiters += done;
         if (_registering) return;
         _registering = true;
         var name = PlayerName;
@@ -225,7 +234,9 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
                 // A name the server refuses is not tried again; the settings ask for another.
                 if (outcome == OnlineOutcome.Refused) Plain.SetString(PlayerNameKey, "");
             }
-            done?.Invoke(outcome);
+            var waiters = _joinWaiters;
+            _joinWaiters = null;
+            waiters?.Invoke(outcome);
             if (outcome == OnlineOutcome.Done) Send();
         });
     }
@@ -291,7 +302,16 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
         Interlocked.Increment(ref _inFlight);
         Task.Run(async () =>
         {
-            var reply = await call().ConfigureAwait(false);
+            LeaderboardReply<T> reply;
+            try
+            {
+                reply = await call().ConfigureAwait(false);
+            }
+            catch (Exception error)
+            {
+                // The client turns the network's faults into replies; anything else still reaches the log and ends the call.
+                reply = new LeaderboardReply<T>(0, null, $"the call failed: {error.GetType().Name}: {error.Message}");
+            }
             _answers.Enqueue(() => answered(reply));
             // After the answer is queued, so a settling main thread sees one or the other.
             Interlocked.Decrement(ref _inFlight);

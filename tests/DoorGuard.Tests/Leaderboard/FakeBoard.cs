@@ -80,10 +80,11 @@ public sealed class FakeBoard : HttpMessageHandler
             case ("GET", "/v1/top"):
                 return Answer(HttpStatusCode.OK, List(Players));
             case ("GET", var around) when around.StartsWith("/v1/around/", StringComparison.Ordinal):
-                return Answer(HttpStatusCode.OK, List(Players));
+                return Players.Any(p => p.Id == around["/v1/around/".Length..]) ? Answer(HttpStatusCode.OK, List(Players)) : Answer(HttpStatusCode.NotFound, "{}");
             case ("GET", var friends) when friends.StartsWith("/v1/friends/", StringComparison.Ordinal):
-                var owner = Players.Single(p => p.Id == friends["/v1/friends/".Length..]);
-                return Answer(HttpStatusCode.OK, List([owner, .. Players.Where(p => owner.Friends.Contains(p.Id))]));
+                var owner = Players.FirstOrDefault(p => p.Id == friends["/v1/friends/".Length..]);
+                return owner is null ? Answer(HttpStatusCode.NotFound, "{}")
+                    : Answer(HttpStatusCode.OK, List([owner, .. Players.Where(p => owner.Friends.Contains(p.Id))]));
             default:
                 return Answer(HttpStatusCode.NotFound, "{}");
         }

@@ -108,6 +108,24 @@ public sealed class OnlineLeaderboardTests
         Assert.Equal([first.Token, again.Token], board.Sent("PUT", "/v1/scores").Select(r => r.Token));
     }
 
+    [Fact]
+    public void A_board_that_lost_the_player_has_them_join_again_under_the_same_name()
+    {
+        var board = new FakeBoard();
+        var stores = SaveStores.InMemory();
+        var run = Menu(board, stores);
+        Until(run, () => Online(run).IsRegistered);
+        var lost = board.Players[0];
+        board.Players.Clear();
+
+        var panel = OpenBoard(run);
+        panel.OnClickMyPosButton();
+        Until(run, () => board.Players.Count == 1 && Online(run).IsRegistered);
+        var again = board.Players[0];
+        Assert.NotEqual(lost.Id, again.Id);
+        Assert.Equal(("Tester", again.Id), (again.Name, stores.Plain.GetString(HttpLeaderboardService.PlayerIdKey)));
+    }
+
     private static List<LeaderboardRow> Rows(LeaderboardPanel panel) =>
         [.. panel.Container!.Children.Where(c => !c.GameObject.IsDestroyed).Select(c => c.GameObject.GetComponent<LeaderboardRow>()!)];
 
