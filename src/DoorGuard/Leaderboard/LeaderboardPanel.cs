@@ -175,9 +175,10 @@ public sealed class LeaderboardPanel : Component
             _first = Math.Clamp(data.PlayerRow - VisibleRows / 2, 0, Math.Max(0, _rows.Count - VisibleRows));
         Place();
         var empty = data.Scores.Count == 0;
+        // Offline the list is this computer's, which has no friends either.
         var nobody = empty && FriendsOnly && (Engine.Services.Leaderboard.IsLocal || data.Offline);
-        EmptyNote?.SetActive(empty && !nobody && !data.Offline);
-        NoFriendsNote?.SetActive(nobody && !data.Offline);
+        EmptyNote?.SetActive(empty && !nobody);
+        NoFriendsNote?.SetActive(nobody);
         OfflineNote?.SetActive(data.Offline);
         OnlineNote?.SetActive(!Engine.Services.Leaderboard.IsLocal && !data.Offline);
     }
