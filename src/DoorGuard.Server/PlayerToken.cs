@@ -28,9 +28,17 @@ public static class PlayerToken
         if (dot < 0 || !PlayerId.IsWellFormed(token[..dot])) return null;
         var encoded = token[(dot + 1)..];
         Span<byte> secret = stackalloc byte[SecretBytes];
-        if (Base64Url.GetMaxDecodedLength(encoded.Length) < SecretBytes
-            || !Base64Url.TryDecodeFromChars(encoded, secret, out var written) || written != SecretBytes)
+        try
+        {
+            if (Base64Url.GetMaxDecodedLength(encoded.Length) < SecretBytes
+                || !Base64Url.TryDecodeFromChars(encoded, secret, out var written) || written != SecretBytes)
+                return null;
+        }
+        catch (FormatException)
+        {
+            // A last character with stray low bits is refused by a throw, not by a false.
             return null;
+        }
         return (token[..dot].ToString(), SHA256.HashData(secret));
     }
 

@@ -244,10 +244,8 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
     /// <summary>Stores the registration: id and code in the plain store, the token's secret sealed.</summary>
     private bool Keep(PlayerRegistration registration)
     {
-        var dot = registration.Token.IndexOf('.');
         var secret = new byte[SecretBytes];
-        if (dot < 0 || registration.Token.AsSpan(0, dot).SequenceEqual(registration.Id) is false
-            || !Base64Url.TryDecodeFromChars(registration.Token.AsSpan(dot + 1), secret, out var written) || written != SecretBytes)
+        if (!TryReadSecret(registration, secret))
         {
             Log.Error("leaderboard: the server's token is not of the form id.secret; the registration is not kept");
             return false;
@@ -261,6 +259,22 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IOnlineLeaderb
         });
         Log.Info($"leaderboard: registered as \"{PlayerName}\"");
         return true;
+    }
+
+    /// <summary>The secret of a token "id.secret" whose id is the registration's own.</summary>
+    private static bool TryReadSecret(PlayerRegistration registration, byte[] secret)
+    {
+        var dot = registration.Token.IndexOf('.');
+        if (dot < 0 || !registration.Token.AsSpan(0, dot).SequenceEqual(registration.Id)) return false;
+        try
+        {
+            return Base64Url.TryDecodeFromChars(registration.Token.AsSpan(dot + 1), secret, out var written) && written == SecretBytes;
+        }
+        catch (FormatException)
+        {
+            // Stray bits in the last character throw rather than fail.
+            return false;
+        }
     }
 
     private bool TryToken(out string token)
