@@ -20,7 +20,7 @@ public class LevelFrameBench
         _host = new HeadlessHost(engine);
         _host.Step();
         var gc = GameObject.Find("GameController")!.GetComponent<LevelController>()!;
-        var queue = gc.CS!.Queue!;
+        var queue = gc.Spawner!.Queue!;
         // The line would fail the level long before the queue fills; the person in the scanner just waits.
         if (!_host.RunUntil(() =>
             {

@@ -30,7 +30,7 @@ public static class CommandLine
         var levels = Whole("--levels", 1, int.MaxValue, "a whole number, at least 1", "with --autoplay: stop after N finished levels");
         var frames = Whole("--frames", 1, int.MaxValue, "a whole number, at least 1", "stop after N frames");
         var screenshot = new Option<string?>("--screenshot") { Description = "with a window: save the last frame as PNG", HelpName = "FILE" };
-        var recordAudio = new Option<string?>("--record-audio") { Description = "write the mixed sound as a 16-bit 44.1 kHz stereo WAV (no device needed)", HelpName = "FILE" };
+        var recordAudio = new Option<string?>("--record-audio") { Description = "write the mixed sound as a 16-bit 44.1 kHz stereo WAV (no device needed), and what played when to FILE.cues", HelpName = "FILE" };
         var curve = new Option<bool>("--curve") { Description = "print the difficulty table for levels 0..100 and exit" };
         var save = new Option<bool>("--save") { Description = "print every stored key with its value and exit" };
         var stats = new Option<bool>("--stats") { Description = "print frame-time percentiles and allocations per frame at exit (headless with --autoplay: the game time played)" };
@@ -38,7 +38,7 @@ public static class CommandLine
         var now = new Option<string?>("--now") { Description = "the wall clock of the run (the timed gift)", HelpName = "\"yyyy-MM-dd HH:mm:ss\"" };
         var language = new Option<string?>("--language") { Description = "speak en or ru from now on (stored, as a choice in the game would be)", HelpName = "en|ru" };
         language.AcceptOnlyFromAmong("en", "ru");
-        var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = "module_1..module_4" };
+        var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = string.Join("|", FitOnStart.Ids) };
         fit.AcceptOnlyFromAmong(FitOnStart.Ids);
         var leaderboard = new Option<Uri?>("--leaderboard")
         {

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>Runs the game in a window: frame time from the clock, input from keyboard and mouse, the scene drawn after each step.</summary>
+/// <summary>Runs the game in a window: frame time from the clock, input from keyboard, mouse and pad, the scene drawn after each step.</summary>
 public sealed class DesktopHost(GameEngine engine, WindowRun run)
 {
     public const int StartWidth = 1280;
@@ -36,18 +36,19 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
         if (audio.Ready) AudioSystem.Current.Mixdown.AddSink(audio);
         var pacer = new FramePacer();
         var stats = new FrameStats();
+        var reader = new InputReader(new RaylibDevices());
         var saved = true;
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.Services.Application.QuitRequested; frame++)
         {
             var deltaTime = pacer.BeginFrame();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = InputReader.Read(box, out var fullScreen);
+            var input = reader.Read(box, out var fullScreen);
             if (fullScreen) Raylib.ToggleBorderlessWindowed();
             if (run.Autoplay is { } bot)
             {
                 var pressed = bot.Next();
-                input.KeysDown |= pressed.KeysDown;
-                input.KeysHeld |= pressed.KeysHeld;
+                input.ActionsDown |= pressed.ActionsDown;
+                input.ActionsHeld |= pressed.ActionsHeld;
                 // The bot presses menu buttons with the pointer; its press takes the pointer for that frame.
                 if (pressed.PointerPressed || pressed.PointerReleased)
                 {

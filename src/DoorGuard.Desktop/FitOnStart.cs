@@ -7,7 +7,7 @@ namespace DoorGuard.Desktop;
 /// <summary>--fit: every level scene opens with the door module fitted for good, to look at its parts.</summary>
 public static class FitOnStart
 {
-    public static readonly string[] Ids = [Economy.SecureKeys.Module1, Economy.SecureKeys.Module2, Economy.SecureKeys.Module3, Economy.SecureKeys.Module4];
+    public static readonly string[] Ids = [.. DoorModuleTable.All.Select(module => module.Id)];
 
     public static void Attach(GameEngine engine, string id) => engine.Scenes.ActiveSceneChanged += (_, _) =>
     {

@@ -55,6 +55,7 @@ public static class GameStart
         // Every button reads this preset; its first read compiles the asset readers, better done while the window opens than in the first frame.
         Ui.ButtonEffectPresets.Get(Ui.ButtonEffectPresets.Button);
         Flow.StartScene.Load(engine, options.Scene, options.Level);
+        SaveNotice.Attach();
         return engine;
     }
 }

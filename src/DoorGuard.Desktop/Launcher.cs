@@ -10,6 +10,8 @@ namespace DoorGuard.Desktop;
 public static class Launcher
 {
     private const int DefaultBenchFrames = 600;
+    /// <summary>The exit status of a run that ends with changes the save file never took.</summary>
+    public const int UnsavedExitCode = 4;
 
     public static int Run(LaunchOptions options)
     {
@@ -35,38 +37,55 @@ public static class Launcher
                     Console.WriteLine(entry.Key.StartsWith(HttpLeaderboardService.TokenKeyPrefix, StringComparison.Ordinal) ? entry with { Value = "(sealed)" } : entry);
                 return 0;
             }
-            if (options.Show is { } name)
-            {
-                if (!ShowTargets.TryGet(name, out var target))
-                {
-                    Console.Error.WriteLine($"--show: no screen or panel is named \"{name}\"; known: {string.Join(", ", ShowTargets.Names)}");
-                    return CommandLine.BadValue;
-                }
-                ShowTargets.Open(target);
-            }
-            if (options.Fit is { } module) FitOnStart.Attach(engine, module);
-            using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
-            if (options.RecordAudio is not null && recorder is null) return 1;
-            if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
-            if (options.Headless && options.Autoplay)
-            {
-                var code = AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
-                if (options.Stats) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time: {engine.Clock.RealtimeSinceStartup:F2} s in {engine.Clock.FrameCount} frames"));
-                return code;
-            }
-            if (options.Headless)
-            {
-                new HeadlessHost(engine).Run(options.Frames ?? 0);
-                return 0;
-            }
-            if (options.BenchWindow)
-                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames, options.DataDirectory);
-            return PlayInWindow(engine, options);
+            var code = Play(engine, options);
+            return LeftUnsaved(session.Save) ? UnsavedExitCode : code;
         }
         finally
         {
             Log.Use(previousSink);
         }
+    }
+
+    // One last try; what still waits is lost with the run, and the player's shell is told so.
+    private static bool LeftUnsaved(SaveFile save)
+    {
+        if (!save.HasUnsaved || save.TrySaveUnsaved()) return false;
+        Console.Error.WriteLine("doorguard: changes of this run could not be saved (the disk is full or the save is held) and are lost");
+        return true;
+    }
+
+    private static int Play(GameEngine engine, LaunchOptions options)
+    {
+        if (options.Show is { } name)
+        {
+            if (!ShowTargets.TryGet(name, out var target))
+            {
+                Console.Error.WriteLine($"--show: no screen or panel is named \"{name}\"; known: {string.Join(", ", ShowTargets.Names)}");
+                return CommandLine.BadValue;
+            }
+            ShowTargets.Open(target);
+        }
+        if (options.Fit is { } module) FitOnStart.Attach(engine, module);
+        using var recorder = options.RecordAudio is { } wav ? WavRecorder.Open(wav) : null;
+        if (options.RecordAudio is not null && recorder is null) return 1;
+        if (recorder is not null) AudioSystem.Current.Mixdown.AddSink(recorder);
+        using var cues = options.RecordAudio is { } cueWav ? CueRecorder.Open(cueWav + ".cues", nameof(SoundGroup.Music)) : null;
+        if (options.RecordAudio is not null && cues is null) return 1;
+        if (cues is not null) AudioSystem.Current.Mixdown.AddSink(cues);
+        if (options.Headless && options.Autoplay)
+        {
+            var code = AutoplayRun.Run(engine, AutoplayOf(options), Console.Out);
+            if (options.Stats) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time: {engine.Clock.RealtimeSinceStartup:F2} s in {engine.Clock.FrameCount} frames"));
+            return code;
+        }
+        if (options.Headless)
+        {
+            new HeadlessHost(engine).Run(options.Frames ?? 0);
+            return 0;
+        }
+        if (options.BenchWindow)
+            return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames, options.DataDirectory);
+        return PlayInWindow(engine, options);
     }
 
     /// <summary>The save with its lock, the engine, and whether the window (if one is wanted) opened.</summary>

@@ -36,9 +36,12 @@ public static class PlayerToken
         }
         catch (FormatException)
         {
-            // A last character with stray low bits is refused by a throw, not by a false.
+            // Some last characters with stray low bits are refused by a throw, not by a false.
             return null;
         }
+        // The last character carries bits the decoder drops: only the one spelling the token was issued in counts.
+        Span<char> canonical = stackalloc char[Base64Url.GetEncodedLength(SecretBytes)];
+        if (!Base64Url.TryEncodeToChars(secret, canonical, out var length) || !encoded.SequenceEqual(canonical[..length])) return null;
         return (token[..dot].ToString(), SHA256.HashData(secret));
     }
 

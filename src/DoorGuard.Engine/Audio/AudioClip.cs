@@ -1,6 +1,6 @@
 namespace DoorGuard.Engine;
 
-/// <summary>A mono sound held as samples from -1 to 1, generated in code rather than read from a file.</summary>
+/// <summary>A mono or stereo sound held as samples from -1 to 1 (stereo interleaved left, right), generated in code rather than read from a file.</summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
@@ -8,26 +8,31 @@ public sealed class AudioClip
     private readonly Lazy<float[]> _samples;
     private int _preparing;
 
-    public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate) : this(name, samples.Length, new Lazy<float[]>(samples), sampleRate) { }
+    public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate, int channels = 1)
+        : this(name, samples.Length / Math.Max(channels, 1), new Lazy<float[]>(samples), sampleRate, channels) { }
 
     /// <summary>
     /// A clip of a known length whose samples are made the first time they are heard, so music costs nothing
     /// until it plays and nothing at all in a run nobody listens to.
     /// </summary>
-    public AudioClip(string name, int sampleCount, Func<float[]> render, int sampleRate = DefaultSampleRate)
-        : this(name, sampleCount, new Lazy<float[]>(() => Checked(name, sampleCount, render()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate) { }
+    public AudioClip(string name, int sampleCount, Func<float[]> render, int sampleRate = DefaultSampleRate, int channels = 1)
+        : this(name, sampleCount, new Lazy<float[]>(() => Checked(name, sampleCount * channels, render()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate, channels) { }
 
-    private AudioClip(string name, int sampleCount, Lazy<float[]> samples, int sampleRate)
+    private AudioClip(string name, int sampleCount, Lazy<float[]> samples, int sampleRate, int channels)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels));
         Name = name;
+        Channels = channels;
         SampleCount = sampleCount;
         _samples = samples;
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
+    /// <summary>Samples per channel: the clip's length in sample frames.</summary>
     public int SampleCount { get; }
+    public int Channels { get; }
     public float[] Samples => _samples.Value;
 
     /// <summary>The samples are made.</summary>

@@ -12,6 +12,7 @@ public sealed class AudioSystem
     private readonly List<AudioVoice> _voices = new(VoiceRoom);
     private readonly List<AudioVoice> _ending = new(VoiceRoom);
     private readonly Stack<AudioVoice> _free = new(VoiceRoom);
+    private long _started;
 
     private AudioSystem()
     {
@@ -37,7 +38,7 @@ public sealed class AudioSystem
         // Made in the background from now, ready by the time the mix reaches it if it can be.
         if (Mixdown.Listening) clip.Prepare();
         var voice = _free.Count > 0 ? _free.Pop() : new AudioVoice();
-        voice.Reset(source, clip, volumeScale, loop);
+        voice.Reset(source, clip, volumeScale, loop, ++_started);
         _voices.Add(voice);
         return voice;
     }

@@ -24,8 +24,12 @@ public sealed class AudioVoice
 
     public float Pitch => Source.Pitch;
 
-    internal void Reset(AudioSource source, AudioClip clip, float volumeScale, bool loop)
+    /// <summary>Counts the voices of the run as they start: a later start has a higher number, whichever pooled voice carries it.</summary>
+    public long Serial { get; private set; }
+
+    internal void Reset(AudioSource source, AudioClip clip, float volumeScale, bool loop, long serial)
     {
+        Serial = serial;
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
@@ -66,7 +70,10 @@ public sealed class AudioVoice
             return;
         }
         var samples = Clip.Samples;
-        var length = samples.Length;
+        var length = Clip.SampleCount;
+        // A mono clip reads its one channel for both sides.
+        var right = Clip.Channels - 1;
+        var channels = Clip.Channels;
         var frames = stereo.Length / AudioMixdown.Channels;
         var target = Gain;
         var from = _mixedGain < 0f ? target : _mixedGain;
@@ -80,13 +87,18 @@ public sealed class AudioVoice
                 _cursor %= length;
             }
             var index = (int)_cursor;
-            var next = index + 1 < length ? samples[index + 1] : Loop ? samples[0] : 0f;
-            var value = samples[index] + (next - samples[index]) * (float)(_cursor - index);
-            value *= from + (target - from) * (i + 1) / frames;
-            if (_mixed < EdgeSamples) value *= (float)++_mixed / EdgeSamples;
-            if (!Loop && length - _cursor < EdgeSamples) value *= (float)((length - _cursor) / EdgeSamples);
-            stereo[2 * i] += value;
-            stereo[2 * i + 1] += value;
+            var nextIndex = index + 1 < length ? index + 1 : Loop ? 0 : -1;
+            var fraction = (float)(_cursor - index);
+            var at = index * channels;
+            var left = samples[at];
+            var rightValue = samples[at + right];
+            var nextLeft = nextIndex < 0 ? 0f : samples[nextIndex * channels];
+            var nextRight = nextIndex < 0 ? 0f : samples[nextIndex * channels + right];
+            var gain = from + (target - from) * (i + 1) / frames;
+            if (_mixed < EdgeSamples) gain *= (float)++_mixed / EdgeSamples;
+            if (!Loop && length - _cursor < EdgeSamples) gain *= (float)((length - _cursor) / EdgeSamples);
+            stereo[2 * i] += (left + (nextLeft - left) * fraction) * gain;
+            stereo[2 * i + 1] += (rightValue + (nextRight - rightValue) * fraction) * gain;
             _cursor += step;
         }
     }

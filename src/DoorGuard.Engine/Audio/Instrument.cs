@@ -65,11 +65,11 @@ public sealed record Instrument
                 if (semitones != 0f) f = hz * MathF.Pow(2f, semitones / 12f);
             }
             phase = Oscillator.Advance(phase, f);
-            var value = Oscillator.Sample(Waveform, phase, ref noise);
+            var value = Oscillator.Sample(Waveform, phase, Oscillator.Step(f), ref noise);
             if (Detune != 0f)
             {
                 phase2 = Oscillator.Advance(phase2, f * detune);
-                value = (value + Oscillator.Sample(Waveform, phase2, ref noise)) * 0.6f;
+                value = (value + Oscillator.Sample(Waveform, phase2, Oscillator.Step(f * detune), ref noise)) * 0.6f;
             }
             if (Overtone != 0f)
             {

@@ -18,4 +18,8 @@ public sealed record SongTrack(string Pattern, params Instrument[] Instruments)
     public int EchoSteps { get; init; } = 3;
     /// <summary>How much of each repeat carries into the next.</summary>
     public float EchoFeedback { get; init; } = 0.4f;
+    /// <summary>Place in a stereo song, −1 left to 1 right; echoes answer from alternate sides.</summary>
+    public float Pan { get; init; }
+    /// <summary>0 to 1: how much of the right side comes a moment later than the left, so a pad spreads instead of sitting in the centre.</summary>
+    public float Width { get; init; }
 }

@@ -54,8 +54,9 @@ public static class Synth
         {
             var t = i / rate;
             var progress = t / duration;
-            phase = Oscillator.Advance(phase, fromHz + (toHz - fromHz) * progress);
-            var value = Oscillator.Sample(waveform, phase, ref noise);
+            var hz = fromHz + (toHz - fromHz) * progress;
+            phase = Oscillator.Advance(phase, hz);
+            var value = Oscillator.Sample(waveform, phase, Oscillator.Step(hz), ref noise);
             // A short attack avoids a click; the tail fades to zero so notes join without one either.
             var envelope = MathF.Min(1f, t / Attack) * MathF.Exp(-decay * t) * MathF.Min(1f, (duration - t) / Attack);
             into[offset + i] += value * envelope * volume;

@@ -9,8 +9,9 @@ public sealed class GameInput
 
     internal void Sample(in InputFrame frame) => _frame = frame;
 
-    public bool GetKeyDown(Key key) => (_frame.KeysDown & (1u << (int)key)) != 0;
-    public bool GetKey(Key key) => (_frame.KeysHeld & (1u << (int)key)) != 0;
+    /// <summary>The action was asked for this frame.</summary>
+    public bool Pressed(InputAction action) => (_frame.ActionsDown & InputFrame.Bit(action)) != 0;
+    public bool Held(InputAction action) => (_frame.ActionsHeld & InputFrame.Bit(action)) != 0;
     public bool PointerPressed => _frame.PointerPressed;
     public bool PointerReleased => _frame.PointerReleased;
     public bool PointerHeld => _frame.PointerHeld;
@@ -24,14 +25,21 @@ public sealed class GameInput
     /// <summary>Wheel notches turned this frame: positive up, negative down.</summary>
     public float Scroll => _frame.Scroll;
 
+    /// <summary>The action is used up: whatever reads input after this sees it not asked for.</summary>
+    public void Take(InputAction action)
+    {
+        _frame.ActionsDown &= ~InputFrame.Bit(action);
+        _frame.ActionsHeld &= ~InputFrame.Bit(action);
+    }
+
     /// <summary>
-    /// A modal overlay takes this frame's keys, typing and wheel: whatever reads input after it sees none.
+    /// A modal overlay takes this frame's actions, typing and wheel: whatever reads input after it sees none.
     /// The pointer stays; the overlay's own dim stops it.
     /// </summary>
     public void TakeKeys()
     {
-        _frame.KeysDown = 0;
-        _frame.KeysHeld = 0;
+        _frame.ActionsDown = 0;
+        _frame.ActionsHeld = 0;
         _frame.TypedCount = 0;
         _frame.Scroll = 0f;
     }

@@ -5,8 +5,10 @@ namespace DoorGuard.Engine;
 /// <summary>What a host read from the devices for one frame. Pointer positions are in canvas units.</summary>
 public struct InputFrame
 {
-    public uint KeysDown;
-    public uint KeysHeld;
+    /// <summary>The actions asked for this frame, a bit per <see cref="InputAction"/>.</summary>
+    public uint ActionsDown;
+    /// <summary>The actions whose key or button is held down.</summary>
+    public uint ActionsHeld;
     public Vector2 PointerPosition;
     public bool PointerPressed;
     public bool PointerReleased;
@@ -23,16 +25,19 @@ public struct InputFrame
         if (TypedCount < TypedChars.Capacity) Typed[TypedCount++] = character;
     }
 
-    public void PressKey(Key key)
+    public static uint Bit(InputAction action) => 1u << (int)action;
+
+    /// <summary>Asks for the action this frame, as a key going down would.</summary>
+    public void Add(InputAction action)
     {
-        KeysDown |= 1u << (int)key;
-        KeysHeld |= 1u << (int)key;
+        ActionsDown |= Bit(action);
+        ActionsHeld |= Bit(action);
     }
 
-    public static InputFrame Press(Key key)
+    public static InputFrame Press(InputAction action)
     {
         var frame = new InputFrame();
-        frame.PressKey(key);
+        frame.Add(action);
         return frame;
     }
 

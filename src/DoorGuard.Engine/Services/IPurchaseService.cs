@@ -18,6 +18,9 @@ public interface IPurchaseService
     event Action<PurchaseProduct, PurchaseFailureReason>? PurchaseFailed;
     /// <summary>Purchases paid and not yet confirmed, one entry each.</summary>
     IReadOnlyList<PurchaseProduct> Pending();
-    /// <summary>The game credited one purchase of the product; call it in the same save transaction as the credit.</summary>
-    void Confirm(PurchaseProduct product);
+    /// <summary>
+    /// Clears one pending purchase of the product; false when none is pending, and then nothing may be
+    /// credited. Call it in the save transaction that credits the product, before the credit.
+    /// </summary>
+    bool Confirm(PurchaseProduct product);
 }

@@ -69,17 +69,18 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
         return pending;
     }
 
-    public void Confirm(PurchaseProduct product)
+    public bool Confirm(PurchaseProduct product)
     {
         var secure = GameEngine.Current.Stores.Secure;
         var key = LedgerKey(product.Id);
         var count = secure.GetInt(key);
         if (count <= 0)
         {
-            Log.Error($"purchase of {product.Id} confirmed, but the ledger holds none; nothing changes");
-            return;
+            Log.Error($"purchase of {product.Id} delivered, but the ledger holds none pending; nothing is credited");
+            return false;
         }
         secure.SetInt(key, count - 1);
+        return true;
     }
 
     public static string LedgerKey(string productId) => LedgerPrefix + productId;
@@ -98,7 +99,12 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
     /// <summary>The dialog's answer: paid (written to the ledger before anyone hears of it) or cancelled.</summary>
     internal void Answered(bool paid)
     {
-        var product = _buying!;
+        // A second answer for one purchase (a repeated callback) has nothing left to answer.
+        if (_buying is not { } product)
+        {
+            Log.Warning($"the store answered {(paid ? "paid" : "cancelled")} with no purchase open; ignored");
+            return;
+        }
         _buying = null;
         if (!paid)
         {

@@ -61,7 +61,7 @@ public sealed class PurchaseDialog : Component
     {
         Service.Tick(Engine.Clock.UnscaledDeltaTime);
         if (!IsOpen) return;
-        var escape = Engine.Input.GetKeyDown(Key.Escape);
+        var escape = Engine.Input.Pressed(InputAction.Back);
         Engine.Input.TakeKeys();
         if (escape) Cancel();
     }

@@ -74,7 +74,7 @@ public sealed class RewardedVideoOverlay : Component
         Service.Tick(deltaTime);
         if (!IsPlaying) return;
         // Created with the engine, so it reads the keys before any scene: Escape skips once skipping is allowed.
-        var escape = Engine.Input.GetKeyDown(Key.Escape);
+        var escape = Engine.Input.Pressed(InputAction.Back);
         Engine.Input.TakeKeys();
         if (escape && _skip.ActiveSelf)
         {

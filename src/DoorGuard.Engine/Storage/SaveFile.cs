@@ -17,6 +17,7 @@ public sealed class SaveFile : IDisposable
     private const int BusySeconds = 1;
 
     private readonly SqliteConnection _connection;
+    private readonly SaveWrites _writes;
     private readonly SqliteTable _plainTable;
     private readonly SqliteTable _secureTable;
     private readonly SqlitePlainStore _plain;
@@ -25,11 +26,12 @@ public sealed class SaveFile : IDisposable
     private SaveFile(SqliteConnection connection, byte[]? key)
     {
         _connection = connection;
-        _plainTable = new SqliteTable(connection, "plain");
-        _secureTable = new SqliteTable(connection, "secure");
+        _writes = new SaveWrites(connection);
+        _plainTable = new SqliteTable(connection, "plain", _writes);
+        _secureTable = new SqliteTable(connection, "secure", _writes);
         _plain = new SqlitePlainStore(_plainTable);
         _secure = key is null ? null : new SqliteSecureStore(_secureTable, key);
-        Stores = new SaveStores(_plain, (ISecureStore?)_secure ?? new MemorySecureStore()) { Atomic = InTransaction };
+        Stores = new SaveStores(_plain, (ISecureStore?)_secure ?? new MemorySecureStore()) { Atomic = _writes.Run, HasUnsaved = () => _writes.HasHeld, TrySaveUnsaved = _writes.SaveHeld };
     }
 
     public SaveStores Stores { get; }
@@ -70,7 +72,7 @@ public sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Loads the system's crypto library behind the random generator and seeds it, on a pool thread, so
+    /// Loads the system's crypto library behind the random generator and the cipher, and seeds it, on a pool thread, so
     /// that neither a new key nor the secure store's first nonces wait for it (~4 ms on Linux).
     /// </summary>
     public static void PrepareRandomness() => ThreadPool.UnsafeQueueUserWorkItem(static _ => RandomNumberGenerator.Fill(stackalloc byte[1]), null);
@@ -88,54 +90,11 @@ public sealed class SaveFile : IDisposable
         .. _secure?.Entries() ?? _secureTable.ReadAll().Select(row => new SaveEntry("secure", row.Key, "(no save key)")),
     ];
 
-    // Both tables share the connection, so one transaction spans both stores; nested groups join the outer one.
-    private int _transactionDepth;
+    /// <summary>Whether writes of this run wait in memory because the file did not take them (a full disk, a held file).</summary>
+    public bool HasUnsaved => _writes.HasHeld;
 
-    private void InTransaction(Action writes)
-    {
-        if (_transactionDepth > 0 || !TryExecute("BEGIN IMMEDIATE"))
-        {
-            writes();
-            return;
-        }
-        _transactionDepth++;
-        _plainTable.BeginGroup();
-        _secureTable.BeginGroup();
-        try
-        {
-            writes();
-        }
-        catch
-        {
-            EndGroup(commit: false);
-            throw;
-        }
-        EndGroup(commit: !_plainTable.GroupFailed && !_secureTable.GroupFailed);
-    }
-
-    // A group the file did not take is rolled back whole and every write of it held in memory, as a failed single write is.
-    private void EndGroup(bool commit)
-    {
-        _transactionDepth--;
-        var saved = commit && TryExecute("COMMIT");
-        if (!saved) TryExecute("ROLLBACK");
-        _plainTable.EndGroup(saved);
-        _secureTable.EndGroup(saved);
-    }
-
-    private bool TryExecute(string sql)
-    {
-        try
-        {
-            Execute(_connection, sql);
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            Log.Error($"the save could not {sql.ToLowerInvariant()} a group of writes: {e.Message}");
-            return false;
-        }
-    }
+    /// <summary>Tries once more to save what waits in memory, all in one transaction; true when nothing waits any more.</summary>
+    public bool TrySaveUnsaved() => _writes.SaveHeld();
 
     /// <summary>A setting of the open file, as SQLite reports it.</summary>
     internal object? Pragma(string name)

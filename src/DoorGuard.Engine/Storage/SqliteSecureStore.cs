@@ -13,8 +13,8 @@ namespace DoorGuard.Engine;
 /// </summary>
 internal sealed class SqliteSecureStore : ISecureStore, IDisposable
 {
-    private const int NonceSize = AesGcmSealer.NonceSize;
-    private const int TagSize = AesGcmSealer.TagSize;
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
     private const int ValueSize = sizeof(int);
     private const int SealedSize = NonceSize + ValueSize + TagSize;
     // Nonces are drawn from the system's generator in batches, as each call costs about as much as the
@@ -23,7 +23,8 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     private const int MaxStackKeyBytes = 256;
 
     private readonly SqliteTable _table;
-    private readonly AesGcmSealer _aes;
+    // The platform's cipher, made once for the run's key: a value costs a call, not a key schedule.
+    private readonly AesGcm _aes;
     // Bound by copy on each write, so one buffer serves every write.
     private readonly byte[] _sealed = new byte[SealedSize];
     private readonly byte[] _nonces = new byte[NonceSize * NoncesPerDraw];
@@ -32,7 +33,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
     public SqliteSecureStore(SqliteTable table, byte[] key)
     {
         _table = table;
-        _aes = new AesGcmSealer(key);
+        _aes = new AesGcm(key, TagSize);
         var unopenable = 0;
         foreach (var (name, stored) in table.ReadAll())
         {
@@ -76,7 +77,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         _nonces.AsSpan(_nextNonce++ * NonceSize, NonceSize).CopyTo(nonce);
         Span<byte> plain = stackalloc byte[ValueSize];
         BinaryPrimitives.WriteInt32LittleEndian(plain, value);
-        _aes.Seal(nonce, plain, _sealed.AsSpan(NonceSize, ValueSize), _sealed.AsSpan(NonceSize + ValueSize), AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+        _aes.Encrypt(nonce, plain, _sealed.AsSpan(NonceSize, ValueSize), _sealed.AsSpan(NonceSize + ValueSize), AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         _table.Write(key, _sealed);
     }
 
@@ -102,7 +103,7 @@ internal sealed class SqliteSecureStore : ISecureStore, IDisposable
         Span<byte> plain = stackalloc byte[ValueSize];
         try
         {
-            _aes.Open(sealedValue[..NonceSize], sealedValue.Slice(NonceSize, ValueSize), sealedValue[(NonceSize + ValueSize)..], plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
+            _aes.Decrypt(sealedValue[..NonceSize], sealedValue.Slice(NonceSize, ValueSize), sealedValue[(NonceSize + ValueSize)..], plain, AssociatedData(key, stackalloc byte[MaxStackKeyBytes]));
         }
         catch (AuthenticationTagMismatchException)
         {

@@ -7,8 +7,8 @@ namespace DoorGuard.Engine;
 /// One key-value table of the save file with its read and write statements prepared once on the
 /// connection's handle, so a store call costs a bind and a step and a write allocates nothing. A
 /// failing read is logged and reads as absent. A failing write (a full disk, a file another program
-/// holds) is logged once a run, its value is kept in memory so the run reads it back, and every later
-/// write tries to save it again.
+/// holds) is logged once a run and its value held in memory, so the run reads it back; every later
+/// write saves it again, with all else held, in one transaction (see <see cref="SaveWrites"/>).
 /// </summary>
 internal sealed class SqliteTable : IDisposable
 {
@@ -16,17 +16,23 @@ internal sealed class SqliteTable : IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteStatement _read;
     private readonly SqliteStatement _write;
+    private readonly SaveWrites _writes;
+    // Written and not yet committed, for as long as the file has not taken them.
     private readonly Dictionary<string, object> _unsaved = [];
-    // The writes of the open group, in order; none outside a group.
-    private List<(string Key, object Value)>? _group;
+    // The writes of the open group; held with the rest if it does not commit.
+    private readonly Dictionary<string, object> _groupWrites = [];
     private readonly HashSet<string> _keepBeforeOverwrite = [];
+    // Kept aside inside a transaction not yet committed: kept again if it rolls back.
+    private readonly List<string> _keptUncommitted = [];
     private SqliteStatement? _keepAside;
     private bool _failureSaid;
 
-    public SqliteTable(SqliteConnection connection, string name)
+    public SqliteTable(SqliteConnection connection, string name, SaveWrites writes)
     {
         _name = name;
         _connection = connection;
+        _writes = writes;
+        writes.Add(this);
         // The statements here run on the handle, past the connection's own wait for a busy file: SQLite waits as long instead.
         raw.sqlite3_busy_timeout(connection.Handle, connection.DefaultTimeout * 1000);
         // No declared type on value: integers, text and blobs are kept as given.
@@ -42,7 +48,7 @@ internal sealed class SqliteTable : IDisposable
     /// <summary>The stored value (a long, a double, a string or a byte array), or null when there is none.</summary>
     public object? Read(string key)
     {
-        if (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out var waiting)) return waiting;
+        if (TryHeld(key, out var waiting)) return waiting;
         try
         {
             _read.Bind(1, key);
@@ -64,7 +70,7 @@ internal sealed class SqliteTable : IDisposable
     {
         integer = 0;
         length = 0;
-        if (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out var waiting))
+        if (TryHeld(key, out var waiting))
         {
             if (waiting is long held) integer = held;
             return waiting switch
@@ -114,37 +120,50 @@ internal sealed class SqliteTable : IDisposable
 
     private void Write(string key, StoredValue value)
     {
-        if (!TryWrite(key, value))
+        if (_writes.InGroup)
         {
-            _unsaved[key] = value.ToHeld();
-            if (_group is not null) GroupFailed = true;
+            _groupWrites[key] = value.ToHeld();
+            if (!_writes.Holding && !TryWrite(key, value)) _writes.GroupWriteFailed();
             return;
         }
-        if (_unsaved.Count == 0) return;
-        _unsaved.Remove(key);
-        foreach (var (waitingKey, waiting) in _unsaved.ToArray())
+        if (_writes.HasHeld)
         {
-            if (!TryWrite(waitingKey, StoredValue.FromHeld(waiting))) return;
-            _unsaved.Remove(waitingKey);
+            _unsaved[key] = value.ToHeld();
+            _writes.SaveHeld();
+            return;
         }
+        if (!TryWrite(key, value)) _unsaved[key] = value.ToHeld();
     }
 
-    /// <summary>Whether a write failed since <see cref="BeginGroup"/>.</summary>
-    public bool GroupFailed { get; private set; }
-
-    /// <summary>From now on the table remembers what it wrote, until <see cref="EndGroup"/> says whether the file kept it.</summary>
-    public void BeginGroup()
+    private bool TryHeld(string key, out object value)
     {
-        _group = [];
-        GroupFailed = false;
+        value = null!;
+        return (_groupWrites.Count > 0 && _groupWrites.TryGetValue(key, out value!)) || (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out value!));
     }
 
-    /// <summary>A group the file rolled back leaves every write of it held in memory, to be saved again with later writes.</summary>
-    public void EndGroup(bool saved)
+    /// <summary>Whether writes wait in memory for the file to take them.</summary>
+    public bool HasHeld => _unsaved.Count > 0;
+
+    /// <summary>Writes every held value again, inside the transaction <see cref="SaveWrites"/> opened; false at the first that fails.</summary>
+    public bool WriteHeld()
     {
-        if (!saved && _group is not null)
-            foreach (var (key, value) in _group) _unsaved[key] = value;
-        _group = null;
+        foreach (var (key, held) in _unsaved)
+            if (!TryWrite(key, StoredValue.FromHeld(held))) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The end of a transaction: once committed nothing is held any more; otherwise the group's writes
+    /// join what is held (<paramref name="keep"/>), or are dropped with a group that threw.
+    /// </summary>
+    public void EndGroup(bool saved, bool keep)
+    {
+        if (saved) _unsaved.Clear();
+        else if (keep)
+            foreach (var (key, value) in _groupWrites) _unsaved[key] = value;
+        _groupWrites.Clear();
+        if (!saved) _keepBeforeOverwrite.UnionWith(_keptUncommitted);
+        _keptUncommitted.Clear();
     }
 
     /// <summary>Before the next write of <paramref name="key"/>, its stored row is copied to <see cref="AsideName"/>.</summary>
@@ -185,16 +204,16 @@ internal sealed class SqliteTable : IDisposable
                 _keepAside.Bind(2, DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
                 _keepAside.Execute();
                 _keepBeforeOverwrite.Remove(key);
+                if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) _keptUncommitted.Add(key);
             }
             _write.Bind(1, key);
             value.BindTo(_write, 2);
             _write.Execute();
-            _group?.Add((key, value.ToHeld()));
         }
         catch (SqliteException e)
         {
             // Said once a run: a nearly full disk takes some writes and refuses others, and would fill the log.
-            if (!_failureSaid) Log.Error($"could not save '{key}' to the {_name} save: {e.Message}; this run keeps it in memory and tries again with every later write");
+            if (!_failureSaid) Log.Error($"could not save '{key}' to the {_name} save: {e.Message}; this run keeps it in memory and tries again with later writes");
             _failureSaid = true;
             return false;
         }

@@ -66,8 +66,8 @@ public sealed class TextEntry : Component, IPointerClickHandler
             var typed = input.TypedAt(i);
             if (!char.IsControl(typed) && !char.IsSurrogate(typed) && text.Length < MaxLength) text += typed;
         }
-        if (Multiline && input.GetKeyDown(Key.Enter) && text.Length < MaxLength) text += '\n';
-        if (input.GetKeyDown(Key.Backspace) && text.Length > 0) text = text[..^1];
+        if (Multiline && input.Pressed(InputAction.Confirm) && text.Length < MaxLength) text += '\n';
+        if (input.Pressed(InputAction.Erase) && text.Length > 0) text = text[..^1];
         if (!ReferenceEquals(text, _value)) Value = text;
         else Show();
     }

@@ -17,6 +17,11 @@ public sealed class UiSystem
     };
     private GameObject? _pressed;
 
+    public UiSystem() => Focus = new UiFocus(this);
+
+    /// <summary>The keyboard and pad focus over the buttons the pointer could reach.</summary>
+    public UiFocus Focus { get; }
+
     /// <summary>The element last clicked, as a keyboard or gamepad would have it selected.</summary>
     public GameObject? Selected { get; set; }
 
@@ -78,6 +83,12 @@ public sealed class UiSystem
 
     internal void Dispatch(GameInput input)
     {
+        DispatchPointer(input);
+        Focus.Dispatch(input);
+    }
+
+    private void DispatchPointer(GameInput input)
+    {
         if (input.PointerPressed)
         {
             var hit = HitTest(input.PointerPosition);
@@ -92,6 +103,9 @@ public sealed class UiSystem
         Notify<IPointerClickHandler>(pressed, static handler => handler.OnPointerClick());
     }
 
+    /// <summary>Presses the element as a click on it would.</summary>
+    internal static void Click(GameObject target) => Notify<IPointerClickHandler>(target, static handler => handler.OnPointerClick());
+
     /// <summary>Tells every live handler of the event on the object.</summary>
     private static void Notify<T>(GameObject target, Action<T> tell) where T : class
     {
@@ -101,7 +115,7 @@ public sealed class UiSystem
     }
 
     /// <summary>The nearest object, the hit one or an ancestor, with a component that handles the event; all its handlers hear it.</summary>
-    private static GameObject? HandlerObject<T>(GameObject from) where T : class
+    internal static GameObject? HandlerObject<T>(GameObject from) where T : class
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {

@@ -73,7 +73,7 @@ public sealed class AutoplayDriver
                 if (!level.LevelOver)
                 {
                     var chore = _chores.Next(level);
-                    return chore.PointerPressed || chore.KeysDown != 0 ? chore : _bot.Next();
+                    return chore.PointerPressed || chore.ActionsDown != 0 ? chore : _bot.Next();
                 }
                 if (!pressing) return default;
                 var screen = level.WinAct ? level.WinMenu : level.FailMenu;
@@ -115,6 +115,16 @@ public sealed class AutoplayDriver
         if (_reported || _bot.Level is not { LevelOver: true } finished || _scene.BuildIndex < SceneIndex.FirstLevel) return true;
         _reported = true;
         _progressAt = now;
+        if (_chores.Boosted is { } booster)
+        {
+            Ledger.AddItem(booster, -1);
+            _output.WriteLine($"booster: used {booster}, owns {InventoryManager.GetItem(booster)?.GetCount() ?? 0}");
+        }
+        if (_chores.Fitted is { } module)
+        {
+            Ledger.AddItem(module, -1);
+            _output.WriteLine($"module: fitted {module}, owns {InventoryManager.GetItem(module)?.GetCount() ?? 0}");
+        }
         _output.WriteLine(AutoplayRun.Summary(finished));
         if (finished.WinAct && _scene.BuildIndex != SceneIndex.Tutorial) _menu.NextLevel = finished.Level + 1;
         _wonSinceMenu |= finished.WinAct;

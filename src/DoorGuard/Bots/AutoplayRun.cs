@@ -18,7 +18,11 @@ public static class AutoplayRun
             host.Step(driver.Next());
             if (!driver.AfterStep() || engine.Services.Application.QuitRequested) break;
         }
-        if (options.Shop) output.WriteLine(driver.Ledger.Summary());
+        if (options.Shop)
+        {
+            output.WriteLine(driver.Ledger.Items());
+            output.WriteLine(driver.Ledger.Summary());
+        }
         return driver.Stalled ? 1 : 0;
     }
 

@@ -29,7 +29,7 @@ public sealed class LevelBot(GameEngine engine, float mistakes)
         _gc = GameObject.Find("GameController")?.GetComponent<LevelController>();
         _judged = 0;
         _watching = 0;
-        var path = _gc?.CS?.PointsWay ?? [];
+        var path = _gc?.Spawner?.PointsWay ?? [];
         foreach (var point in path)
             if (point.GameObject.GetComponent<PointEvent>() is { IsTesting: true }) _scanner = point.Position;
     }
@@ -39,7 +39,7 @@ public sealed class LevelBot(GameEngine engine, float mistakes)
     {
         if (_gc is null || _gc.LevelOver) return default;
         var person = PersonInScanner();
-        var wanted = _gc.TPD?.Current;
+        var wanted = _gc.Display?.Current;
         if (person is null || wanted is null)
         {
             _watching = 0;
@@ -57,7 +57,7 @@ public sealed class LevelBot(GameEngine engine, float mistakes)
         _watching = 0;
         var stop = _seen.Read(person).Matches(_wanted.Read(wanted));
         if (engine.Random.Value() < mistakes) stop = !stop;
-        return InputFrame.Press(stop ? Key.Left : Key.Right);
+        return InputFrame.Press(stop ? InputAction.Stop : InputAction.Pass);
     }
 
     /// <summary>The person standing still in the scanner and not yet judged, as seen on screen.</summary>

@@ -5,9 +5,10 @@ using DoorGuard.Level;
 namespace DoorGuard.Bots;
 
 /// <summary>
-/// What the bot does in a level besides judging: taps through tutorial pages, and once per level
-/// pauses and resumes through the countdown, opens the energy panel, fits a module it owns and closes
-/// the panel again, pressing one control every <see cref="AutoplayDriver.ButtonPause"/> frames.
+/// What the bot does in a level besides judging: answers the booster picker (the first owned booster
+/// on odd levels, none on even ones), taps through tutorial pages, and once per level pauses and resumes
+/// through the countdown, opens the energy panel, fits a module it owns and closes the panel again,
+/// pressing one control every <see cref="AutoplayDriver.ButtonPause"/> frames.
 /// </summary>
 public sealed class LevelChores
 {
@@ -25,8 +26,6 @@ public sealed class LevelChores
         Done,
     }
 
-    private static readonly string[] ModuleIds = [SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4];
-
     private LevelInterface? _gui;
     private Tutorial? _tutorial;
     private Step _step;
@@ -34,6 +33,9 @@ public sealed class LevelChores
 
     /// <summary>The module the bot fitted in this level, or none.</summary>
     public string? Fitted { get; private set; }
+
+    /// <summary>The booster the bot chose for this level, or none.</summary>
+    public string? Boosted { get; private set; }
 
     /// <summary>Whether the bot paused and resumed in this level.</summary>
     public bool Resumed { get; private set; }
@@ -46,6 +48,7 @@ public sealed class LevelChores
         _step = _gui is null ? Step.Done : Step.Pause;
         _frames = 0;
         Fitted = null;
+        Boosted = null;
         Resumed = false;
     }
 
@@ -54,7 +57,8 @@ public sealed class LevelChores
     {
         _frames++;
         if (_frames % AutoplayDriver.ButtonPause != 0) return default;
-        if (_tutorial is { Pause: true }) return InputFrame.Press(Key.Space);
+        if (_tutorial is { Pause: true }) return InputFrame.Press(InputAction.Confirm);
+        if (GameObject.Find(BoosterPickerBuilder.PanelName) is { ActiveInHierarchy: true }) return Pick(level.Level);
         if (_gui is null || level.CountPeopleRequested < StartAfter) return default;
         switch (_step)
         {
@@ -74,10 +78,10 @@ public sealed class LevelChores
                 return Press(LevelControls.EnergyToggleName);
             case Step.Fit:
                 _step = Step.ClosePanel;
-                foreach (var id in ModuleIds)
+                foreach (var module in DoorModuleTable.All)
                 {
-                    if (GameObject.Find(id) is not { ActiveInHierarchy: true } button) continue;
-                    Fitted = id;
+                    if (GameObject.Find(module.Id) is not { ActiveInHierarchy: true } button) continue;
+                    Fitted = module.Id;
                     return Click(button);
                 }
                 return default;
@@ -87,6 +91,14 @@ public sealed class LevelChores
             default:
                 return default;
         }
+    }
+
+    private InputFrame Pick(int number)
+    {
+        var owned = number % 2 == 1 ? Array.Find(BoosterTable.All, booster => GameObject.Find(booster.Id) is { ActiveInHierarchy: true }) : null;
+        if (owned is null) return Press(BoosterPickerBuilder.SkipName);
+        Boosted = owned.Id;
+        return Press(owned.Id);
     }
 
     private static InputFrame Press(string name) => GameObject.Find(name) is { } button ? Click(button) : default;

@@ -23,6 +23,7 @@ public sealed class MenuBot(GameEngine engine, TextWriter output, ShopBot shop, 
     private int _gold;
     private int _silver;
     private double _since;
+    private bool _videoEnded;
 
     /// <summary>The level the bot starts from the level selection.</summary>
     public int NextLevel { get; set; } = 1;
@@ -35,6 +36,7 @@ public sealed class MenuBot(GameEngine engine, TextWriter output, ShopBot shop, 
         _opening = false;
         _watching = false;
         _watched = false;
+        _videoEnded = false;
         _since = engine.Clock.Time;
     }
 
@@ -46,7 +48,7 @@ public sealed class MenuBot(GameEngine engine, TextWriter output, ShopBot shop, 
             if (engine.Services.Ads is LocalRewardedVideoService { Overlay.IsPlaying: true }) return null;
             _watching = false;
             _watched = true;
-            if (!engine.Settings.RewardedVideoFails) ledger.Add(Currency.Gold, SurpriseGift.VideoGold);
+            _videoEnded = true;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"video: gold +{Gold - _gold}"));
         }
         // The rating prompt is put off, as a player busy playing would.
@@ -54,6 +56,12 @@ public sealed class MenuBot(GameEngine engine, TextWriter output, ShopBot shop, 
         if (GameObject.Find(SurpriseGiftBuilder.RewardName) is not null)
         {
             if (_opening) ReportGift();
+            else if (_videoEnded && GameObject.Find(SurpriseGift.ObjectName)?.GetComponent<SurpriseGift>() is { } paid)
+            {
+                // A watched video's reward is what its panel shows.
+                _videoEnded = false;
+                ledger.Add(Currency.Gold, ShownAmount(paid, 0));
+            }
             return GameObject.Find(SurpriseGiftBuilder.CollectName);
         }
         var gift = GameObject.Find(SurpriseGift.ObjectName)?.GetComponent<SurpriseGift>();

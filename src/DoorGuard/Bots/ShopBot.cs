@@ -7,13 +7,15 @@ namespace DoorGuard.Bots;
 /// <summary>
 /// The bot in the shop, once per menu visit after a won level, by a fixed rule: a location when it can
 /// afford one it does not own (the cheapest first), otherwise the cheapest booster or the cheapest module,
-/// whichever kind it holds fewer of, when it can afford it; on the first visit it also buys the first gold
+/// whichever kind it holds fewer of (on a tie, the kind it bought fewer of), when it can afford it; on the first visit it also buys the first gold
 /// pack through the store dialog. What it pays and gets goes into the run's <see cref="BotLedger"/>.
 /// </summary>
 public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledger)
 {
     private IEnumerator<GameObject?>? _visit;
     private bool _boughtGold;
+    /// <summary>Boosters and modules bought this run: boosters and modules are used up, so it often holds none of either.</summary>
+    private int _boosters, _modules;
 
     /// <summary>Call when the main menu has loaded; <paramref name="due"/> is false when the bot has nothing to buy this time.</summary>
     public void Attach(bool due) => _visit = due ? Visit() : null;
@@ -83,6 +85,8 @@ public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledg
         yield return GameObject.Find(BuyPanelBuilder.ButtonPrefix + index.ToString(CultureInfo.InvariantCulture));
         var bought = Pay(item, currency);
         while (bought.MoveNext()) yield return bought.Current;
+        if (category == ShopItemCategory.Module) _modules++;
+        else if (category == ShopItemCategory.Booster) _boosters++;
     }
 
     private IEnumerator<GameObject?> Pay(ShopItem item, Currency currency)
@@ -90,6 +94,7 @@ public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledg
         yield return GameObject.Find(ConfirmPanelBuilder.ConfirmName);
         var price = ShopItem.Charged(item.GetPriceBy(currency));
         ledger.Add(currency, -price);
+        ledger.AddItem(item.ItemId, item.Amount);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"shop: bought {item.ItemId} for {price} {currency.ToString().ToLowerInvariant()}, owns {InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0}"));
     }
@@ -100,7 +105,7 @@ public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledg
     }
 
     /// <summary>What to buy on this visit, by the fixed rule; no item when nothing fits.</summary>
-    private static (ShopItemCategory Category, ShopItem? Item, Currency Currency) Plan()
+    private (ShopItemCategory Category, ShopItem? Item, Currency Currency) Plan()
     {
         var location = ShopItemsList.Load(ShopItemCategory.Location).ShopItems
             .Where(item => (InventoryManager.GetItem(item.ItemId)?.GetCount() ?? 0) == 0)
@@ -109,7 +114,9 @@ public sealed class ShopBot(GameEngine engine, TextWriter output, BotLedger ledg
             .OrderBy(offer => offer.item.GetPriceBy(offer.currency))
             .FirstOrDefault();
         if (location.item is not null) return (ShopItemCategory.Location, location.item, location.currency);
-        var kinds = InventoryManager.GetCount(InventoryObjectType.Module) < InventoryManager.GetCount(InventoryObjectType.Booster)
+        var modules = InventoryManager.GetCount(InventoryObjectType.Module);
+        var boosters = InventoryManager.GetCount(InventoryObjectType.Booster);
+        var kinds = modules < boosters || (modules == boosters && _modules < _boosters)
             ? new[] { ShopItemCategory.Module, ShopItemCategory.Booster }
             : [ShopItemCategory.Booster, ShopItemCategory.Module];
         foreach (var kind in kinds)

@@ -20,6 +20,11 @@ public static class Strings
     public static readonly Caption Decline = new("Decline", "Отказаться");
     public static readonly Caption Accept = new("Accept", "Принять");
 
+    // Any screen, while the save takes no writes
+    public static readonly Caption SaveFailing = new(
+        "Your progress cannot be saved: the disk is full or the save is busy. Trying again…",
+        "Прогресс не сохраняется: диск заполнен или сохранение занято. Пробуем снова…");
+
     // Loading
     public static readonly Caption Loading = new("Loading…", "Загрузка…");
 
@@ -75,6 +80,28 @@ public static class Strings
     public static readonly Caption Buy = new("Buy", "Купить");
     public static readonly Caption Cancel = new("Cancel", "Отмена");
     public static readonly Caption Unavailable = new("unavailable", "недоступно");
+    public static readonly Caption TeaEffect = new("Patience lasts half as long again", "Терпения хватает в полтора раза дольше");
+    public static readonly Caption CocoaEffect = new("The first wrong verdict is forgiven", "Первая ошибка прощается");
+    public static readonly Caption WineEffect = new("People walk a quarter slower", "Люди идут на четверть медленнее");
+    public static readonly Caption CognacEffect = new("Coins count double", "Монеты считаются дважды");
+    public static readonly Caption EngineEffect = new("For 12 s the door opens faster", "12 с дверь открывается быстрее");
+    public static readonly Caption ScannerEffect = new("For 12 s the door shuts three times faster", "12 с дверь закрывается втрое быстрее");
+    public static readonly Caption AzotEffect = new("For 12 s the door shuts five times faster", "12 с дверь закрывается в пять раз быстрее");
+    public static readonly Caption ReactorEffect = new("For 12 s the door shuts six times faster", "12 с дверь закрывается в шесть раз быстрее");
+    public static readonly Caption GoldPack = new("Adds {0} gold", "Добавляет {0} золота");
+    public static readonly Caption SilverPack = new("Adds {0} silver", "Добавляет {0} серебра");
+    public static readonly Caption VideoNotFinished = new("No reward: the video was not finished", "Без награды: видео не досмотрено");
+    public static readonly Caption LocationBonus = new("Your location: +25% coins", "Ваша локация: +25% монет");
+    public static readonly Caption PickBooster = new("A booster for this level?", "Бустер на этот уровень?");
+    public static readonly Caption NoBooster = new("No booster", "Без бустера");
+    /// <summary>The level's badge of the booster in use: its name, then what it does.</summary>
+    public static readonly Caption BoosterInUse = new("{0}: {1}", "{0}: {1}");
+    public static readonly Caption NotEnoughGold = new("Not enough gold", "Не хватает золота");
+    public static readonly Caption NotEnoughSilver = new("Not enough silver", "Не хватает серебра");
+    /// <summary>The confirmation: the article's name and its price, e.g. "Buy Tea for 2000 silver?".</summary>
+    public static readonly Caption ConfirmArticle = new("Buy {0} for {1} {2}?", "Купить «{0}» за {1} {2}?");
+    public static readonly Caption GoldUnits = new("gold", "золота");
+    public static readonly Caption SilverUnits = new("silver", "серебра");
 
     // Settings
     public static readonly Caption Settings = new("Settings", "Настройки");

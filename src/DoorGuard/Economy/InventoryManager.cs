@@ -3,24 +3,14 @@ using DoorGuard.Shop;
 
 namespace DoorGuard.Economy;
 
-/// <summary>The twelve inventory items, shared by every scene for the whole run.</summary>
+/// <summary>The items the player can own, shared by every scene for the whole run: each booster and module of the tables, and each location the shop sells.</summary>
 public static class InventoryManager
 {
-    // Names are copied from the translation cache when the run first touches the inventory.
     private static readonly RunLocal<InventoryObject[]> _items = new(() =>
     [
-        new(SecureKeys.Booster1, LocalizeStorage.TeaTranslate, InventoryObjectType.Booster),
-        new(SecureKeys.Booster2, LocalizeStorage.CocoaTranslate, InventoryObjectType.Booster),
-        new(SecureKeys.Booster3, LocalizeStorage.WineTranslate, InventoryObjectType.Booster),
-        new(SecureKeys.Booster4, LocalizeStorage.CognacTranslate, InventoryObjectType.Booster),
-        new(SecureKeys.Module1, LocalizeStorage.ReactiveTranslate, InventoryObjectType.Module),
-        new(SecureKeys.Module2, LocalizeStorage.ScannerTranslate, InventoryObjectType.Module),
-        new(SecureKeys.Module3, LocalizeStorage.AzotTranslate, InventoryObjectType.Module),
-        new(SecureKeys.Module4, LocalizeStorage.ReactorTranslate, InventoryObjectType.Module),
-        new(SecureKeys.BusinessCentre, LocalizeStorage.BiznescentrTranslate, InventoryObjectType.Location),
-        new(SecureKeys.LIBRARY, LocalizeStorage.BibliotekaTranslate, InventoryObjectType.Location),
-        new(SecureKeys.SHOP, LocalizeStorage.ShopTranslate, InventoryObjectType.Location),
-        new(SecureKeys.THEATRE, LocalizeStorage.TeatrTranslate, InventoryObjectType.Location),
+        .. BoosterTable.All.Select(booster => new InventoryObject(booster.Id, InventoryObjectType.Booster)),
+        .. DoorModuleTable.All.Select(module => new InventoryObject(module.Id, InventoryObjectType.Module)),
+        .. ShopCatalogue.List(ShopItemCategory.Location).ShopItems.Select(location => new InventoryObject(location.ItemId, InventoryObjectType.Location)),
     ]);
 
     private static readonly RunLocal<Listeners<Action<InventoryObject>>> _changed = new(() => new Listeners<Action<InventoryObject>>());
@@ -37,19 +27,6 @@ public static class InventoryManager
         using var raise = _changed.Value.Begin();
         foreach (var listener in raise.Listeners) listener(item);
     }
-
-    public static InventoryObject Tea => _items.Value[0];
-    public static InventoryObject Cocoa => _items.Value[1];
-    public static InventoryObject MulledWine => _items.Value[2];
-    public static InventoryObject Cognac => _items.Value[3];
-    public static InventoryObject Reactive => _items.Value[4];
-    public static InventoryObject Scanner => _items.Value[5];
-    public static InventoryObject Azot => _items.Value[6];
-    public static InventoryObject Reactor => _items.Value[7];
-    public static InventoryObject BusinessCentre => _items.Value[8];
-    public static InventoryObject Library => _items.Value[9];
-    public static InventoryObject Shop => _items.Value[10];
-    public static InventoryObject Theatre => _items.Value[11];
 
     /// <summary>A new list of the shared items; the caller owns the list, not the items.</summary>
     public static List<InventoryObject> GetItemsList() => [.. _items.Value];

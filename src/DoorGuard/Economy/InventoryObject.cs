@@ -9,23 +9,20 @@ namespace DoorGuard.Economy;
 public sealed class InventoryObject
 {
     private readonly string _id;
-    private readonly string _name;
     private readonly InventoryObjectType _objType;
     private readonly ISecureStore _store;
     private int _count;
     private bool _selected;
 
-    public InventoryObject(string id, string name, InventoryObjectType objectType)
+    public InventoryObject(string id, InventoryObjectType objectType)
     {
         _objType = objectType;
         _id = id;
-        _name = name;
         _store = GameEngine.Current.Stores.Secure;
         _count = _store.GetInt(id, 0);
     }
 
     public string GetId() => _id;
-    public string GetName() => _name;
     public int GetCount() => _count;
     public bool GetSelected() => _selected;
     public InventoryObjectType GetObjType() => _objType;

@@ -2,7 +2,7 @@ using DoorGuard.Engine;
 
 namespace DoorGuard.Economy;
 
-/// <summary>One currency balance, mirrored in the secure store on every change.</summary>
+/// <summary>One currency balance, read from the secure store once and mirrored into it on every change; a read never opens a seal.</summary>
 public sealed class MoneyObject
 {
     private readonly Currency _currency;
@@ -19,8 +19,8 @@ public sealed class MoneyObject
         _count = _store.GetInt(GetCurrencyType(), 0);
     }
 
-    /// <summary>The stored balance; the cached one only stands in when the store has none.</summary>
-    public int GetValue() => _store.GetInt(GetCurrencyType(), _count);
+    /// <summary>The balance as last set; the store holds the same, or holds it in memory while the file does not take it.</summary>
+    public int GetValue() => _count;
 
     public string GetCurrencyType() => _key;
 

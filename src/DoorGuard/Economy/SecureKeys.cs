@@ -1,29 +1,14 @@
 namespace DoorGuard.Economy;
 
-/// <summary>The names of every value the game keeps between runs.</summary>
+/// <summary>The names of the values the encrypted store keeps: the balances, the progress and the counts of what was bought.</summary>
 public static class SecureKeys
 {
-    public static readonly string VERSION = "Version";
-    public static readonly string SILVER = "Silver";
-    public static readonly string GOLD = "Gold";
-    public static readonly string CurrentLevel = "currentLevel";
-    public static readonly string TotalScore = "totalScore";
-    public static readonly string InfinityScore = "infinityScore";
-    public static readonly string StoryScore = "storyScore";
-    public static readonly string ClearPassage = "clearPassage";
-    public static readonly string FailedCount = "failedCount";
-    public static readonly string ComplexityCount = "complexityCount";
-    public static readonly string OldComplexityCount = "oldComplexityCount";
-    public static readonly string Booster1 = "booster_1";
-    public static readonly string Booster2 = "booster_2";
-    public static readonly string Booster3 = "booster_3";
-    public static readonly string Booster4 = "booster_4";
-    public static readonly string Module1 = "module_1";
-    public static readonly string Module2 = "module_2";
-    public static readonly string Module3 = "module_3";
-    public static readonly string Module4 = "module_4";
-    public static readonly string BusinessCentre = "Business_Centre";
-    public static readonly string LIBRARY = "Library";
-    public static readonly string SHOP = "Shop";
-    public static readonly string THEATRE = "Theatre";
+    public const string Silver = "Silver";
+    public const string Gold = "Gold";
+    public const string CurrentLevel = "currentLevel";
+    public const string TotalScore = "totalScore";
+    public const string BusinessCentre = "Business_Centre";
+    public const string Library = "Library";
+    public const string Shop = "Shop";
+    public const string Theatre = "Theatre";
 }

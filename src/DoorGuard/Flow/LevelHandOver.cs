@@ -21,6 +21,8 @@ public sealed class LevelHandOver : Component
     });
 
     public LevelRequest? Request;
+    /// <summary>The tutorial pages tapped past; a retry of the tutorial starts after them.</summary>
+    public int TutorialPagesRead;
 
     // Marked on waking, not on the first frame: the creator requests the scene load in the same
     // frame, and a load takes effect before the next frame's first Start pass.

@@ -75,15 +75,12 @@ public sealed class AdsController : Component, IRewardedVideoListener
         if (Requester == 0) return;
         var paying = _rewardOpen;
         _rewardOpen = false;
-        if (result == ShowResult.Failed)
-        {
-            Log.Warning(FailedMessage);
-            return;
-        }
-        if (result != ShowResult.Finished || !paying) return;
+        if (result == ShowResult.Failed) Log.Warning(FailedMessage);
+        if (!paying) return;
         var surprise = GameObject.Find(SurpriseGift.ObjectName)?.GetComponent<SurpriseGift>();
         if (surprise is null) return;
-        if (Requester == GoldVideo) surprise.VideoSucceeded();
+        if (result != ShowResult.Finished) surprise.VideoNotFinished();
+        else if (Requester == GoldVideo) surprise.VideoSucceeded();
         else if (Requester == SkipOffer) surprise.SuccsesAds();
     }
 

@@ -36,6 +36,9 @@ public sealed class SurpriseGift : Component
     public GameObject? SurpriseObjectFreeze;
     public GameObject? SurpriseBonus;
     public GameObject? Advertising;
+    /// <summary>Says a video ended before its reward; it hides again after <see cref="NoticeSeconds"/>.</summary>
+    public GameObject? VideoNotice;
+    public const float NoticeSeconds = 3f;
     public MainMenu? Menu;
     public Sprite? GoldSprite;
     public Sprite? SilverSprite;
@@ -217,13 +220,17 @@ public sealed class SurpriseGift : Component
     {
         if (!Surprise) return;
         Surprise = false;
-        // The amounts drawn are the reward: the panel shows exactly what the balances get.
-        Credit(0, GoldSprite, GoldText, Currency.Gold, Engine.Random.Int(RandomGoldMin, RandomGoldMax));
-        Credit(1, SilverSprite, SilverText, Currency.Silver, Engine.Random.Int(RandomSilverMin, RandomSilverMax));
+        // The credits and the next wait in one transaction: a gift is either opened and waits again, or still there.
+        Engine.Stores.Together(() =>
+        {
+            // The amounts drawn are the reward: the panel shows exactly what the balances get.
+            Credit(0, GoldSprite, GoldText, Currency.Gold, Engine.Random.Int(RandomGoldMin, RandomGoldMax));
+            Credit(1, SilverSprite, SilverText, Currency.Silver, Engine.Random.Int(RandomSilverMin, RandomSilverMax));
+            SaveNewDateTime();
+        });
         Menu?.RefreshMoney();
-        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, true, null, true);
+        UiPanel.Open(SurpriseBonus);
         GiftIcon?.SetActive(false);
-        SaveNewDateTime();
         UsePreset(DefaultPreset);
         Notification(10);
     }
@@ -245,19 +252,14 @@ public sealed class SurpriseGift : Component
     /// <summary>The reward panel's OK button.</summary>
     public void ClickOK()
     {
-        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, false, null, true);
+        UiPanel.Close(SurpriseBonus);
     }
 
     /// <summary>The skip offer's button.</summary>
     public void ClickVideo() => _ads?.ShowAds(AdsController.SkipOffer);
 
-    /// <summary>The gold-video button: it hides and rests whether or not a video could be shown.</summary>
-    public void Pressed()
-    {
-        StartRoutine("PressedButtonDelay", HideAfterDelay(Advertising));
-        SaveNewDateVideoTime();
-        _ads?.ShowAds(AdsController.GoldVideo);
-    }
+    /// <summary>The gold-video button: it hides and rests only once a video was watched to the end.</summary>
+    public void Pressed() => _ads?.ShowAds(AdsController.GoldVideo);
 
     /// <summary>A skip video was watched: the gift comes a few seconds later, for this visit only.</summary>
     public void SuccsesAds()
@@ -266,11 +268,35 @@ public sealed class SurpriseGift : Component
         StartRoutine("Delay", HideAfterDelay(SurpriseObjectFreeze));
     }
 
-    /// <summary>A gold video was watched.</summary>
+    /// <summary>A gold video was watched: the reward panel shows the gold it pays, and the button rests.</summary>
     public void VideoSucceeded()
     {
-        MoneyManager.Add(Currency.Gold, VideoGold);
+        StartRoutine("PressedButtonDelay", HideAfterDelay(Advertising));
+        // The reward and the rest it starts, in one transaction: a reward saved is never one whose button could come back at once.
+        Engine.Stores.Together(() =>
+        {
+            SaveNewDateVideoTime();
+            Credit(0, GoldSprite, GoldText, Currency.Gold, VideoGold);
+        });
+        if (ImageSlots.Length > 1 && ImageSlots[1] is { } silver) silver.Enabled = false;
+        if (TextSlots.Length > 1 && TextSlots[1] is { } caption) caption.Value = "";
         Menu?.RefreshMoney();
+        if (SurpriseBonus is not null) PanelFade.ShowCanvasGroup(SurpriseBonus, true, null, true);
+    }
+
+    /// <summary>A video was skipped or failed: nothing is paid, the player is told, and the offer keeps its turn.</summary>
+    public void VideoNotFinished()
+    {
+        if (VideoNotice is null) return;
+        VideoNotice.SetActive(true);
+        StopRoutine("videoNotice");
+        StartRoutine("videoNotice", HideNotice());
+    }
+
+    private IEnumerator<Wait> HideNotice()
+    {
+        yield return Wait.RealSeconds(NoticeSeconds);
+        VideoNotice?.SetActive(false);
     }
 
     public void Notification(int index) =>

@@ -17,6 +17,7 @@ public static class SurpriseGiftBuilder
     public const string GoldVideoName = "GoldVideo";
     public const string RewardName = "SurpriseBonus";
     public const string CollectName = "Collect";
+    public const string VideoNoticeName = "VideoNotice";
     /// <summary>The gift icon's effect while the gift is waiting: still.</summary>
     public const string WaitingPreset = "GiftWaiting";
     /// <summary>The gift icon's effect once the gift is ready: a hop and a dying wobble as it comes, then a bouncing pulse and a breathing glow without end.</summary>
@@ -103,6 +104,10 @@ public static class SurpriseGiftBuilder
         UiKit.Element(face, "Coin", UiKit.Center, new Vector2(140f, -16f), new Vector2(70f, 70f))
             .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
         manager.Advertising = button.GameObject;
+        var notice = UiKit.Panel(canvas, VideoNoticeName, Right, new Vector2(-300f, 250f), new Vector2(520f, 110f), Palette.Danger, 24f);
+        UiKit.Caption(notice.Transform, "Text", Strings.VideoNotFinished, UiKit.Center, Vector2.Zero, new Vector2(490f, 100f), 32f, Palette.Paper);
+        notice.GameObject.SetActive(false);
+        manager.VideoNotice = notice.GameObject;
     }
 
     private static void BuildReward(SurpriseGift manager)

@@ -78,8 +78,10 @@ public sealed class LeaderboardPanel : Component
     {
         // An open panel over the screen (the rating prompt) takes the keys and the wheel.
         if (_rows.Count <= VisibleRows || UiPanel.Topmost is not null) return;
+        Engine.Ui.Focus.Claim(InputAction.Up);
+        Engine.Ui.Focus.Claim(InputAction.Down);
         var scroll = Engine.Input.Scroll;
-        var step = UiPanel.KeyFree(Key.Down) || scroll < 0f ? 1 : UiPanel.KeyFree(Key.Up) || scroll > 0f ? -1 : 0;
+        var step = UiPanel.ActionFree(InputAction.Down) || scroll < 0f ? 1 : UiPanel.ActionFree(InputAction.Up) || scroll > 0f ? -1 : 0;
         var first = Math.Clamp(_first + step, 0, _rows.Count - VisibleRows);
         if (first == _first) return;
         _first = first;
@@ -96,8 +98,8 @@ public sealed class LeaderboardPanel : Component
         var secure = Engine.Stores.Secure;
         Write(LevelText, secure.GetInt(SecureKeys.CurrentLevel));
         Write(PointsText, secure.GetInt(SecureKeys.TotalScore));
-        Write(SilverText, secure.GetInt(SecureKeys.SILVER));
-        Write(GoldText, secure.GetInt(SecureKeys.GOLD));
+        Write(SilverText, secure.GetInt(SecureKeys.Silver));
+        Write(GoldText, secure.GetInt(SecureKeys.Gold));
     }
 
     public void RefreshList()

@@ -11,35 +11,17 @@ namespace DoorGuard.Level;
 public sealed class DoorModules : Component
 {
     public const string BonusRoutine = "bonusActivate";
-    /// <summary>Labels of the test buttons, in their order.</summary>
-    public static readonly string[] TestLabels = ["Турбина", "Сканер", "Азот", "Реактор"];
+    /// <summary>Labels of the test buttons, one per module in the table's order; they were always in Russian.</summary>
+    public static readonly string[] TestLabels = [.. DoorModuleTable.All.Select(module => module.Name.Russian)];
     /// <summary>Where the test buttons stand on the canvas, one under the other.</summary>
     public static readonly CanvasRect FirstTestButton = new(760f, 20f, 220f, 56f);
 
     public ButtonEffectPreset? DefaultPreset;
     public DoorTuning NormalTuning = new(0.5f, 10f, 2f, 0.1f);
-
-    public ButtonEffectPreset? ReactorPreset;
-    public Transform? Reactor;
-    public Transform? ReactorLeft;
-    public Transform? ReactorRight;
-    public DoorTuning ReactorTuning = new(3f, 10f, 4f, 0.3f);
-
-    public ButtonEffectPreset? ScannerPreset;
-    public Transform? Scanner;
-    public Transform? ScannerLeft;
-    public Transform? ScannerRight;
-    public DoorTuning ScannerTuning = new(1.6f, 11f, 5f, 0.12f);
-
-    public ButtonEffectPreset? EnginePreset;
-    public Transform? EngineLeft;
-    public Transform? EngineRight;
-    public DoorTuning EngineTuning = new(0.55f, 15f, 2f, 0.1f);
-
-    public ButtonEffectPreset? AzotPreset;
-    public Transform? AzotLeft;
-    public Transform? AzotRight;
-    public DoorTuning AzotTuning = new(2.5f, 12f, 1f, 0.15f);
+    /// <summary>Each module's parts on the gate, by module id.</summary>
+    public readonly Dictionary<string, Transform[]> Parts = [];
+    /// <summary>The door button's press effect while a module is fitted, by module id.</summary>
+    public readonly Dictionary<string, ButtonEffectPreset?> Presets = [];
 
     public float DoorBonusTime = 12f;
     public bool DebugMode;
@@ -67,14 +49,7 @@ public sealed class DoorModules : Component
         for (var i = 0; i < TestLabels.Length; i++)
         {
             var rect = FirstTestButton with { Y = FirstTestButton.Y + i * (FirstTestButton.Height + 8f) };
-            if (!gui.Button(rect, TestLabels[i])) continue;
-            switch (i)
-            {
-                case 0: ActivateEngine(); break;
-                case 1: ActivateScanner(); break;
-                case 2: ActivateAzot(); break;
-                default: ActivateReactor(); break;
-            }
+            if (gui.Button(rect, TestLabels[i])) Fit(DoorModuleTable.All[i]);
         }
     }
 
@@ -84,12 +59,12 @@ public sealed class DoorModules : Component
         StopRoutine(BonusRoutine);
         _expiresAt = Engine.Clock.Time + DoorBonusTime;
         StartRoutine(BonusRoutine, BonusActivate());
-        if (ID == SecureKeys.Module1) ActivateEngine();
-        else if (ID == SecureKeys.Module2) ActivateScanner();
-        else if (ID == SecureKeys.Module3) ActivateAzot();
-        else if (ID == SecureKeys.Module4) ActivateReactor();
+        if (DoorModuleTable.Find(ID) is { } module) Fit(module);
         else Log.Warning($"door module \"{ID}\" is not known; nothing fitted");
     }
+
+    /// <summary>The parts module <paramref name="id"/> shows on the gate; none for an unknown id.</summary>
+    public Transform[] PartsOf(string id) => Parts.GetValueOrDefault(id) ?? [];
 
     private IEnumerator<Wait> BonusActivate()
     {
@@ -97,32 +72,21 @@ public sealed class DoorModules : Component
         if (!GodMode) DisableAllBonus();
     }
 
-    public void ActivateReactor() => Fit(SecureKeys.Module4, ReactorPreset, ReactorTuning, Reactor, ReactorLeft, ReactorRight);
-
-    public void ActivateScanner() => Fit(SecureKeys.Module2, ScannerPreset, ScannerTuning, Scanner, ScannerLeft, ScannerRight);
-
-    public void ActivateEngine() => Fit(SecureKeys.Module1, EnginePreset, EngineTuning, EngineLeft, EngineRight, null);
-
-    public void ActivateAzot() => Fit(SecureKeys.Module3, AzotPreset, AzotTuning, AzotLeft, AzotRight, null);
-
     public void DisableAllBonus()
     {
-        Show(false, Reactor, ReactorLeft, ReactorRight);
-        Show(false, Scanner, ScannerLeft, ScannerRight);
-        Show(false, EngineLeft, EngineRight, null);
-        Show(false, AzotLeft, AzotRight, null);
+        foreach (var parts in Parts.Values) Show(false, parts);
         Tune(NormalTuning);
         PressEffect(DefaultPreset);
         FittedId = null;
     }
 
-    private void Fit(string id, ButtonEffectPreset? preset, DoorTuning tuning, Transform? a, Transform? b, Transform? c)
+    private void Fit(DoorModule module)
     {
         DisableAllBonus();
-        Show(true, a, b, c);
-        Tune(tuning);
-        PressEffect(preset);
-        FittedId = id;
+        Show(true, PartsOf(module.Id));
+        Tune(module.Tuning);
+        PressEffect(Presets.GetValueOrDefault(module.Id));
+        FittedId = module.Id;
     }
 
     // The preset's own record, shared rather than copied, as every user of a preset shares it.
@@ -140,10 +104,8 @@ public sealed class DoorModules : Component
         _door.OpenTime = tuning.OpenTime;
     }
 
-    private static void Show(bool active, Transform? a, Transform? b, Transform? c)
+    private static void Show(bool active, Transform[] parts)
     {
-        a?.GameObject.SetActive(active);
-        b?.GameObject.SetActive(active);
-        c?.GameObject.SetActive(active);
+        foreach (var part in parts) part.GameObject.SetActive(active);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
@@ -6,6 +7,7 @@ namespace DoorGuard.Level;
 /// <summary>
 /// The parts each door module shows on the gate, all hidden until a module is fitted: twin turbines,
 /// a scanning arch with its light curtain, two nitrogen tanks, a glowing reactor core with its coils.
+/// The module table names which drawing each module uses.
 /// The left parts stand on the street side of the gate, the right ones on the hall side.
 /// </summary>
 public static class DoorModulesBuilder
@@ -16,19 +18,11 @@ public static class DoorModulesBuilder
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    /// <summary>Builds the ten parts under the door and hands them to its module system.</summary>
+    /// <summary>Builds every module's parts under the door, hidden, and hands them to its module system.</summary>
     public static void Fit(DoorModules modules, Transform door)
     {
-        modules.EngineLeft = Part(door, "_engineLeft", -Side, Turbine(flip: false));
-        modules.EngineRight = Part(door, "_engineRight", Side, Turbine(flip: true));
-        modules.Scanner = Part(door, "_scanner", 0f, ScanArch());
-        modules.ScannerLeft = Part(door, "_scannerLeft", -Side, ScanPost());
-        modules.ScannerRight = Part(door, "_scannerRight", Side, ScanPost());
-        modules.AzotLeft = Part(door, "_azotLeft", -Side - 0.05f, Tank());
-        modules.AzotRight = Part(door, "_azotRight", Side + 0.05f, Tank());
-        modules.Reactor = Part(door, "_reactor", 0f, Core());
-        modules.ReactorLeft = Part(door, "_reactorLeft", -Side, Coil());
-        modules.ReactorRight = Part(door, "_reactorRight", Side, Coil());
+        foreach (var module in DoorModuleTable.All)
+            modules.Parts[module.Id] = [.. module.Parts.Select(part => Part(door, part))];
     }
 
     /// <summary>
@@ -39,17 +33,22 @@ public static class DoorModulesBuilder
     {
         modules.DoorButton = doorButton;
         modules.DefaultPreset = ButtonEffectPresets.Get(ButtonEffectPresets.Button);
-        modules.EnginePreset = ButtonEffectPresets.Get("ModuleEngine");
-        modules.ScannerPreset = ButtonEffectPresets.Get("ModuleScanner");
-        modules.AzotPreset = ButtonEffectPresets.Get("ModuleAzot");
-        modules.ReactorPreset = ButtonEffectPresets.Get("ModuleReactor");
+        foreach (var module in DoorModuleTable.All) modules.Presets[module.Id] = ButtonEffectPresets.Get(module.Preset);
     }
 
-    private static Transform Part(Transform door, string name, float x, Shape[] shapes)
+    public static ModulePart[] Turbines() => [new("_engineLeft", -Side, Turbine(flip: false)), new("_engineRight", Side, Turbine(flip: true))];
+
+    public static ModulePart[] ScanGate() => [new("_scanner", 0f, ScanArch()), new("_scannerLeft", -Side, ScanPost()), new("_scannerRight", Side, ScanPost())];
+
+    public static ModulePart[] Tanks() => [new("_azotLeft", -Side - 0.05f, Tank()), new("_azotRight", Side + 0.05f, Tank())];
+
+    public static ModulePart[] ReactorCore() => [new("_reactor", 0f, Core()), new("_reactorLeft", -Side, Coil()), new("_reactorRight", Side, Coil())];
+
+    private static Transform Part(Transform door, ModulePart look)
     {
-        var part = new GameObject(name, door);
-        part.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        part.Add(new SpriteRenderer { Sprite = new Sprite(name, shapes), SortingOrder = PartOrder });
+        var part = new GameObject(look.Name, door);
+        part.Transform.LocalPosition = new Vector3(look.X, 0f, 0f);
+        part.Add(new SpriteRenderer { Sprite = new Sprite(look.Name, look.Shapes), SortingOrder = PartOrder });
         part.SetActive(false);
         return part.Transform;
     }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 namespace DoorGuard.Level;
 
-/// <summary>The fail screen: a consolation reward, the frozen game, and the wrongly judged person shown up close.</summary>
+/// <summary>The fail screen: a consolation reward once someone was judged, the frozen game, and the wrongly judged person shown up close.</summary>
 public sealed class FailScreen : LevelEndScreen, IFailScreen
 {
     public const int ShownLayer = 250;
@@ -14,6 +15,10 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
     /// <summary>The captions of the two ways to fail, both hidden until the screen says why.</summary>
     public GameObject? WrongCaption;
     public GameObject? PatienceCaption;
+    /// <summary>Persons judged rightly in the level; the consolation is paid only for work done.</summary>
+    public int Judged;
+
+    public void SetJudged(int judged) => Judged = judged;
 
     public void ShowReason(bool patienceRanOut)
     {
@@ -23,7 +28,9 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
 
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)
     {
-        PayTotals(100, 10);
+        // Waiting out the patience line again and again must not pay: nothing judged, no consolation.
+        Engine.Stores.Together(() => PayTotals(Judged > 0 ? 100 : 0, Judged > 0 ? 10 : 0));
+        SoundManager.PlaySting(SoundBank.Fail);
         Engine.Clock.TimeScale = 0f;
         var person = SelChar?.GetComponent<Person>();
         if (person is null)
@@ -43,7 +50,7 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
         person.Controller?.Pause();
         person.SetLayer(ShownLayer);
         person.Enabled = false;
-        var spawner = person.Controller?.CS;
+        var spawner = person.Controller?.Spawner;
         if (spawner is not null && SelectCamera is not null)
         {
             var copy = spawner.SpawnPerson(person);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
 
@@ -14,13 +15,18 @@ public sealed class LevelController : Component
     public const string ButtonTag = "button";
 
     public int Level = 1;
-    public PersonSpawner? CS;
+    public PersonSpawner? Spawner;
     public Person? CurCharacter;
     public Door? Door;
     public LayoutRect? MaskRedLine;
     public bool TimerFallAct;
+    /// <summary>A full patience line does not fail the level (the tutorial's).</summary>
+    public bool Patient;
     public float StandardRedLineWidth;
-    public TargetPersonDisplay? TPD;
+    /// <summary>Share of the full reaction line past which the player hears that patience is running out.</summary>
+    public const float PatienceWarningShare = 0.75f;
+    private bool _patienceWarned;
+    public TargetPersonDisplay? Display;
     public GameObject? FailMenu;
     public GameObject? WinMenu;
     /// <summary>What this run of the level plays: handed over, or made up for a level scene opened with nothing handed over.</summary>
@@ -38,6 +44,18 @@ public sealed class LevelController : Component
     public Template? Laser;
     public bool FailAct;
     public bool WinAct;
+    /// <summary>How many times longer patience lasts than the curve says; a booster raises it.</summary>
+    public float PatienceScale = 1f;
+    /// <summary>Wrong verdicts the level still lets go by without failing.</summary>
+    public int ForgivesLeft;
+    /// <summary>Coins a right verdict pays.</summary>
+    public int CoinsPerVerdict = 1;
+    /// <summary>The share of extra coins the end screen adds for an owned location; its HUD note shows while it pays.</summary>
+    public float CoinBonus;
+    public GameObject? BonusNote;
+
+    public const float BoostedPatience = 1.5f;
+    public const float SlowWalkShare = 0.75f;
 
     /// <summary>Stars given by the win, 0 until the level is won.</summary>
     public int Stars { get; private set; }
@@ -57,6 +75,8 @@ public sealed class LevelController : Component
             StandardRedLineWidth = MaskRedLine.SizeDelta.X;
             SetLineWidth(0f);
         }
+        CoinBonus = Locations.AtScene(Engine.Scenes.ActiveScene.BuildIndex) is { } played ? LocationBonus.For(played) : 0f;
+        BonusNote?.SetActive(CoinBonus > 0f);
         Request = LevelHandOver.Find()?.Request;
         if (Request is null)
         {
@@ -66,25 +86,30 @@ public sealed class LevelController : Component
             LevelHandOver.Hand(Request);
         }
         Level = Request.Level;
-        if (CS is null)
+        if (Spawner is null)
         {
             Log.Error("level has no spawner");
             return;
         }
         var d = Difficulty();
-        CS.PersonSpeed = DifficultyCurve.PersonSpeed(d);
-        CS.SpawnPauseBounds = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
-        CS.TargetCount = DifficultyCurve.Quota(d);
-        CS.StartSpawn();
+        Spawner.PersonSpeed = DifficultyCurve.PersonSpeed(d);
+        Spawner.SpawnPauseBounds = new Vector2(0.5f, DifficultyCurve.UpperSpawnPause(d));
+        Spawner.TargetCount = DifficultyCurve.Quota(d);
+        Spawner.StartSpawn();
     }
 
     protected override void Update()
     {
         var dt = Engine.Clock.DeltaTime;
         if (TimerFallAct) TimerReaction += dt;
-        // An open panel takes the arrows first.
-        if (UiPanel.KeyFree(Key.Right)) YesButton();
-        if (UiPanel.KeyFree(Key.Left)) NoButton();
+        // An open panel takes the arrows first; without one they are the verdicts, not focus moves.
+        if (!LevelOver && !UiPanel.ModalOpen)
+        {
+            Engine.Ui.Focus.Claim(InputAction.Left);
+            Engine.Ui.Focus.Claim(InputAction.Right);
+        }
+        if (UiPanel.ActionFree(InputAction.Pass)) YesButton();
+        if (UiPanel.ActionFree(InputAction.Stop)) NoButton();
         if (MaskRedLine is null) return;
         var width = MaskRedLine.SizeDelta.X;
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
@@ -92,13 +117,23 @@ public sealed class LevelController : Component
         {
             if (width >= StandardRedLineWidth)
             {
+                // The tutorial waits for a newcomer still reading: a full line fails nothing there.
+                if (Patient) return;
                 if (!FailAct) PatienceRanOut = true;
                 FailShow();
                 return;
             }
-            SetLineWidth(width + lineSpeed * dt);
+            var widened = width + lineSpeed / PatienceScale * dt;
+            SetLineWidth(widened);
+            if (!_patienceWarned && widened >= StandardRedLineWidth * PatienceWarningShare)
+            {
+                _patienceWarned = true;
+                SoundManager.PlaySting(SoundBank.Patience);
+            }
         }
         else if (width > 0f) SetLineWidth(width - lineSpeed * dt);
+        // Warned again only once the line has drawn back well below the mark.
+        if (width < StandardRedLineWidth * PatienceWarningShare * 0.5f) _patienceWarned = false;
     }
 
     private void SetLineWidth(float width) => MaskRedLine!.SizeDelta = MaskRedLine.SizeDelta with { X = width };
@@ -112,9 +147,9 @@ public sealed class LevelController : Component
         if (Judged is not { } person || LevelOver) return;
         person.NextPoint();
         if (Door is not null) Door.NextPeople = true;
-        if (!IsEqual(TPD?.Wanted, person, false)) return;
-        SetMoney(1, Silver + 1);
-        SilverPlus++;
+        if (!IsEqual(Display?.Wanted, person, false)) return;
+        SetMoney(1, Silver + CoinsPerVerdict);
+        SilverPlus += CoinsPerVerdict;
         CounterPeople();
         Spawn(SilverCoin, person.Transform.Position, 0f);
         CurCharacter = null;
@@ -127,9 +162,9 @@ public sealed class LevelController : Component
         Spawn(Laser, person.Transform.Position, person.Transform.Rotation);
         person.DestroyThis();
         if (Door is not null) Door.NextPeople = true;
-        if (!IsEqual(TPD?.Wanted, person, true)) return;
-        SetMoney(0, Gold + 1);
-        GoldPlus++;
+        if (!IsEqual(Display?.Wanted, person, true)) return;
+        SetMoney(0, Gold + CoinsPerVerdict);
+        GoldPlus += CoinsPerVerdict;
         CounterPeople();
         Spawn(GoldCoin, person.Transform.Position, 0f);
         CurCharacter = null;
@@ -162,36 +197,66 @@ public sealed class LevelController : Component
         var same = char1 is not null && char1.LooksLike(char2);
         if (same == btnYes)
         {
-            TPD?.ClearDisplay();
+            Display?.ClearDisplay();
             return true;
+        }
+        if (ForgivesLeft > 0)
+        {
+            // Forgiven: the person goes the verdict's way, unpaid and uncounted, and the next one comes.
+            ForgivesLeft--;
+            Display?.ClearDisplay();
+            CurCharacter = null;
+            return false;
         }
         FailShow();
         return false;
     }
 
+    /// <summary>A booster's effect for the rest of this level.</summary>
+    public void Boost(BoosterEffect effect)
+    {
+        switch (effect)
+        {
+            case BoosterEffect.Patience:
+                PatienceScale = BoostedPatience;
+                break;
+            case BoosterEffect.Forgiveness:
+                ForgivesLeft++;
+                break;
+            case BoosterEffect.SlowWalk:
+                if (Spawner is null) break;
+                Spawner.PersonSpeed *= SlowWalkShare;
+                if (Spawner.Queue is { } queue) foreach (var person in queue.Characters) person.Speed *= SlowWalkShare;
+                break;
+            case BoosterEffect.DoubleCoins:
+                CoinsPerVerdict = 2;
+                break;
+        }
+    }
+
     public void CounterPeople()
     {
         CountPeopleRequested++;
-        if (CS is not null && CountPeopleRequested >= CS.TargetCount) WinShow();
+        if (Spawner is not null && CountPeopleRequested >= Spawner.TargetCount) WinShow();
     }
 
     public void WinShow()
     {
         if (WinAct) return;
         WinAct = true;
-        WinMenu?.SetActive(true);
+        UiPanel.Open(WinMenu);
         var screen = WinMenu?.GetComponent<IWinScreen>();
         var lineSpeed = DifficultyCurve.LineSpeed(Difficulty());
         var fillTime = StandardRedLineWidth / lineSpeed;
         Log.Info($"fill time {fillTime}");
-        var avgReaction = TimerReaction / (float)(CS?.TargetCount ?? 1);
+        var avgReaction = TimerReaction / (float)(Spawner?.TargetCount ?? 1);
         Log.Info($"average reaction {avgReaction}");
         var score = fillTime * 0.5f / avgReaction;
         Log.Info($"score {score}");
         Stars = score > 3f ? 3 : score > 2f ? 2 : 1;
         if (screen is null) Log.Warning("win screen has no IWinScreen");
-        screen?.SetSilver(SilverPlus);
-        screen?.SetGold(GoldPlus);
+        screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
+        screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
         screen?.SetStars(Stars);
         ButtonActive(false);
     }
@@ -200,12 +265,13 @@ public sealed class LevelController : Component
     {
         if (FailAct) return;
         FailAct = true;
-        FailMenu?.SetActive(true);
+        UiPanel.Open(FailMenu);
         var screen = FailMenu?.GetComponent<IFailScreen>();
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
-        screen?.SetSilver(SilverPlus);
-        screen?.SetGold(GoldPlus);
+        screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
+        screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
         screen?.ShowReason(PatienceRanOut);
+        screen?.SetJudged(CountPeopleRequested);
         var judged = Judged?.GameObject;
         screen?.ShowFailMenu(judged, judged);
         ButtonActive(false);
@@ -228,7 +294,7 @@ public sealed class LevelController : Component
     /// <summary>Stops spawning and freezes every person where it stands.</summary>
     public void Pause()
     {
-        if (CS is not null) CS.Pause = true;
+        if (Spawner is not null) Spawner.Pause = true;
         var persons = new List<GameObject>();
         Engine.Objects.FindAllWithTag(Person.CharacterTag, persons);
         foreach (var person in persons)

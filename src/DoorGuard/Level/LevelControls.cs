@@ -14,6 +14,7 @@ public static class LevelControls
 {
     public const string PauseButtonName = "PauseButton";
     public const string PauseMenuName = "PauseMenu";
+    public const string CountdownName = "Countdown";
     public const string ContinueName = "Continue";
     public const string MainMenuName = "MainMenu";
     public const string TempToggleName = "TempToggle";
@@ -23,15 +24,6 @@ public static class LevelControls
     private static readonly Vector2 ToggleSize = new(120f, 120f);
     private static readonly Vector2 ModuleSize = new(200f, 130f);
 
-    /// <summary>The module ids with their captions and badges, in the order of the shop.</summary>
-    private static readonly (string Id, Caption Name, Sprite Badge, Color Color)[] Modules =
-    [
-        (SecureKeys.Module1, Strings.Engine, LevelIcons.Engine, LevelIcons.EngineColor),
-        (SecureKeys.Module2, Strings.Scanner, LevelIcons.Scanner, LevelIcons.ScannerColor),
-        (SecureKeys.Module3, Strings.Azot, LevelIcons.Azot, LevelIcons.AzotColor),
-        (SecureKeys.Module4, Strings.Reactor, LevelIcons.Reactor, LevelIcons.ReactorColor),
-    ];
-
     /// <summary>Builds the controls on the HUD's canvas, wires them to a new controller, and returns it with the buttons a tutorial hides.</summary>
     public static (LevelInterface Gui, GameObject[] Buttons) Build(Transform root, LevelController gc, DoorModules modules)
     {
@@ -40,18 +32,23 @@ public static class LevelControls
 
         var temp = Toggle(root, TempToggleName, LevelIcons.Thermometer, UiKit.TopLeft, new Vector2(32f, 490f), gui.ClickPanelTemp);
         var energy = EnergyToggle(root, gui.ClickPanelEnergy);
-        gui.TempPanel = PacePanel(root, gc);
-        gui.EnergyPanel = EnergyPanel(root, gui, modules);
+        gui.TempPanel = SidePanel(PacePanel(root, gc), gui.ClickPanelTemp);
+        gui.EnergyPanel = SidePanel(EnergyPanel(root, gui, modules), gui.ClickPanelEnergy);
         // The pause menu's shade covers the rest; the pause button and its countdown stay on top of it.
         gui.PauseMenu = PauseMenu(root, gui);
         var pause = ButtonFactory.Create(root, PauseButtonName, Caption.Same(""), UiKit.TopRight, new Vector2(-356f, 32f), ToggleSize, Palette.Dusk, gui.PauseController, pivot: UiKit.TopRight);
         var icon = UiKit.Element(pause.Transform, "Icon", UiKit.Center, Vector2.Zero, new Vector2(90f, 90f));
         gui.PauseButton = pause.GameObject;
-        gui.PauseIcon = icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
-        var countdown = UiKit.Label(pause.Transform, "Countdown", "3", UiKit.Center, Vector2.Zero, ToggleSize, 84f, Palette.Gold);
-        countdown.Enabled = false;
-        gui.CountdownText = countdown;
+        icon.Add(new Image { Sprite = LevelIcons.Pause, RaycastTarget = false });
+        (gui.Countdown, gui.CountdownText) = Countdown(root, gui);
         return (gui, [pause.GameObject, temp, energy]);
+    }
+
+    // The verdicts go on beside a side panel; Back folds it as its toggle would.
+    private static GameObject SidePanel(GameObject panel, Action toggle)
+    {
+        panel.Add(new UiPanel { Fades = false, Modal = false, OnBack = toggle });
+        return panel;
     }
 
     /// <summary>The energy toggle's look and place on a full-canvas parent; the tutorial shows a still copy.</summary>
@@ -79,31 +76,34 @@ public static class LevelControls
 
     private static GameObject EnergyPanel(Transform root, LevelInterface gui, DoorModules door)
     {
-        var panel = UiKit.Panel(root, EnergyPanelName, UiKit.TopRight, new Vector2(-170f, 230f), new Vector2(460f, 390f), Palette.HudPanel, pivot: UiKit.TopRight).GameObject;
+        // Two plates a row under the title; the panel grows by a row for every two modules.
+        var rows = (DoorModuleTable.All.Length + 1) / 2;
+        var panel = UiKit.Panel(root, EnergyPanelName, UiKit.TopRight, new Vector2(-170f, 230f), new Vector2(460f, 100f + rows * 145f), Palette.HudPanel, pivot: UiKit.TopRight).GameObject;
         UiKit.Caption(panel.Transform, "Title", Strings.Modules, UiKit.Top, new Vector2(0f, 20f), new Vector2(420f, 50f), 40f, Palette.Gold, pivot: UiKit.Top);
         var shelf = panel.Add(new ModuleShelf { Door = door });
-        var buttons = new ModuleButton[Modules.Length];
-        var counts = new Text?[Modules.Length];
-        var timers = new Text?[Modules.Length];
-        var slots = new Vector2[Modules.Length];
-        for (var i = 0; i < Modules.Length; i++)
+        var modules = DoorModuleTable.All;
+        var buttons = new ModuleButton[modules.Length];
+        var counts = new Text?[modules.Length];
+        var timers = new Text?[modules.Length];
+        var slots = new Vector2[modules.Length];
+        for (var i = 0; i < modules.Length; i++)
         {
-            var (id, name, badge, colour) = Modules[i];
+            var module = modules[i];
             var at = slots[i] = new Vector2(i % 2 == 0 ? -110f : 110f, 90f + i / 2 * 145f);
-            var plate = UiKit.Panel(panel.Transform, id, UiKit.Top, at, ModuleSize, Palette.Night, 24f, pivot: UiKit.Top);
-            plate.GameObject.Add(new Image { Color = colour, CornerRadius = 24f, RaycastTarget = false, FillMethod = FillMethod.Vertical, FillAmount = 0.06f });
-            UiKit.Element(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(55f, -12f), new Vector2(80f, 80f)).Add(new Image { Sprite = badge, RaycastTarget = false });
-            UiKit.Caption(plate.Transform, "Name", name, UiKit.Bottom, new Vector2(0f, -22f), new Vector2(190f, 36f), 28f, Palette.Paper);
+            var plate = UiKit.Panel(panel.Transform, module.Id, UiKit.Top, at, ModuleSize, Palette.Night, 24f, pivot: UiKit.Top);
+            plate.GameObject.Add(new Image { Color = module.Color, CornerRadius = 24f, RaycastTarget = false, FillMethod = FillMethod.Vertical, FillAmount = 0.06f });
+            UiKit.Element(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(55f, -12f), new Vector2(80f, 80f)).Add(new Image { Sprite = module.Badge, RaycastTarget = false });
+            UiKit.Caption(plate.Transform, "Name", module.Name, UiKit.Bottom, new Vector2(0f, -22f), new Vector2(190f, 36f), 28f, Palette.Paper);
             counts[i] = UiKit.Label(plate.Transform, "Count", "×0", UiKit.TopRight, new Vector2(-14f, 12f), new Vector2(90f, 40f), 32f, Palette.Paper, TextAlign.Right, pivot: UiKit.TopRight);
             var timer = UiKit.Label(plate.Transform, "Timer", "", UiKit.TopRight, new Vector2(-14f, 52f), new Vector2(90f, 40f), 34f, Palette.Gold, TextAlign.Right, pivot: UiKit.TopRight);
             timer.GameObject.SetActive(false);
             timers[i] = timer;
-            buttons[i] = plate.GameObject.Add(new ModuleButton { Gui = gui, Id = id });
+            buttons[i] = plate.GameObject.Add(new ModuleButton { Gui = gui, Id = module.Id });
         }
         var note = new GameObject("NoModules", panel.Transform);
         note.AddComponent<LayoutRect>().Stretch();
         UiKit.Caption(note.Transform, "Text", Strings.NoModules, UiKit.Top, new Vector2(0f, 110f), new Vector2(400f, 120f), 34f, Palette.Paper);
-        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.NextLevel, pivot: UiKit.Bottom);
+        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.OpenModuleShop, pivot: UiKit.Bottom);
         shelf.Buttons = buttons;
         shelf.Counts = counts;
         shelf.Timers = timers;
@@ -113,14 +113,28 @@ public static class LevelControls
         return panel;
     }
 
+    /// <summary>The resume countdown over the whole screen: big digits in the middle, the game visible and still behind them.</summary>
+    private static (UiPanel Panel, Text Digit) Countdown(Transform root, LevelInterface gui)
+    {
+        var shade = UiKit.Fill(root, CountdownName, Palette.NightDeep.WithAlpha(0.3f));
+        // The shade takes the pointer too: nothing under it is pressed while the count runs.
+        shade.GetComponent<Image>()!.RaycastTarget = true;
+        var panel = shade.Add(new UiPanel { Fades = false, OnBack = gui.CancelCountdown });
+        UiKit.Panel(shade.Transform, "Disc", UiKit.Center, Vector2.Zero, new Vector2(460f, 460f), Palette.NightDeep.WithAlpha(0.75f), 230f).RaycastTarget = false;
+        var digit = UiKit.Label(shade.Transform, "Digit", "3", UiKit.Center, Vector2.Zero, new Vector2(600f, 500f), 380f, Palette.Gold);
+        digit.Enabled = false;
+        shade.SetActive(false);
+        return (panel, digit);
+    }
+
     private static GameObject PauseMenu(Transform root, LevelInterface gui)
     {
         var menu = UiKit.Fill(root, PauseMenuName, Palette.NightDeep.WithAlpha(0.72f));
         menu.GetComponent<Image>()!.RaycastTarget = true;
-        menu.Add(new PauseMenu { Gui = gui });
+        var shown = menu.Add(new PauseMenu { Gui = gui, Fades = false });
         var card = UiKit.Panel(menu.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640f, 520f), Palette.Night, 40f).Transform;
         UiKit.Caption(card, "Title", Strings.Paused, UiKit.Top, new Vector2(0f, 90f), new Vector2(560f, 100f), 80f, Palette.Gold);
-        ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
+        shown.MainButton = ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
         ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.LoadMainMenu);
         menu.SetActive(false);
         return menu;

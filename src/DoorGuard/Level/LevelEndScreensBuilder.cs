@@ -41,7 +41,8 @@ public static class LevelEndScreensBuilder
         // Retry after a win is a calm choice, not a warning: no red here.
         ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-270f, -70f), new Vector2(240f, 100f), Palette.InkSoft, menu.ToMenu);
         ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(0f, -70f), new Vector2(240f, 100f), Palette.Neutral, menu.Retry);
-        ButtonFactory.Create(card, "Next", Strings.Next, UiKit.Bottom, new Vector2(270f, -70f), new Vector2(240f, 100f), Palette.Go, menu.Next);
+        var next = ButtonFactory.Create(card, "Next", Strings.Next, UiKit.Bottom, new Vector2(270f, -70f), new Vector2(240f, 100f), Palette.Go, menu.Next);
+        screen.Add(new UiPanel { Fades = false, MainButton = next, OnBack = menu.ToMenu });
         screen.SetActive(false);
         return screen;
     }
@@ -59,7 +60,8 @@ public static class LevelEndScreensBuilder
         picture.Add(new Image { Texture = view, CornerRadius = 14f, RaycastTarget = false });
         (menu.Gold, menu.Silver) = Rewards(card, 462f);
         ButtonFactory.Create(card, "Menu", Strings.Menu, UiKit.Bottom, new Vector2(-170f, -70f), new Vector2(300f, 100f), Palette.Neutral, menu.ToMenu);
-        ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
+        var retry = ButtonFactory.Create(card, "Retry", Strings.Retry, UiKit.Bottom, new Vector2(170f, -70f), new Vector2(300f, 100f), Palette.Go, menu.Retry);
+        screen.Add(new UiPanel { Fades = false, MainButton = retry, OnBack = menu.ToMenu });
 
         var cameraObject = new GameObject("SelectCamera", level);
         cameraObject.Transform.Position = SelectCameraPosition;

@@ -17,8 +17,11 @@ public sealed class LevelHud
     public const string LevelLabelName = "LevelNumber";
     public const string CountLabelName = "JudgedCount";
 
-    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, LevelInterface gui, GameObject[] playButtons, ButtonEffect? passButton, LevelProgress progress)
+    public const string BonusNoteName = "LocationBonus";
+
+    private LevelHud(Text gold, Text silver, LayoutRect line, GameObject win, GameObject fail, LevelInterface gui, GameObject[] playButtons, ButtonEffect? passButton, LevelProgress progress, GameObject bonusNote)
     {
+        BonusNote = bonusNote;
         Progress = progress;
         PassButton = passButton;
         GoldLabel = gold;
@@ -40,6 +43,8 @@ public sealed class LevelHud
     public GameObject[] PlayButtons { get; }
     /// <summary>The level number and the judged count at the top.</summary>
     public LevelProgress Progress { get; }
+    /// <summary>Says an owned location pays more; hidden until the level finds it does.</summary>
+    public GameObject BonusNote { get; }
     /// <summary>The pass verdict's press effect.</summary>
     public ButtonEffect? PassButton { get; }
 
@@ -74,13 +79,17 @@ public sealed class LevelHud
         fill.Pivot = new Vector2(0f, 0.5f);
         fill.GameObject.Add(new Image { Color = Palette.Danger, CornerRadius = 18f, RaycastTarget = false });
 
-        var stop = Verdict(StopFace(root, gc.NoButton), Key.Left);
-        var pass = Verdict(PassFace(root, gc.YesButton), Key.Right);
+        var stop = Verdict(StopFace(root, gc.NoButton), InputAction.Stop);
+        var pass = Verdict(PassFace(root, gc.YesButton), InputAction.Pass);
         var (gui, controls) = LevelControls.Build(root, gc, modules);
+
+        var bonus = UiKit.Panel(root, BonusNoteName, UiKit.Top, new Vector2(0f, 220f), new Vector2(760f, 56f), Palette.HudPanel, 28f, pivot: UiKit.Top);
+        UiKit.Caption(bonus.Transform, "Text", Strings.LocationBonus, UiKit.Center, Vector2.Zero, new Vector2(740f, 50f), 30f, Palette.GoLight);
+        bonus.GameObject.SetActive(false);
 
         var win = LevelEndScreensBuilder.Win(root);
         var fail = LevelEndScreensBuilder.Fail(root, level);
-        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<ButtonEffect>(), counts);
+        return new LevelHud(gold, silver, fill, win, fail, gui, [stop, pass, .. controls], pass.GetComponent<ButtonEffect>(), counts, bonus.GameObject);
     }
 
     // The HUD pins each element by its own corner or edge to the same point of its parent.
@@ -109,10 +118,10 @@ public sealed class LevelHud
         ButtonFactory.Create(root, PassButtonName, Strings.Pass, UiKit.BottomRight, new Vector2(-40f, -40f), VerdictSize, Palette.Go, verdict, hint: Caption.Same("\u2192"), pivot: UiKit.BottomRight);
 
     // Tagged so that the level's end hides both verdicts; the arrow key plays the button's press as a click would.
-    private static GameObject Verdict(Button button, Key key)
+    private static GameObject Verdict(Button button, InputAction key)
     {
         button.GameObject.Tag = LevelController.ButtonTag;
-        button.GameObject.Add(new KeyPlaysEffect { Key = key, Effect = button.GetComponent<ButtonEffect>() });
+        button.GameObject.Add(new KeyPlaysEffect { Action = key, Effect = button.GetComponent<ButtonEffect>() });
         return button.GameObject;
     }
 }

@@ -3,6 +3,8 @@ using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Menu;
+using DoorGuard.Shop;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
 
@@ -30,8 +32,9 @@ public sealed class LevelInterface : Component
     /// <summary>Escape pauses only while this button could be pressed (a tutorial page hides it).</summary>
     public GameObject? PauseButton;
     public GameObject? PauseMenu;
+    /// <summary>The shade the countdown's digits stand on; it holds the keys while counting.</summary>
+    public UiPanel? Countdown;
     public Text? CountdownText;
-    public Image? PauseIcon;
     public bool TempProcess;
     public bool EnergyProcess;
     public float ButtonWaitTime = 1f;
@@ -45,8 +48,8 @@ public sealed class LevelInterface : Component
 
     protected override void Update()
     {
-        // An open panel (the pause menu itself among them) takes Escape first.
-        if (UiPanel.KeyFree(Key.Escape) && CanPause) PauseController();
+        // An open panel (the pause menu itself among them) takes Back first.
+        if ((UiPanel.ActionFree(InputAction.Back) || UiPanel.ActionFree(InputAction.Pause)) && CanPause) PauseController();
     }
 
     private bool CanPause => Controller is not { LevelOver: true } && PauseButton is not { ActiveInHierarchy: false };
@@ -54,7 +57,7 @@ public sealed class LevelInterface : Component
     public void PauseController()
     {
         Pause = !Pause;
-        PauseMenu?.SetActive(Pause);
+        UiPanel.Set(PauseMenu, Pause);
         Engine.Clock.TimeScale = Pause ? 0f : 1f;
     }
 
@@ -94,8 +97,8 @@ public sealed class LevelInterface : Component
 
     private void ShowPanels()
     {
-        TempPanel?.SetActive(TempProcess);
-        EnergyPanel?.SetActive(EnergyProcess);
+        UiPanel.Set(TempPanel, TempProcess);
+        UiPanel.Set(EnergyPanel, EnergyProcess);
     }
 
     private IEnumerator<Wait> ReduceTimeScale()
@@ -120,21 +123,45 @@ public sealed class LevelInterface : Component
         }
     }
 
-    /// <summary>Fits the module with this id; the module buttons' press.</summary>
-    public void OnPointerDownDelegate(Vector2 pointer, string id) => Modules?.ActivateID(id);
+    /// <summary>The module buttons' press: fits the module with this id and uses up one of the owned ones; with none owned, nothing.</summary>
+    public void OnPointerDownDelegate(Vector2 pointer, string id)
+    {
+        if (Modules is null) return;
+        if (InventoryManager.GetItem(id) is not { } item || item.GetCount() <= 0)
+        {
+            Log.Warning($"door module \"{id}\" pressed with none owned; nothing fitted");
+            return;
+        }
+        item.Decrement();
+        Modules.ActivateID(id);
+    }
 
-    /// <summary>Resumes after counting 3, 2, 1 in real seconds; the game stays frozen meanwhile.</summary>
-    public void StartAfterPause() => StartRoutine(CountdownRoutine, Countdown());
+    /// <summary>
+    /// Resumes after counting 3, 2, 1 in real seconds, large in the middle with the pause menu put away;
+    /// the game stays frozen and the verdicts wait meanwhile.
+    /// </summary>
+    public void StartAfterPause() => StartRoutine(CountdownRoutine, CountDown());
 
-    private IEnumerator<Wait> Countdown()
+    /// <summary>Back while counting: the pause menu again, still paused.</summary>
+    public void CancelCountdown()
+    {
+        if (!Process) return;
+        StopRoutine(CountdownRoutine);
+        EndCountdown();
+        UiPanel.Open(PauseMenu);
+    }
+
+    private IEnumerator<Wait> CountDown()
     {
         if (Process) yield return Wait.NextFrame;
         Process = true;
-        if (PauseIcon is not null) PauseIcon.Enabled = false;
+        UiPanel.Close(PauseMenu);
+        Countdown?.Show();
         if (CountdownText is not null) CountdownText.Enabled = true;
         for (var i = 3; i >= 1; i--)
         {
             if (CountdownText is not null) CountdownText.Value = Digits[i];
+            SoundManager.PlaySting(i == 1 ? SoundBank.CountdownLast : SoundBank.Countdown);
             var beat = Engine.Clock.RealtimeSinceStartup;
             var end = beat + 1.0;
             // The pulse follows real time: tweens stand still while the game is frozen.
@@ -145,16 +172,20 @@ public sealed class LevelInterface : Component
             }
         }
         Pulse(PulseSeconds);
-        PauseMenu?.SetActive(false);
-        if (PauseIcon is not null) PauseIcon.Enabled = true;
+        EndCountdown();
+        Engine.Clock.TimeScale = 1f;
+        // The countdown ends the pause, so the next press of the pause button pauses again.
+        Pause = false;
+    }
+
+    private void EndCountdown()
+    {
+        Countdown?.Hide();
         if (CountdownText is not null)
         {
             CountdownText.Enabled = false;
             CountdownText.Value = Digits[3];
         }
-        Engine.Clock.TimeScale = 1f;
-        // The countdown ends the pause, so the next press of the pause button pauses again.
-        Pause = false;
         Process = false;
     }
 
@@ -170,6 +201,13 @@ public sealed class LevelInterface : Component
     {
         MarkTutorialMusic();
         StartRoutine(MainMenuRoutine, LoadMainMenuCor());
+    }
+
+    /// <summary>The way to the shop when no module is left: the main menu opens on the modules' page.</summary>
+    public void OpenModuleShop()
+    {
+        ShopRequest.Ask(ShopItemCategory.Module);
+        LoadMainMenu();
     }
 
     public void NextLevel()

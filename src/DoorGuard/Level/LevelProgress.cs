@@ -31,7 +31,7 @@ public sealed class LevelProgress : Component
             _level = Controller.Level;
             LevelLabel.Write(Localization.Text(Title), _level);
         }
-        var quota = Controller.CS?.TargetCount ?? 0;
+        var quota = Controller.Spawner?.TargetCount ?? 0;
         if ((Controller.CountPeopleRequested == _judged && quota == _quota) || CountLabel is null) return;
         _judged = Controller.CountPeopleRequested;
         _quota = quota;

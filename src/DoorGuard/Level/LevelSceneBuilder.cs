@@ -43,7 +43,7 @@ public static class LevelSceneBuilder
         var queue = gcObject.Add(new PersonQueue { AddDistance = QueueGaps, MaxGroup = 5 });
         var spawner = gcObject.Add(new PersonSpawner
         {
-            Persons = PersonTemplates.Create(), PointsWay = path, Queue = queue, GC = gc,
+            Persons = PersonTemplates.Create(), PointsWay = path, Queue = queue, Controller = gc,
         });
         var door = Gate(level.Transform);
         var modules = door.GameObject.Add(new DoorModules());
@@ -56,20 +56,22 @@ public static class LevelSceneBuilder
         var hud = LevelHud.Build(gc, display, view, level.Transform, modules);
         DoorModulesBuilder.Presets(modules, hud.PassButton);
 
-        gc.CS = spawner;
+        gc.Spawner = spawner;
         gc.Door = door;
-        gc.TPD = display;
+        gc.Display = display;
         gc.MaskRedLine = hud.ReactionLine;
         gc.GoldT = hud.GoldLabel;
         gc.SilverT = hud.SilverLabel;
         gc.WinMenu = hud.WinScreen;
         gc.FailMenu = hud.FailScreen;
+        gc.BonusNote = hud.BonusNote;
         gc.SilverCoin = EffectTemplates.CoinEffect("SilverCoin", EffectTemplates.SilverCoin, EffectTemplates.SilverCounter, SoundBank.Coin);
         gc.GoldCoin = EffectTemplates.CoinEffect("GoldCoin", EffectTemplates.GoldCoin, EffectTemplates.GoldCounter, SoundBank.GoldCoin);
         gc.Laser = EffectTemplates.Laser;
         var objects = GameEngine.Current.Objects;
         foreach (var person in spawner.Persons) objects.Stock(person, PersonSpares);
         foreach (var effect in new[] { gc.SilverCoin, gc.GoldCoin, gc.Laser }) objects.Stock(effect, EffectSpares);
+        if (location != Locations.Tutorial) BoosterPickerBuilder.Build(gc);
         SoundScene.Build();
         var cover = BlackScreenBuilder.Build();
         return new LevelScene(gc, spawner, queue, door, modules, display, hud, cover);

@@ -6,7 +6,8 @@ namespace DoorGuard.Level;
 
 /// <summary>
 /// The modules the player owns, one button each with its count; the fitted one shows the seconds it
-/// has left. The owned ones fill the <see cref="Slots"/> in order; with none owned a note stands in their place.
+/// has left. The owned ones (and the fitted one) fill the <see cref="Slots"/> in order; with none a note and the
+/// way to the shop stand in their place.
 /// </summary>
 public sealed class ModuleShelf : Component
 {
@@ -35,9 +36,14 @@ public sealed class ModuleShelf : Component
     protected override void Update()
     {
         var fitted = Door?.FittedId;
+        // The fitted module keeps its place while it runs, even when it was the last one owned.
+        if (fitted != _shownFitted)
+        {
+            _shownFitted = fitted;
+            Refresh();
+        }
         var seconds = Door?.Remaining is { } left ? (int)MathF.Ceiling(left) : -1;
-        if (fitted == _shownFitted && seconds == _shownSeconds) return;
-        _shownFitted = fitted;
+        if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
         for (var i = 0; i < Buttons.Length && i < Timers.Length; i++)
         {
@@ -54,9 +60,10 @@ public sealed class ModuleShelf : Component
         for (var i = 0; i < Buttons.Length; i++)
         {
             var owned = InventoryManager.GetItem(Buttons[i].Id)?.GetCount() ?? 0;
-            Buttons[i].GameObject.SetActive(owned > 0);
+            var shows = owned > 0 || Buttons[i].Id == Door?.FittedId;
+            Buttons[i].GameObject.SetActive(shows);
             if (i < Counts.Length && Counts[i] is { } count) count.Write($"×{owned}");
-            if (owned <= 0) continue;
+            if (!shows) continue;
             if (shown < Slots.Length && Buttons[i].GetComponent<LayoutRect>() is { } rect) rect.AnchoredPosition = Slots[shown];
             shown++;
         }

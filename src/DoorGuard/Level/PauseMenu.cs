@@ -8,9 +8,9 @@ public sealed class PauseMenu : UiPanel
 {
     public LevelInterface? Gui;
 
-    protected override bool OnKey(Key key)
+    protected override bool OnKey(InputAction action)
     {
-        if (key != Key.Escape) return false;
+        if (action is not (InputAction.Back or InputAction.Pause)) return base.OnKey(action);
         // A running countdown is resuming already.
         if (Gui is { Process: false }) Gui.PauseController();
         return true;

@@ -21,7 +21,7 @@ public sealed class PersonSpawner : Component
     /// <summary>Bounds in seconds of the pause between spawn attempts.</summary>
     public Vector2 SpawnPauseBounds = new(0.5f, 1f);
     public PersonQueue? Queue;
-    public LevelController? GC;
+    public LevelController? Controller;
     public bool Pause;
 
     public void StartSpawn() => StartRoutine(SpawnRoutine, SpawnLoop());
@@ -72,7 +72,7 @@ public sealed class PersonSpawner : Component
         person.Pointsway = PointsWay;
         person.Speed = PersonSpeed;
         person.Queue = Queue;
-        person.Controller = GC;
+        person.Controller = Controller;
         person.CurPoint = 0;
         return person;
     }

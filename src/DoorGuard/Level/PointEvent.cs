@@ -29,7 +29,7 @@ public sealed class PointEvent : Component
             character.Queue?.DivDistFunc(character);
         }
         if (IsTesting) gc?.SetCurCharacter(character);
-        if (IsTargetPerson) gc?.TPD?.SetTargetPerson(character);
+        if (IsTargetPerson) gc?.Display?.SetTargetPerson(character);
         if (IsTimerFallStart && LastPersId != character.InstanceId)
         {
             LastPersId = character.InstanceId;

@@ -26,7 +26,7 @@ public sealed class TargetPersonDisplay : Component
 
     public void SetTargetPerson(Person? character)
     {
-        if (Current is not null || Controller?.CS is not { } spawner) return;
+        if (Current is not null || Controller?.Spawner is not { } spawner) return;
         var random = Engine.Random;
         var rndid = random.Index(spawner.Persons.Length);
         var right = random.Int(0, 9) > 1;

@@ -1,4 +1,5 @@
 using DoorGuard.Engine;
+using DoorGuard.Flow;
 using DoorGuard.Ui;
 
 namespace DoorGuard.Level;
@@ -20,9 +21,14 @@ public sealed class Tutorial : Component
     /// <summary>The level's controller: once a screen ends the level, its freeze wins and taps no longer count.</summary>
     public LevelController? Controller;
 
+    private LevelHandOver? _handOver;
+
     // Built after the run controller, so this first frame comes after its own and the quota of ten holds.
     protected override void Start()
     {
+        // A retry keeps the hand-over object, and with it the pages already read.
+        _handOver = LevelHandOver.Find();
+        Stage = Math.Min(_handOver?.TutorialPagesRead ?? 0, TutorialPanel.Length) - 1;
         OpenNextStage();
         Engine.Clock.TimeScale = 0f;
         if (Spawner is not null) Spawner.TargetCount = Quota;
@@ -49,16 +55,17 @@ public sealed class Tutorial : Component
 
     // A touch is a mouse press; Space and Enter tap too, unless a panel takes them.
     private bool Tapped() =>
-        Engine.Input.PointerPressed || UiPanel.KeyFree(Key.Space) || UiPanel.KeyFree(Key.Enter);
+        Engine.Input.PointerPressed || UiPanel.ActionFree(InputAction.Confirm);
 
     public void OpenNextStage()
     {
+        Read();
         Pause = true;
-        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        if (Stage >= 0 && Stage < TutorialPanel.Length) UiPanel.Close(TutorialPanel[Stage]);
         if (Stage + 1 < TutorialPanel.Length)
         {
             Stage++;
-            TutorialPanel[Stage].SetActive(true);
+            UiPanel.Open(TutorialPanel[Stage]);
             SetButtonActive(false);
         }
         else
@@ -70,9 +77,15 @@ public sealed class Tutorial : Component
 
     public void Ok()
     {
-        if (Stage >= 0 && Stage < TutorialPanel.Length) TutorialPanel[Stage].SetActive(false);
+        Read();
+        if (Stage >= 0 && Stage < TutorialPanel.Length) UiPanel.Close(TutorialPanel[Stage]);
         Pause = false;
         SetButtonActive(true);
+    }
+
+    private void Read()
+    {
+        if (_handOver is not null && Stage >= 0) _handOver.TutorialPagesRead = Math.Max(_handOver.TutorialPagesRead, Stage + 1);
     }
 
     public void SetButtonActive(bool active)

@@ -28,7 +28,7 @@ public static class TutorialBuilder
             [page => LevelHud.StopFace(page, Nothing).GameObject, page => LevelHud.PassFace(page, Nothing).GameObject]),
         new(Strings.TutorialPatienceTitle, Strings.TutorialPatience, [new(588f, 930f, 744f, 100f)], new(960f, 620f), [], []),
         new(Strings.TutorialCoinsTitle, Strings.TutorialCoins, [new(1588f, 32f, 300f, 170f), new(770f, 24f, 380f, 120f)], new(960f, 420f), [EffectTemplates.GoldCoin, EffectTemplates.SilverCoin], []),
-        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1000f, 480f), [LevelIcons.Engine, LevelIcons.Scanner, LevelIcons.Azot, LevelIcons.Reactor],
+        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1000f, 480f), [.. DoorModuleTable.All.Select(module => module.Badge)],
             [page => LevelControls.EnergyToggle(page, Nothing)]),
     ];
 
@@ -36,11 +36,12 @@ public static class TutorialBuilder
     {
         var scene = LevelSceneBuilder.Build(Locations.Tutorial);
         scene.Hud.Progress.Title = Strings.TutorialLevel;
+        scene.Controller.Patient = true;
         var canvas = UiKit.Canvas("TutorialCanvas", sortingOrder: 10).Transform;
         var pages = new GameObject[Pages.Length];
         for (var i = 0; i < Pages.Length; i++) pages[i] = BuildPage(canvas, Pages[i], i);
         // Made after the run controller, so its first frame follows the controller's and the quota of ten stands.
-        new GameObject("Tutorial").Add(new Tutorial
+        var tutorial = new GameObject("Tutorial").Add(new Tutorial
         {
             TutorialPanel = pages,
             Buttons = scene.Hud.PlayButtons,
@@ -48,6 +49,8 @@ public static class TutorialBuilder
             Spawner = scene.Spawner,
             Controller = scene.Controller,
         });
+        // Back turns the page as a tap does; the tap itself stays the tutorial's, so a page holds no other action.
+        foreach (var page in pages) page.Add(new UiPanel { Fades = false, Modal = false, OnBack = tutorial.OpenNextStage });
         return scene;
     }
 

@@ -4,6 +4,7 @@ using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Leaderboard;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 
 namespace DoorGuard.Level;
 
@@ -16,7 +17,10 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
     public GameObject?[] WinTexts = [];
     public AnalyticsManager? Analytics;
 
-    public void SetStars(int star)
+    /// <summary>Shows the stars and stores the win: its payout and its progress are one save transaction.</summary>
+    public void SetStars(int star) => Engine.Stores.Together(() => StoreWin(star));
+
+    private void StoreWin(int star)
     {
         var (silver, gold, caption) = star switch
         {
@@ -27,6 +31,9 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         };
         if (caption < WinTexts.Length) WinTexts[caption]?.SetActive(true);
         if (caption != 4) PayTotals(silver, gold);
+        SoundManager.PlaySting(SoundBank.Win);
+        // The stars sparkle as the fanfare settles.
+        if (star is >= 1 and <= 3) SoundManager.PlaySting(SoundBank.Stars[star - 1], SoundBank.Win.Length * 0.7f);
         HandOver = LevelHandOver.Find();
         if (HandOver?.Request is not { Level: var level })
         {
@@ -38,6 +45,8 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
         for (var i = 0; i < star && i < Stars.Length; i++) Stars[i].Color = Color.White;
         var plain = Engine.Stores.Plain;
         plain.SetInt(PlainKeys.First, 2);
+        // The tutorial is no level: Level 1 is the first one after it.
+        if (HandOver.Request.Location == Locations.Tutorial) return;
         if (plain.GetInt(PlainKeys.LastLevel, 0) < level) plain.SetInt(PlainKeys.LastLevel, level);
         plain.SetInt(PlainKeys.LevelStars(level), star);
         LevelResults.Won(level, star);
@@ -52,8 +61,10 @@ public sealed class WinScreen : LevelEndScreen, IWinScreen
             Engine.Scenes.LoadScene(SceneIndex.Loading);
             return;
         }
-        // After the last level the loading scene goes on to the menu.
-        HandOver.Request = level < DifficultyCurve.LastLevel ? LevelRequest.For(level + 1, LevelRoad.Next) : null;
+        // After the tutorial Level 1; after the last level the loading scene goes on to the menu.
+        HandOver.Request = HandOver.Request.Location == Locations.Tutorial ? LevelRequest.For(1, LevelRoad.Next)
+            : level < DifficultyCurve.LastLevel ? LevelRequest.For(level + 1, LevelRoad.Next)
+            : null;
         Engine.Scenes.LoadScene(SceneIndex.Loading);
     }
 

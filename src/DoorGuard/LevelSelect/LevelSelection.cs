@@ -14,7 +14,6 @@ public sealed class LevelSelection : Component
 {
     public const float PageWidth = 1400f;
     public const float FirstPageX = 700f;
-    public const float LastPageX = -11900f;
     public const float GlideRate = 10f;
 
     public GameObject? Handler;
@@ -37,10 +36,10 @@ public sealed class LevelSelection : Component
         var plain = Engine.Stores.Plain;
         Log.Info("last_level " + plain.GetInt(PlainKeys.LastLevel, -1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         TargetPosition = StripPosition;
-        if (LevelsCount > 9 && Handler is not null && Group10level is not null)
+        if (LevelsCount >= PerPage && Handler is not null && Group10level is not null)
         {
             var count = 0;
-            for (var page = 0; page < LevelsCount / 10; page++)
+            for (var page = 0; page < PageCount; page++)
             {
                 var group = Engine.Objects.Instantiate(Group10level, Vector3.Zero, 0f, Handler.Transform);
                 group.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(page * PageWidth - FirstPageX, 0f);
@@ -48,8 +47,16 @@ public sealed class LevelSelection : Component
             }
         }
         var last = plain.GetInt(PlainKeys.LastLevel, 0);
-        if (last >= 10) TargetPosition = TargetPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth * (last / 10)) };
+        if (last >= PerPage) TargetPosition = TargetPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth * (last / PerPage)) };
     }
+
+    /// <summary>Levels on one page: two rows, a column for each location, so every level sits under its own.</summary>
+    public static int PerPage => 2 * Locations.InPlayOrder.Count;
+
+    /// <summary>Pages enough for every level; the last may be part full.</summary>
+    private int PageCount => (LevelsCount + PerPage - 1) / PerPage;
+
+    private float LastPageX => FirstPageX - PageWidth * (PageCount - 1);
 
     public void Next10Levels() => TargetPosition = StripPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth) };
 
@@ -78,10 +85,13 @@ public sealed class LevelSelection : Component
     {
         // An open panel over the screen takes the keys and the wheel.
         if (UiPanel.Topmost is not null || Menu is { Switching: true }) return;
+        // ← → turn the pages; the focus moves with ↑ ↓ and Tab.
+        Engine.Ui.Focus.Claim(InputAction.Left);
+        Engine.Ui.Focus.Claim(InputAction.Right);
         var scroll = Engine.Input.Scroll;
-        if (UiPanel.KeyFree(Key.Right) || scroll < 0f) Next10Levels();
-        else if (UiPanel.KeyFree(Key.Left) || scroll > 0f) Prev10Levels();
-        else if (UiPanel.KeyFree(Key.Enter)) PlayNextOpen();
+        if (UiPanel.ActionFree(InputAction.Right) || scroll < 0f) Next10Levels();
+        else if (UiPanel.ActionFree(InputAction.Left) || scroll > 0f) Prev10Levels();
+        else if (UiPanel.ActionFree(InputAction.Confirm)) PlayNextOpen();
     }
 
     // Looked up once: the strip is read every frame while it glides.

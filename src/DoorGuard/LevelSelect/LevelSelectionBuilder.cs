@@ -7,15 +7,17 @@ using DoorGuard.Ui;
 namespace DoorGuard.LevelSelect;
 
 /// <summary>
-/// The level selection: the five locations as column heads with their pictures, and below them the strip
-/// of pages, two rows of five levels each, so every level sits under its location.
+/// The level selection: the locations as column heads with their pictures, and below them the strip
+/// of pages, two rows of a level for each location, so every level sits under its location.
 /// </summary>
 public static class LevelSelectionBuilder
 {
     public const string NextPageName = "NextPage";
     public const string PrevPageName = "PrevPage";
     public static readonly Vector2 ButtonSize = new(200f, 200f);
-    private const float ColumnPitch = 270f;
+    /// <summary>Columns share the page's width, and stand no further apart than this.</summary>
+    private const float WidestColumnPitch = 270f;
+    private static float ColumnPitch => MathF.Min(WidestColumnPitch, (LevelSelection.PageWidth - 50f) / Locations.InPlayOrder.Count);
     private const float RowPitch = 270f;
     /// <summary>High enough that the neighbouring pages' bottom rows stay inside the covers.</summary>
     private const float StripY = 125f;
@@ -53,16 +55,17 @@ public static class LevelSelectionBuilder
     /// <summary>The head of a location's column: its picture and its name.</summary>
     private static void Column(Transform screen, Location location, int index)
     {
-        var head = UiKit.Panel(screen, "Location" + index, UiKit.Top, new Vector2((index - 2) * ColumnPitch, 250f), new Vector2(240f, 170f), Palette.NightDeep, 20f).Transform;
-        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(224f, 112f)).Add(new Image { Sprite = location.Picture, RaycastTarget = false });
-        UiKit.Caption(head, "Name", location.Name, UiKit.Bottom, new Vector2(0f, -28f), new Vector2(236f, 44f), 28f, Palette.Paper);
+        var width = ColumnPitch - 30f;
+        var head = UiKit.Panel(screen, "Location" + index, UiKit.Top, new Vector2((index - (Locations.InPlayOrder.Count - 1) / 2f) * ColumnPitch, 250f), new Vector2(width, 170f), Palette.NightDeep, 20f).Transform;
+        UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(width - 16f, 112f)).Add(new Image { Sprite = location.Picture, RaycastTarget = false });
+        UiKit.Caption(head, "Name", location.Name, UiKit.Bottom, new Vector2(0f, -28f), new Vector2(width - 4f, 44f), 28f, Palette.Paper);
     }
 
     private static readonly Template Group = new("Group10level", () =>
     {
         var page = new GameObject("Group10level");
         page.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(LevelSelection.PageWidth, 2f * RowPitch));
-        page.Add(new GridLayout { Columns = 5, Pitch = new Vector2(ColumnPitch, RowPitch) });
+        page.Add(new GridLayout { Columns = Locations.InPlayOrder.Count, Pitch = new Vector2(ColumnPitch, RowPitch) });
         return page;
     });
 

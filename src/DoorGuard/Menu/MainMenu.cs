@@ -30,7 +30,6 @@ public sealed class MainMenu : Component
     public GameObject? MainScreen, LevelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
     /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
     public Action<ShopItemCategory>? OpenShop;
-    public GameObject? LevelName;
     public GameObject? ChangeLanguage, AuthorsPanel, ConfirmSelectionMenu, InfoPanel;
     public Image? MainBackground, Background;
     public Text? GoldText, SilverText, BoosterText, ModuleText;
@@ -71,6 +70,7 @@ public sealed class MainMenu : Component
         RefreshMoney(false);
         foreach (var screen in Screens) screen.SetActive(false);
         ActivateModule(MainScreen);
+        if (ShopRequest.Take() is { } page) Shop(page);
         Log.Info("Menu");
         // From here on the counters follow every change, whoever makes it.
         MoneyManager.Changed += _moneyChanged;
@@ -84,7 +84,6 @@ public sealed class MainMenu : Component
     }
 
     public void SetMainMenu() => ActivateModule(MainScreen);
-    public void CloseLevelsSelect() => ActivateModule(MainScreen);
     public void SetSettingsMenu() => ActivateModule(SettingsMenu);
 
     /// <summary>Our own: the level selection without the play entry's tutorial rule.</summary>
@@ -121,16 +120,10 @@ public sealed class MainMenu : Component
 
     public void SetConfirmSelection(bool enabled) => Panel(ConfirmSelectionMenu, enabled);
 
-    public void BuyGold() => Shop(ShopItemCategory.Gold);
-    public void BuySilver() => Shop(ShopItemCategory.Silver);
-    public void BuyBooster() => Shop(ShopItemCategory.Booster);
-    public void BuyModules() => Shop(ShopItemCategory.Module);
     public void BuyGoldPanel() => Shop(ShopItemCategory.Gold);
     public void BuySilverPanel() => Shop(ShopItemCategory.Silver);
     public void BuyBoosterPanel() => Shop(ShopItemCategory.Booster);
     public void BuyModulesPanel() => Shop(ShopItemCategory.Module);
-    public void SetMarketState(ShopItemCategory target) => Shop(target);
-    public void BuyBack() => Shop(ShopItemCategory.Location);
 
     public void RefreshMoney() => RefreshMoney(true);
 
@@ -169,16 +162,6 @@ public sealed class MainMenu : Component
         Engine.Services.Application.Quit();
     }
 
-    /// <summary>Starts a level through the hand-over creator.</summary>
-    public void StartLevel(LevelRequest request)
-    {
-        if (LevelName?.GetComponent<LevelLauncher>() is not { } launcher)
-        {
-            Log.Error("the main menu has no level hand-over creator");
-            return;
-        }
-        launcher.Launch(request);
-    }
 
     /// <summary>Opens a web page handed over by the settings: http or https only, through the platform's opener.</summary>
     public static void OpenPage(string address, string what)
@@ -220,18 +203,7 @@ public sealed class MainMenu : Component
         OpenShop?.Invoke(category);
     }
 
-    /// <summary>Panels fade through their panel component when they have one, so keys and Escape follow them.</summary>
-    private static void Panel(GameObject? panel, bool show)
-    {
-        if (panel is null) return;
-        if (panel.GetComponent<UiPanel>() is { } owner)
-        {
-            if (show) owner.Show();
-            else owner.Hide();
-            return;
-        }
-        PanelFade.ShowCanvasGroup(panel, show, null, noReAnim: true);
-    }
+    private static void Panel(GameObject? panel, bool show) => UiPanel.Set(panel, show);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -269,18 +241,14 @@ public sealed class MainMenu : Component
     {
         var plain = Engine.Stores.Plain;
         if (plain.GetInt(PlainKeys.First) != 0) return;
-        plain.SetInt(PlainKeys.Mode, 1);
-        foreach (var id in FirstStartItems) InventoryManager.GetItem(id)?.SetCount(0);
-        MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
-        MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
-        // The flag last: a run killed before it repeats the whole reset at the next start, so the starting grant is never lost.
-        plain.SetInt(PlainKeys.First, 1);
+        // The reset, the grant and the flag in one transaction: a run killed within it leaves a fresh save to start again.
+        Engine.Stores.Together(() =>
+        {
+            plain.SetInt(PlainKeys.Mode, 1);
+            foreach (var item in InventoryManager.GetItemsList()) item.SetCount(0);
+            MoneyManager.GetMoney(Currency.Silver)!.SetValue(200);
+            MoneyManager.GetMoney(Currency.Gold)!.SetValue(50);
+            plain.SetInt(PlainKeys.First, 1);
+        });
     }
-
-    private static readonly string[] FirstStartItems =
-    [
-        SecureKeys.Module1, SecureKeys.Module2, SecureKeys.Module3, SecureKeys.Module4,
-        SecureKeys.Booster1, SecureKeys.Booster2, SecureKeys.Booster3, SecureKeys.Booster4,
-        SecureKeys.BusinessCentre, SecureKeys.LIBRARY, SecureKeys.SHOP, SecureKeys.THEATRE,
-    ];
 }

@@ -33,7 +33,6 @@ public static class MainMenuBuilder
 
         var loader = new GameObject("LoadingLevel");
         loader.Add(new LevelLauncher());
-        menu.LevelName = loader;
 
         MainScreenBuilder.Build(canvas.Transform, menu);
         LevelSelectionBuilder.Build(canvas.Transform, menu);
@@ -51,7 +50,6 @@ public static class MainMenuBuilder
         MenuPanelsBuilder.BuildLanguage(menu);
         MenuPanelsBuilder.BuildAuthors(menu);
         MenuPanelsBuilder.BuildRating(menu);
-        BuildLocalizeStorage(canvas.Transform);
 
         var blur = UiKit.Canvas("BlurCanvas", MenuKit.BlurSortingOrder);
         var overlay = UiKit.Fill(blur.Transform, "Blur", Palette.NightDeep.WithAlpha(0.25f));
@@ -68,21 +66,5 @@ public static class MainMenuBuilder
         SoundScene.Build();
         AdsHolder.Build();
         BlackScreenBuilder.Build();
-    }
-
-    /// <summary>The item and location names in the current language, for code that names them without a label.</summary>
-    private static void BuildLocalizeStorage(Transform canvas)
-    {
-        var holder = new GameObject("LocalizeStorage", canvas);
-        var t = holder.Transform;
-        Text H(string name, Caption caption) => UiKit.Hidden(t, name, caption);
-        var storage = new LocalizeStorage
-        {
-            TeaText = H("Tea", Strings.Tea), CocoaText = H("Cacao", Strings.Cocoa), CognacText = H("Cognac", Strings.Cognac), WineText = H("Wine", Strings.Wine),
-            ReactiveText = H("Reactive", Strings.Engine), AzotText = H("Azot", Strings.Azot), ScannerText = H("Scanner", Strings.Scanner), ReactorText = H("Reactor", Strings.Reactor),
-            Univertxt = H("Univermag", Strings.Univermag), Bibliotekatxt = H("Biblioteka", Strings.Biblioteka), Biznestxt = H("Biznes", Strings.Biznescentr),
-            Teatrtxt = H("Teatr", Strings.Teatr), Shoptxt = H("ShopName", Strings.ShopLocation),
-        };
-        holder.Add(storage);
     }
 }

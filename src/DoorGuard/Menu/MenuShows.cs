@@ -27,7 +27,7 @@ public static class MenuShows
             m.SetShopMenu();
             m.SetConfirmSelection(true);
         });
-        Panel("rating", m => m.MainScreen, m => m.SetMainMenu(), _ => GameObject.Find("Rating_System")?.GetComponent<RatingPrompt>()?.RatingPanel?.SetActive(true));
+        Panel("rating", m => m.MainScreen, m => m.SetMainMenu(), _ => UiPanel.Open(GameObject.Find("Rating_System")?.GetComponent<RatingPrompt>()?.RatingPanel));
     }
 
     private static void Screen(string name, Func<MainMenu, GameObject?> screen, Action<MainMenu> open) =>

@@ -1,3 +1,4 @@
+using DoorGuard.Ui;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 
@@ -12,7 +13,7 @@ public sealed class RatingPrompt : Component
     protected override void Start()
     {
         var plain = Engine.Stores.Plain;
-        if (plain.GetInt(PlainKeys.Rating) != 1 && plain.GetInt(PlainKeys.RatingCount) > 2) RatingPanel?.SetActive(true);
+        if (plain.GetInt(PlainKeys.Rating) != 1 && plain.GetInt(PlainKeys.RatingCount) > 2) UiPanel.Open(RatingPanel);
     }
 
     public void OnClickNoThanks() => StartRoutine("noThanks", NoThanks());
@@ -26,14 +27,14 @@ public sealed class RatingPrompt : Component
     {
         yield return Wait.Seconds(AnimationTime);
         Engine.Stores.Plain.SetInt(PlainKeys.Rating, 1);
-        RatingPanel?.SetActive(false);
+        UiPanel.Close(RatingPanel);
     }
 
     private IEnumerator<Wait> RemindLater()
     {
         yield return Wait.Seconds(AnimationTime);
         Engine.Stores.Plain.SetInt(PlainKeys.RatingCount, 0);
-        RatingPanel?.SetActive(false);
+        UiPanel.Close(RatingPanel);
     }
 
     private IEnumerator<Wait> Estimate()

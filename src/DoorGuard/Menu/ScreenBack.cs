@@ -10,6 +10,6 @@ public sealed class ScreenBack : Component
 
     protected override void Update()
     {
-        if (Menu is { Switching: false } && UiPanel.KeyFree(Key.Escape)) Menu.SetMainMenu();
+        if (Menu is { Switching: false } && UiPanel.ActionFree(InputAction.Back)) Menu.SetMainMenu();
     }
 }

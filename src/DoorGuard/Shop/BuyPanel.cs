@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 using DoorGuard.Ui;
 namespace DoorGuard.Shop;
 
@@ -15,11 +16,14 @@ public class BuyPanel : Component
     public const string NameLabel = "TextName";
     /// <summary>The currency sign beside a button's price: each button shows its own article's currency.</summary>
     public const string CurrencyIcon = "Currency";
+    public const string DescriptionLabel = "TextDescription";
+    /// <summary>The notes under a card whose price cannot be paid, one per currency ("ShortGold"); each opens its currency's page.</summary>
+    public const string ShortName = "Short";
+    /// <summary>How bright a price the balance cannot pay is drawn.</summary>
+    public const float DimmedAlpha = 0.4f;
+    public const string UnavailablePreset = "Unavailable";
 
-    public Text? Silver;
-    public Text? Gold;
     public Button[] BuyBtns = [];
-    public Text[] LocalizesTexts = [];
     public ShopItemsList? ShopList;
     public MainMenu? Menu;
     public Button? ConfirmButton;
@@ -31,6 +35,7 @@ public class BuyPanel : Component
     /// <summary>The shown caption while the purchase service is not ready.</summary>
     public Text? UnavailableText;
 
+    private readonly Action<Currency> _moneyChanged;
     private readonly Action<PurchaseProduct> _succeeded;
     private readonly Action<PurchaseProduct, PurchaseFailureReason> _failed;
     private bool _forRealMoney;
@@ -38,6 +43,7 @@ public class BuyPanel : Component
 
     public BuyPanel()
     {
+        _moneyChanged = _ => { if (!_forRealMoney && ShopList is not null) AddListenersCommon(); };
         _succeeded = OnSuccessForRealMoneyPurchase;
         _failed = OnFailedPurchaseRealMoney;
     }
@@ -47,7 +53,7 @@ public class BuyPanel : Component
     public void Init(ShopItemCategory shopItemsCategory, bool forRealMoney)
     {
         RemoveListeners();
-        ShopList = ShopItemsList.Load(shopItemsCategory);
+        ShopList = ShopCatalogue.List(shopItemsCategory);
         var icons = new List<Image>();
         if (shopItemsCategory != ShopItemCategory.Location && Transform.Find(shopItemsCategory.ToString()) is { } group)
             group.GameObject.GetComponentsInChildren(icons, includeInactive: true);
@@ -61,12 +67,14 @@ public class BuyPanel : Component
     {
         Store.ConsumableSucceeded += _succeeded;
         Store.PurchaseFailed += _failed;
+        MoneyManager.Changed += _moneyChanged;
     }
 
     protected override void OnDisable()
     {
         Store.ConsumableSucceeded -= _succeeded;
         Store.PurchaseFailed -= _failed;
+        MoneyManager.Changed -= _moneyChanged;
     }
 
     // A gold panel opened before the store was ready wires its buttons again once it is.
@@ -89,7 +97,10 @@ public class BuyPanel : Component
             var button = BuyBtns[index];
             var price = article.Prices.Length > 0 ? article.Prices[0] : new CurrencyPrice();
             button.Interactable = true;
+            var charged = ShopItem.Charged(price.Amount);
+            var affordable = (MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0) >= charged;
             SetLabel(button, PriceLabel, string.Format(CultureInfo.InvariantCulture, "{0}", price.Amount));
+            Dim(button, affordable);
             if (button.Transform.Find(CurrencyIcon)?.GameObject.GetComponent<Image>() is { } sign)
             {
                 sign.Enabled = true;
@@ -99,12 +110,17 @@ public class BuyPanel : Component
                     Currency.Silver => SilverSprite ?? sign.Sprite,
                     _ => sign.Sprite,
                 };
+                sign.Color = Color.White.WithAlpha(affordable ? 1f : DimmedAlpha);
             }
             SetLabel(button, NameLabel, NameOf(article));
+            SetLabel(button, DescriptionLabel, ShopCatalogue.DescriptionOf(Category, article));
+            // An unaffordable card presses with the unavailable shake and sound.
+            if (button.GetComponent<ButtonEffect>() is { } effect)
+                effect.Record = ButtonEffectPresets.Get(affordable ? ButtonEffectPresets.Button : UnavailablePreset).Record;
+            foreach (var currency in ShortCurrencies) ShortOf(button, currency)?.GameObject.SetActive(false);
             button.OnClick.RemoveAllListeners();
             Action purchase = () => OnClickBuyCommon(article);
-            button.OnClick.AddListener(() =>
-                OnClickBuy(purchase, ShopItem.Charged(price.Amount), MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0));
+            button.OnClick.AddListener(() => OnClickBuy(button, article, price, purchase));
         }
     }
 
@@ -124,14 +140,15 @@ public class BuyPanel : Component
             if (!_wiredReady)
             {
                 SetLabel(button, PriceLabel, UnavailableText?.Value ?? "");
-                SetLabel(button, NameLabel, GoldName(article));
+                SetLabel(button, NameLabel, NameOf(article));
                 continue;
             }
             if (product is not null)
             {
                 SetLabel(button, PriceLabel, product.Price);
-                SetLabel(button, NameLabel, GoldName(article));
+                SetLabel(button, NameLabel, NameOf(article));
             }
+            SetLabel(button, DescriptionLabel, ShopCatalogue.DescriptionOf(Category, article));
             var productId = article.ItemId;
             button.OnClick.AddListener(() => OnClickBuyForRealMoney(productId));
         }
@@ -145,27 +162,47 @@ public class BuyPanel : Component
         return article;
     }
 
-    private string NameOf(ShopItem article) => article.NumID switch
+    private ShopItemCategory Category => ShopList?.Category ?? ShopItemCategory.Booster;
+
+    private string NameOf(ShopItem article) => ShopCatalogue.NameOf(Category, article);
+
+    private static readonly Currency[] ShortCurrencies = [Currency.Gold, Currency.Silver];
+
+    private static Button? ShortOf(Button card, Currency currency) => card.Transform.Find(ShortName + currency)?.GameObject.GetComponent<Button>();
+
+    private static void Dim(Button button, bool affordable)
     {
-        >= 11 and <= 14 => Localized(article.NumID - 11) ?? article.Name,
-        >= 31 and <= 34 => Localized(article.NumID - 31 + 4) ?? article.Name,
-        >= 41 and <= 44 => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Silver?.Value, article.Amount),
-        _ => article.Name,
-    };
-
-    private string? Localized(int index) => index < LocalizesTexts.Length ? LocalizesTexts[index].Value : null;
-
-    private string GoldName(ShopItem article) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Gold?.Value, article.Amount);
+        if (button.Transform.Find(PriceLabel)?.GameObject.GetComponent<Text>() is { } label)
+            label.Color = Palette.Paper.WithAlpha(affordable ? 1f : DimmedAlpha);
+    }
 
     private static void SetLabel(Button button, string name, string text)
     {
         if (button.Transform.Find(name)?.GameObject.GetComponent<Text>() is { } label) label.Value = text;
     }
 
-    private void OnClickBuy(Action action, int amount, int money)
+    private void OnClickBuy(Button card, ShopItem article, CurrencyPrice price, Action action)
     {
-        if (money < amount) return;
-        ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
+        if ((MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0) < ShopItem.Charged(price.Amount))
+        {
+            SoundManager.PlaySting(SoundBank.Unavailable);
+            ShowShort(card, price.Currency);
+            return;
+        }
+        ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action, ShopCatalogue.Question(Category, article, price));
+    }
+
+    /// <summary>Says which currency is short under the card, and offers that currency's page.</summary>
+    private void ShowShort(Button card, Currency currency)
+    {
+        if (ShortOf(card, currency) is not { } note) return;
+        note.OnClick.RemoveAllListeners();
+        note.OnClick.AddListener(() =>
+        {
+            if (currency == Currency.Gold) Menu?.BuyGoldPanel();
+            else Menu?.BuySilverPanel();
+        });
+        note.GameObject.SetActive(true);
     }
 
     private void OnClickBuyCommon(ShopItem article)

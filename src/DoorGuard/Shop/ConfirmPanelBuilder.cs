@@ -10,6 +10,8 @@ public static class ConfirmPanelBuilder
     public const string PanelName = "ConfirmSelectionMenu";
     public const string ConfirmName = "Confirm";
     public const string CancelName = "CancelPurchase";
+    public const string CardName = "Card";
+    public const string QuestionName = "Question";
     /// <summary>Above the shop, below the gift's reward and the services' overlays.</summary>
     public const int SortingOrder = 45;
 
@@ -20,8 +22,9 @@ public static class ConfirmPanelBuilder
         panel.GetComponent<Image>()!.RaycastTarget = true;
         panel.Add(new CanvasGroup());
         var ui = panel.Add(new UiPanel());
-        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(820f, 440f), Palette.Paper, 40f).Transform;
-        UiKit.Caption(card, "Question", Strings.ConfirmPurchase, UiKit.Center, new Vector2(0f, -90f), new Vector2(740f, 110f), 80f, Palette.Ink);
+        var card = UiKit.Panel(panel.Transform, CardName, UiKit.Center, Vector2.Zero, new Vector2(820f, 440f), Palette.Paper, 40f).Transform;
+        // Written by each ask in the language of the moment: it names the article and its price.
+        UiKit.Label(card, QuestionName, "", UiKit.Center, new Vector2(0f, -90f), new Vector2(740f, 160f), 56f, Palette.Ink);
         ButtonFactory.Create(card, CancelName, Strings.Cancel, UiKit.Center, new Vector2(-190f, 100f), new Vector2(330f, 110f), Palette.Danger, ui.Hide);
         var confirm = ButtonFactory.Create(card, ConfirmName, Strings.Buy, UiKit.Center, new Vector2(190f, 100f), new Vector2(330f, 110f), Palette.Go, ui.Hide);
         panel.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 namespace DoorGuard.Shop;
 
 /// <summary>
@@ -140,5 +141,6 @@ public sealed class LocationShop : Component
         var price = ShopItem.Charged(Shown?.GetPriceBy(currency) ?? 0f);
         var balance = MoneyManager.GetMoney(currency)?.GetValue() ?? 0;
         if (balance >= price) ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
+        else SoundManager.PlaySting(SoundBank.Unavailable);
     }
 }

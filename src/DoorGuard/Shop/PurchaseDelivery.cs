@@ -27,10 +27,19 @@ public sealed class PurchaseDelivery : Component
         if (_delivered || !store.IsReady) return;
         _delivered = true;
         var any = false;
-        foreach (var product in store.Pending())
+        foreach (var paid in store.Pending().GroupBy(product => product.Id, StringComparer.Ordinal))
         {
-            Log.Info($"delivering the purchase of {product.Id} paid in an earlier run");
-            any |= ShopCredit.Deliver(store, product, null);
+            // One line a start for a product the gold list lacks, however many of it wait: never dropped, credited once the list has it.
+            if (ShopCredit.ArticleOf(paid.Key, null) is not var (list, article))
+            {
+                Log.Error($"{paid.Count()} paid purchases of {paid.Key} match no article of the gold list; they stay pending until the list holds it");
+                continue;
+            }
+            foreach (var product in paid)
+            {
+                Log.Info($"delivering the purchase of {product.Id} paid in an earlier run");
+                any |= ShopCredit.Deliver(store, product, list.Category, article);
+            }
         }
         if (any) Menu?.RefreshMoney();
     }

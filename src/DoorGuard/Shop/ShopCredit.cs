@@ -39,24 +39,39 @@ public static class ShopCredit
     private static void Bought() => SoundManager.PlaySFX(SoundBank.Purchase, SoundGroup.UI, 1f, 1f);
 
     /// <summary>
-    /// Credits a paid real-money purchase and confirms it to the store in one save transaction, so it is
-    /// credited exactly once. The article comes from <paramref name="loaded"/> when it holds the product,
-    /// else from the gold list; without an article the purchase stays in the store's ledger.
+    /// Credits a paid real-money purchase against its pending entry in the store's ledger, clearing the
+    /// entry in the same save transaction, so a payment is credited exactly once and never without one.
+    /// The article comes from <paramref name="loaded"/> when it holds the product, else from the gold list;
+    /// without an article the purchase stays pending.
     /// </summary>
     public static bool Deliver(IPurchaseService store, PurchaseProduct product, ShopItemsList? loaded)
     {
-        var list = loaded?.GetItemBy(product.Id) is not null ? loaded : ShopItemsList.Load(ShopItemCategory.Gold);
-        if (list.GetItemBy(product.Id) is not { } article)
+        if (ArticleOf(product.Id, loaded) is not var (list, article))
         {
-            Log.Error($"purchase of {product.Id} matches no article of the gold list; it stays in the store's ledger");
+            Log.Error($"purchase of {product.Id} matches no article of the gold list; it stays pending until the list holds it");
             return false;
         }
+        return Deliver(store, product, list.Category, article);
+    }
+
+    /// <summary>The list and article a product credits: <paramref name="loaded"/> first, then the gold list; null when neither holds it.</summary>
+    public static (ShopItemsList List, ShopItem Article)? ArticleOf(string productId, ShopItemsList? loaded)
+    {
+        var list = loaded?.GetItemBy(productId) is not null ? loaded : ShopItemsList.Load(ShopItemCategory.Gold);
+        return list.GetItemBy(productId) is { } article ? (list, article) : null;
+    }
+
+    /// <summary>Credits <paramref name="article"/> only if the ledger had a pending purchase of the product to clear.</summary>
+    public static bool Deliver(IPurchaseService store, PurchaseProduct product, ShopItemCategory category, ShopItem article)
+    {
+        var credited = false;
         GameEngine.Current.Stores.Together(() =>
         {
-            Credit(list.Category, article);
-            store.Confirm(product);
+            if (!store.Confirm(product)) return;
+            Credit(category, article);
+            credited = true;
         });
-        Bought();
-        return true;
+        if (credited) Bought();
+        return credited;
     }
 }

@@ -8,12 +8,11 @@ public sealed class ShopItem
 {
     /// <summary>The inventory item it adds, or for real money the purchase service's product id.</summary>
     public string ItemId = "";
-    /// <summary>Picks the translated display name the menus show.</summary>
+    /// <summary>The location page's index of its translated name; other articles are named by <see cref="ShopCatalogue"/>.</summary>
     public int NumID;
-    /// <summary>The authored name, shown when no translated one is picked by <see cref="NumID"/>.</summary>
+    /// <summary>The authored name, shown when no table names the article.</summary>
     public string Name = "";
-    public string Description = "";
-    /// <summary>The name of the article's picture; the scene that shows it resolves it into <see cref="IconImage"/>.</summary>
+    /// <summary>The name of a location's picture; the location page resolves it into <see cref="IconImage"/>.</summary>
     public string Icon = "";
     [JsonIgnore] public Sprite? IconImage;
     /// <summary>Units of currency, or items, the article gives.</summary>

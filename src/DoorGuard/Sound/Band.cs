@@ -13,6 +13,7 @@ public static class Band
     public static readonly Instrument Pad = new() { Waveform = Waveform.Saw, Volume = 0.12f, Attack = 0.35f, Decay = 1.2f, Sustain = 0.8f, Release = 0.7f, Detune = 11f, Cutoff = 1100f };
     public static readonly Instrument Pizzicato = new() { Waveform = Waveform.Triangle, Volume = 0.36f, Decay = 0.09f, Sustain = 0f, Release = 0.12f, Overtone = 0.22f, Cutoff = 3000f };
     public static readonly Instrument Accordion = new() { Waveform = Waveform.Square, Volume = 0.2f, Attack = 0.03f, Decay = 0.5f, Sustain = 0.75f, Release = 0.1f, Detune = 9f, Cutoff = 1900f, Vibrato = 0.12f };
+    public static readonly Instrument Brass = new() { Waveform = Waveform.Saw, Volume = 0.3f, Attack = 0.025f, Decay = 0.2f, Sustain = 0.55f, Release = 0.08f, Detune = 6f, Cutoff = 2800f, Vibrato = 0.1f };
     public static readonly Instrument Bass = new() { Waveform = Waveform.Saw, Volume = 0.5f, Decay = 0.18f, Sustain = 0.55f, Release = 0.06f, Cutoff = 520f };
     public static readonly Instrument SoftBass = new() { Waveform = Waveform.Triangle, Volume = 0.55f, Attack = 0.01f, Decay = 0.4f, Sustain = 0.6f, Release = 0.12f, Cutoff = 900f };
     public static readonly Instrument Kick = new() { Waveform = Waveform.Sine, Volume = 0.9f, Decay = 0.11f, Sustain = 0f, Release = 0.06f, Glide = 26f, GlideTime = 0.07f };

@@ -14,6 +14,9 @@ public static class SoundBank
     private static readonly Instrument Whoosh = new() { Waveform = Waveform.Noise, Volume = 0.6f, Attack = 0.1f, Decay = 0.15f, Sustain = 0.4f, Release = 0.2f, Cutoff = 1400f, HighPass = 200f };
     private static readonly Instrument Motor = new() { Waveform = Waveform.Square, Volume = 0.3f, Attack = 0.02f, Decay = 0.2f, Sustain = 0.5f, Release = 0.1f, Cutoff = 380f };
     private static readonly Instrument Sparkle = new() { Waveform = Waveform.Noise, Volume = 0.06f, Decay = 0.05f, Sustain = 0f, Release = 0.05f, HighPass = 9000f };
+    // The door's slide and latch in the band the ear follows best, so it carries over the music.
+    private static readonly Instrument Slide = new() { Waveform = Waveform.Noise, Volume = 1.8f, Attack = 0.04f, Decay = 0.12f, Sustain = 0.3f, Release = 0.15f, HighPass = 1200f, Cutoff = 2500f };
+    private static readonly Instrument Latch = new() { Waveform = Waveform.Square, Volume = 0.7f, Decay = 0.02f, Sustain = 0f, Release = 0.02f, HighPass = 900f, Cutoff = 5000f };
     private static readonly Instrument Rattle = new() { Waveform = Waveform.Noise, Volume = 0.3f, Decay = 0.03f, Sustain = 0f, Release = 0.03f, HighPass = 4000f };
 
     public static readonly AudioClip Click = Effect("click", 3625, 240f, 1, 0.3f,
@@ -26,10 +29,11 @@ public static class SoundBank
     public static readonly AudioClip GoldCoin = Effect("gold_coin", 46703, 214f, 2, 0.36f,
         new SongTrack("E6 A6 - E7 - - - -", Chip, Bell with { Volume = 0.25f }));
 
-    public static readonly AudioClip Laser = Effect("laser", 20938, 120f, 1, 0.32f, new SongTrack("A4 - - .", Zap), new SongTrack("x - - .", Crackle));
+    public static readonly AudioClip Laser = Effect("laser", 20939, 120f, 1, 0.32f, new SongTrack("A4 - - .", Zap), new SongTrack("x - - .", Crackle));
 
-    public static readonly AudioClip Door = Effect("door", 25314, 120f, 2, 0.3f,
-        new SongTrack("x - - . . . . .", Whoosh), new SongTrack("G2 - . . . . . .", Motor), new SongTrack(". . . x . . . .", SoftKick) { HitNote = 40 });
+    public static readonly AudioClip Door = Effect("door", 25314, 120f, 2, 0.5f,
+        new SongTrack("x - - . . . . .", Whoosh with { Volume = 0.35f }, Slide), new SongTrack("G2 - . . . . . .", Motor with { Volume = 0.15f }), new SongTrack(". . . x . . . .", SoftKick) { HitNote = 40 },
+        new SongTrack(". . . x . . . .", Latch) { HitNote = 86 });
 
     public static readonly AudioClip Present = Effect("present", 95512, 140f, 2, 0.4f,
         new SongTrack("C6 E6 G6 C7 E7 - - -", Bell) { Echo = 0.35f, EchoSteps = 2 }, new SongTrack("x x x x x x . .", Sparkle));
@@ -37,7 +41,41 @@ public static class SoundBank
     public static readonly AudioClip Purchase = Effect("purchase", 48445, 200f, 2, 0.4f,
         new SongTrack("E6+B6 . G6+D7 - - - - -", Bell), new SongTrack("x x x . . . . .", Rattle));
 
-    private static readonly Dictionary<string, AudioClip> Effects = new[] { Click, Coin, GoldCoin, Laser, Door, Present, Purchase }.ToDictionary(clip => clip.Name);
+    /// <summary>The level won: a rising fanfare.</summary>
+    public static readonly AudioClip Win = Effect("win_jingle", 102033, 168f, 4, 0.5f,
+        new SongTrack("C5 E5 G5 C6 - - E6 - G6 - - - - - - -", Lead, Bell with { Volume = 0.2f }) { Echo = 0.2f, EchoSteps = 2 },
+        new SongTrack("C4+E4+G4 . . . . . C4+F4+A4 - C4+E4+G4 - - - - - - -", EPiano),
+        new SongTrack("C3 . . . . . F2 - C3 - - - - - - .", SoftBass));
+
+    /// <summary>The level lost: a sinking sigh.</summary>
+    public static readonly AudioClip Fail = Effect("fail_jingle", 93693, 120f, 4, 0.46f,
+        new SongTrack("G4 - F#4 - F4 - E4 - - - - - - - - .", Lead with { Vibrato = 0.4f, Cutoff = 1800f }),
+        new SongTrack("C4+Eb4 - - - B3+D4 - - - Bb3+Db4 - - - - - - .", EPiano),
+        new SongTrack("C3 - - - B2 - - - Bb2 - - - - - - .", SoftBass));
+
+    /// <summary>The stars of a win, one sparkle per star; index 0 is one star.</summary>
+    public static readonly AudioClip[] Stars =
+    [
+        Effect("stars_1", 35261, 200f, 2, 0.34f, new SongTrack("E6 - - - . . . .", Bell), new SongTrack("x . . . . . . .", Sparkle)),
+        Effect("stars_2", 41868, 200f, 2, 0.36f, new SongTrack("E6 . B6 - - - . .", Bell), new SongTrack("x . x . . . . .", Sparkle)),
+        Effect("stars_3", 48480, 200f, 2, 0.38f, new SongTrack("E6 . B6 . E7 - - -", Bell), new SongTrack("x . x . x . . .", Sparkle)),
+    ];
+
+    /// <summary>A beat of the resume countdown; the last one, "1", is higher.</summary>
+    public static readonly AudioClip Countdown = Effect("countdown_tick", 16530, 240f, 1, 0.3f, new SongTrack("A5 - . .", Marimba));
+
+    public static readonly AudioClip CountdownLast = Effect("countdown_last", 27533, 240f, 1, 0.32f, new SongTrack("A6 - . .", Marimba, Bell with { Volume = 0.2f }));
+
+    /// <summary>The reaction line is about to run full: two urgent beeps.</summary>
+    public static readonly AudioClip Patience = Effect("patience_warning", 12786, 300f, 2, 0.3f, new SongTrack("E6 . . E6 . . . .", Pluck with { Cutoff = 5000f }));
+
+    /// <summary>A press on something the player cannot afford: a low, short buzz.</summary>
+    public static readonly AudioClip Unavailable = Effect("unavailable_buzz", 10783, 240f, 1, 0.3f, new SongTrack("E3+F3 - . .", Lead with { Waveform = Waveform.Saw, Cutoff = 1600f }));
+
+    private static readonly Dictionary<string, AudioClip> Effects = new[]
+    {
+        Click, Coin, GoldCoin, Laser, Door, Present, Purchase, Win, Fail, Stars[0], Stars[1], Stars[2], Countdown, CountdownLast, Patience, Unavailable,
+    }.ToDictionary(clip => clip.Name);
 
     public static IEnumerable<AudioClip> AllEffects => Effects.Values;
 

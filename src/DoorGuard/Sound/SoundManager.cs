@@ -24,7 +24,6 @@ public sealed class SoundManager
     public const string DefaultName = "default";
     public const string NoMusicError = "музыка не найдена!";
     public const string TooFastWarning = "слишком быстрая смена музыки";
-    private const string FadeRoutine = "FadeoutAS";
 
     private static readonly RunLocal<StrongBox<SoundManager?>> _inst = new(() => new StrongBox<SoundManager?>());
 
@@ -95,7 +94,11 @@ public sealed class SoundManager
         return source;
     }
 
-    public static void FadeoutAS(AudioSource source, float time) => Inst.Container.StartRoutine(FadeRoutine, Inst.Container.Fadeout(source));
+    /// <summary>Plays a jingle for a moment of the game on the gameplay group, the music ducked about 6 dB under it; with a delay, after that many real seconds.</summary>
+    public static void PlaySting(AudioClip clip, float delay = 0f) => Inst.Container.Sting(clip, delay);
+
+    /// <summary>Fades the source out over <see cref="FadeTime"/> of real time, from its present volume; the time argument has no effect.</summary>
+    public static void FadeoutAS(AudioSource source, float time) => Inst.Container.Fadeout(source);
 
     public void ApplyVolumes()
     {
@@ -212,34 +215,37 @@ public sealed class SoundManager
         c.LastChangeTime = now;
 
         var entry = inst.Find(name) ?? inst.Default;
-        var playing = c.FirstMusic(playing: true);
+        // The song that plays now, not a source already fading: fading the first sounding source could pick an
+        // earlier song on its way out and leave the current one playing beside the next.
+        var playing = c.CurrentSong();
         AudioClip? previousClip = null;
         var firstStart = false;
-        if (c.CurrentLevel.Length == 0 && playing is null) firstStart = true;
+        if (c.CurrentLevel.Length == 0 && c.FirstMusic(playing: true) is null) firstStart = true;
         else
         {
-            if (playing is not null)
-            {
-                if (entry.MixType != MusicMixType.ContinuePrevious) FadeoutAS(playing, inst.FadeTime);
-                previousClip = playing.Clip;
-            }
+            previousClip = playing?.Clip;
             if (c.CurrentLevel != name && entry.MixType != MusicMixType.ContinuePrevious) c.CurrentMusicIndex = -1;
         }
         if (entry.Music.Count == 0 && entry.MixType is not (MusicMixType.MuteMusic or MusicMixType.ContinuePrevious)) entry = inst.Default;
         var type = entry.MixType;
         if (type != MusicMixType.ContinuePrevious) c.CurrentLevel = name;
 
-        var target = c.FirstMusic(playing: type == MusicMixType.ContinuePrevious);
+        var target = type == MusicMixType.ContinuePrevious ? playing ?? c.FirstMusic(playing: true) : c.FirstMusic(playing: false);
         if (target is null)
         {
-            if (playing is not null)
-            {
-                playing.Stop();
-                playing.Volume = 1f;
-            }
             target = type == MusicMixType.ContinuePrevious ? RandomHelper<AudioSource>.Random(c.MusicAS) : c.QuietestMusic();
+            if (target is not null && type != MusicMixType.ContinuePrevious)
+            {
+                target.Stop();
+                target.Volume = 1f;
+            }
         }
         if (target is null) return;
+        if (type != MusicMixType.ContinuePrevious)
+        {
+            c.Keep(target);
+            c.FadeAllBut(target);
+        }
         c.CurrentMusicSource = target;
         if (type != MusicMixType.ContinuePrevious) c.Current = entry;
         target.Clip = c.ChooseClip(type, entry, previousClip);

@@ -14,6 +14,16 @@ public sealed class SoundManagerContainer : Component
     public float LastChangeTime = -1000f;
 
     private const string StepRoutine = "KeepMusic";
+    // Room for every music source, so starting a fade in play allocates nothing.
+    private readonly List<AudioSource> _fading = new(SoundManager.ASPoolCount);
+
+    /// <summary>The music's level under a sting: about 6 dB down.</summary>
+    public const float DuckLevel = 0.5f;
+    // Down at once (the mix glides to it over its block, without a click), back slowly so the return is not heard as a jump.
+    private const float DuckRelease = 0.4f;
+    private double _duckUntil = double.NegativeInfinity;
+    private AudioClip? _queued;
+    private double _queuedAt;
 
     protected override void Start()
     {
@@ -37,6 +47,8 @@ public sealed class SoundManagerContainer : Component
     private void Step()
     {
         _ = SoundManager.Inst;
+        StepFades(Engine.Clock.UnscaledDeltaTime);
+        StepStings(Engine.Clock.UnscaledDeltaTime);
         if (FirstMusic(playing: true) is null && Current.MixType != MusicMixType.MuteMusic) SoundManager.ChangeMusic(SoundManager.ActiveSceneName);
     }
 
@@ -108,23 +120,79 @@ public sealed class SoundManagerContainer : Component
         return false;
     }
 
-    /// <summary>Fades a source out over the manager's fade time of real time; it stands still while the game's time scale is 0.</summary>
-    internal IEnumerator<Wait> Fadeout(AudioSource? source)
+    /// <summary>Plays a sting now, or after a delay of real seconds (a later sting takes the place of one still waiting), with the music ducked under it.</summary>
+    internal void Sting(AudioClip clip, float delay)
     {
-        if (source is null || source.GameObject.IsDestroyed) yield break;
-        var start = Engine.Clock.RealtimeSinceStartup;
-        while (true)
+        if (delay > 0f)
         {
-            var fadeTime = SoundManager.Inst.FadeTime;
-            var elapsed = (float)(Engine.Clock.RealtimeSinceStartup - start);
-            if (elapsed >= fadeTime)
+            _queued = clip;
+            _queuedAt = Engine.Clock.RealtimeSinceStartup + delay;
+            return;
+        }
+        if (SoundManager.PlaySFX(clip, SoundGroup.Gameplay, 1f, 1f) is null) return;
+        _duckUntil = Math.Max(_duckUntil, Engine.Clock.RealtimeSinceStartup + clip.Length);
+        // Ducked from this frame's mix on, so the sting's first beat is not heard over the music at full.
+        StepStings(0f);
+    }
+
+    private void StepStings(float seconds)
+    {
+        var now = Engine.Clock.RealtimeSinceStartup;
+        if (_queued is { } due && now >= _queuedAt)
+        {
+            _queued = null;
+            Sting(due, 0f);
+            return;
+        }
+        if (SoundManager.Inst.MixerGroups is not { Length: > (int)SoundGroup.Music } groups || groups[(int)SoundGroup.Music] is not { } music) return;
+        var ducked = now < _duckUntil;
+        music.Duck = ducked ? DuckLevel : Math.Min(1f, music.Duck + (1f - DuckLevel) * seconds / DuckRelease);
+    }
+
+    /// <summary>The source is on its way out.</summary>
+    internal bool IsFading(AudioSource source) => _fading.Contains(source);
+
+    /// <summary>Fades the source out from where its volume stands; one already fading goes on as it was.</summary>
+    internal void Fadeout(AudioSource source)
+    {
+        if (source.GameObject.IsDestroyed || _fading.Contains(source)) return;
+        _fading.Add(source);
+    }
+
+    /// <summary>Fades every sounding music source but the one kept, so no earlier song is left playing beside it.</summary>
+    internal void FadeAllBut(AudioSource kept)
+    {
+        for (var i = 0; i < MusicAS.Count; i++)
+            if (MusicAS[i] != kept && MusicAS[i].IsPlaying) Fadeout(MusicAS[i]);
+    }
+
+    /// <summary>The source is taken for a new song: its fade, if any, is called off.</summary>
+    internal void Keep(AudioSource source) => _fading.Remove(source);
+
+    /// <summary>The first sounding music source that is not fading out: the song that plays now.</summary>
+    internal AudioSource? CurrentSong()
+    {
+        for (var i = 0; i < MusicAS.Count; i++)
+            if (MusicAS[i].IsPlaying && !_fading.Contains(MusicAS[i])) return MusicAS[i];
+        return null;
+    }
+
+    // Fades follow real time whatever the time scale: a paused game must not hold an old song at its level.
+    private void StepFades(float seconds)
+    {
+        var fadeTime = SoundManager.Inst.FadeTime;
+        for (var i = _fading.Count - 1; i >= 0; i--)
+        {
+            var source = _fading[i];
+            var volume = fadeTime > 0f ? source.Volume - seconds / fadeTime : 0f;
+            if (volume > 0f && source.IsPlaying && !source.GameObject.IsDestroyed)
             {
-                source.Stop();
-                source.Volume = 1f;
-                yield break;
+                source.Volume = volume;
+                continue;
             }
-            source.Volume = 1f + (0f - 1f) * (elapsed / fadeTime);
-            yield return Wait.Seconds(Engine.Clock.UnscaledDeltaTime);
+            source.Stop();
+            source.Volume = 1f;
+            _fading.RemoveAt(i);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class ButtonAdapter : Component
     protected override void Update()
     {
         // The flag turns with each press only; turned every frame, a press would pick a set by the frame's parity.
-        if (!Engine.Input.GetKeyDown(Key.Space)) return;
+        if (!Engine.Input.Pressed(InputAction.Confirm)) return;
         var pairs = Math.Min(Buttons.Length, OtherButtons.Length);
         for (var i = 0; i < pairs; i++)
         {

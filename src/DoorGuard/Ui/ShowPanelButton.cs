@@ -6,8 +6,8 @@ namespace DoorGuard.Ui;
 /// <summary>A click that shows one panel, hides another, moves the selection, and gives or takes the feedback keyboard.</summary>
 public sealed class ShowPanelButton : Component, IPointerClickHandler
 {
-    public GameObject? Show;
-    public GameObject? Hide;
+    public UiPanel? Show;
+    public UiPanel? Hide;
     public bool SetSelected;
     public GameObject? NewSelected;
     public bool ShowKeyboard;
@@ -17,8 +17,8 @@ public sealed class ShowPanelButton : Component, IPointerClickHandler
 
     public void OnPointerClick()
     {
-        if (Show is not null) PanelFade.ShowCanvasGroup(Show, true, null, true);
-        if (Hide is not null) PanelFade.ShowCanvasGroup(Hide, false, null, true);
+        Show?.Show();
+        Hide?.Hide();
         if (SetSelected) Engine.Ui.Selected = NewSelected;
         // A field that lost the keyboard some other way (its panel closed) may have it again.
         if (ShowKeyboard && SettingsPanel.Keyboard is not { IsOpen: true } && Entry is not null)

@@ -27,7 +27,7 @@ public sealed class MenuBotTests
         var stores = SaveStores.InMemory();
         var first = Play(stores, FirstVisit, 60);
         Assert.Empty(first);
-        var gold = stores.Secure.GetInt(SecureKeys.GOLD);
+        var gold = stores.Secure.GetInt(SecureKeys.Gold);
 
         var lines = Play(stores, FirstVisit.AddDays(1), 60 * 600);
 
@@ -39,7 +39,7 @@ public sealed class MenuBotTests
         Assert.StartsWith("level 1 (", lines[2]);
         Assert.True(WallClock.TryParse(stores.Plain.GetString(PlainKeys.SurpriseDateTime), out var next));
         Assert.InRange(next - FirstVisit.AddDays(1), TimeSpan.FromHours(10), TimeSpan.FromHours(10) + TimeSpan.FromSeconds(5));
-        Assert.True(stores.Secure.GetInt(SecureKeys.GOLD) >= gold + int.Parse(gift.Groups[1].Value) + 20);
+        Assert.True(stores.Secure.GetInt(SecureKeys.Gold) >= gold + int.Parse(gift.Groups[1].Value) + 20);
     }
 
     [Fact]

@@ -20,12 +20,19 @@ public sealed class ShopBotTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(30, lines.Count(line => line.StartsWith("level ", StringComparison.Ordinal)));
         Assert.Single(lines, line => line.StartsWith("store: Handful of gold for $0.99", StringComparison.Ordinal));
-        Assert.True(InventoryManager.GetCount(InventoryObjectType.Booster) > 0);
-        Assert.True(InventoryManager.GetCount(InventoryObjectType.Module) > 0);
+        // Boosters and modules are used up as the bot picks and fits them; its lines show each buy and each use.
+        Assert.Contains(lines, line => line.StartsWith("shop: bought booster_", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.StartsWith("booster: used booster_", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.StartsWith("shop: bought module_", StringComparison.Ordinal));
         Assert.True(InventoryManager.GetCount(InventoryObjectType.Location) > 0);
         var gold = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
         var silver = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
         Assert.Equal($"ledger: gold {gold}, silver {silver}", lines[^1]);
+        // Its counts of what it bought and used up are what the inventory holds.
+        Assert.StartsWith("ledger items: ", lines[^2], StringComparison.Ordinal);
+        var counted = lines[^2]["ledger items: ".Length..].Split(", ").Select(pair => pair.Split(' ')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(InventoryManager.GetItemsList().ToDictionary(item => item.GetId(), item => item.GetCount()), counted);
+        Assert.Contains(lines, line => line.StartsWith("module: fitted module_", StringComparison.Ordinal));
         // Its rule made it buy on several visits, each printed.
         Assert.True(lines.Count(line => line.StartsWith("shop: bought ", StringComparison.Ordinal)) >= 3);
     }

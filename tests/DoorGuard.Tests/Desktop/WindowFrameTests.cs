@@ -21,7 +21,7 @@ public sealed class WindowFrameTests
     public WindowFrameTests()
     {
         _renderer = new Renderer(_recording);
-        var queue = _level.Gc.CS!.Queue!;
+        var queue = _level.Gc.Spawner!.Queue!;
         Assert.True(_level.Host.RunUntil(() =>
         {
             _level.Gc.StopTimerFall();
@@ -82,7 +82,7 @@ public sealed class WindowFrameTests
             var level = new LevelRun(level: 100, seed: 5);
             var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
             bot.Attach();
-            var (gc, spawner) = (level.Gc, level.Gc.CS!);
+            var (gc, spawner) = (level.Gc, level.Gc.Spawner!);
             var frame = 0;
             void Frame()
             {
@@ -115,7 +115,7 @@ public sealed class WindowFrameTests
     public void The_first_persons_of_a_level_come_from_its_stock_and_allocate_nothing()
     {
         var level = new LevelRun(level: 100, seed: 3);
-        var (spawner, display) = (level.Gc.CS!, level.Gc.TPD!);
+        var (spawner, display) = (level.Gc.Spawner!, level.Gc.Display!);
         var frame = 0;
         var (allocated, spawns) = (0L, 0);
         for (var i = 0; i < 60 * 10 && spawner.Count < spawner.Queue!.MaxGroup; i++)

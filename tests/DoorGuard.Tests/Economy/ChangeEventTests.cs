@@ -23,12 +23,12 @@ public sealed class ChangeEventTests
         MoneyManager.Subtract(Currency.Silver, 3);
         MoneyManager.GetMoney(Currency.Gold)!.SetValue(9);
         MoneyManager.Set(Currency.RealMoney, 4);
-        InventoryManager.Scanner.Add(2);
-        InventoryManager.Tea.Increment();
-        InventoryManager.GetItem(SecureKeys.THEATRE)!.SetCount(1);
+        InventoryManager.GetItem("module_2")!.Add(2);
+        InventoryManager.GetItem("booster_1")!.Increment();
+        InventoryManager.GetItem(SecureKeys.Theatre)!.SetCount(1);
 
         Assert.Equal([Currency.Gold, Currency.Silver, Currency.Gold], money);
-        Assert.Equal([SecureKeys.Module2, SecureKeys.Booster1, SecureKeys.THEATRE], items);
+        Assert.Equal(["module_2", "booster_1", SecureKeys.Theatre], items);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using DoorGuard.Tests.TestSupport;
 
 namespace DoorGuard.Tests.Economy;
 
-/// <summary>A run killed anywhere in the first-start reset still leaves the next run the starting grant.</summary>
+/// <summary>A run killed anywhere in the first-start reset leaves all of the grant or none, and the next run the starting grant.</summary>
 public sealed class FirstStartKillTests
 {
     // More writes than the menu's first start makes, so every moment of it is covered.
@@ -18,6 +18,9 @@ public sealed class FirstStartKillTests
     {
         var killed = new KilledRunStores(SaveStores.InMemory(), writesBeforeKill);
         StartMenu(killed.Dying());
+        // The grant is one transaction: what the killed run left is all of it or none.
+        var left = (killed.Lasting.Plain.GetInt(PlainKeys.First), killed.Lasting.Secure.GetInt("Gold", -1), killed.Lasting.Secure.GetInt("Silver", -1));
+        Assert.True(left is (0, -1, -1) or (1, 50, 200), $"a kill after {writesBeforeKill} writes left first, gold and silver {left}");
 
         StartMenu(killed.Lasting);
 

@@ -1,6 +1,5 @@
 using DoorGuard.Economy;
 using DoorGuard.Engine;
-using DoorGuard.Shop;
 using DoorGuard.Tests.TestSupport;
 
 namespace DoorGuard.Tests.Economy;
@@ -15,18 +14,18 @@ public sealed class InventoryTests : IDisposable
     private ISecureStore Secure => _run.Engine.Stores.Secure;
 
     [Fact]
-    public void TheListHoldsTheTwelveItemsInTheirOrder()
+    public void TheListHoldsTheBoostersTheModulesAndTheShopsLocationsInTheirOrder()
     {
         var items = InventoryManager.GetItemsList();
 
         Assert.Equal(
-            ["booster_1", "booster_2", "booster_3", "booster_4", "module_1", "module_2", "module_3", "module_4", "Business_Centre", "Library", "Shop", "Theatre"],
+            ["booster_1", "booster_2", "booster_3", "booster_4", "module_1", "module_2", "module_3", "module_4", "Library", "Business_Centre", "Theatre", "Shop"],
             items.Select(item => item.GetId()));
         Assert.Equal(
             [.. Enumerable.Repeat(InventoryObjectType.Booster, 4), .. Enumerable.Repeat(InventoryObjectType.Module, 4), .. Enumerable.Repeat(InventoryObjectType.Location, 4)],
             items.Select(item => item.GetObjType()));
-        Assert.Same(InventoryManager.Scanner, items[5]);
-        Assert.Same(InventoryManager.Theatre, items[11]);
+        Assert.Same(InventoryManager.GetItem("module_2")!, items[5]);
+        Assert.Same(InventoryManager.GetItem("Shop")!, items[11]);
 
         items.Clear();
         Assert.Equal(12, InventoryManager.GetItemsList().Count);
@@ -50,7 +49,7 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void AddingModulesRaisesTheTotalAndTheStoredCount()
     {
-        InventoryManager.Reactive.SetCount(2);
+        InventoryManager.GetItem("module_1")!.SetCount(2);
         var before = InventoryManager.GetCount(InventoryObjectType.Module);
 
         InventoryManager.GetItem("module_2")!.Add(3);
@@ -64,10 +63,10 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void IncrementAndDecrementAreStored()
     {
-        InventoryManager.Tea.Increment();
-        InventoryManager.Tea.Increment();
-        InventoryManager.Tea.Decrement();
-        InventoryManager.Shop.Decrement();
+        InventoryManager.GetItem("booster_1")!.Increment();
+        InventoryManager.GetItem("booster_1")!.Increment();
+        InventoryManager.GetItem("booster_1")!.Decrement();
+        InventoryManager.GetItem("Shop")!.Decrement();
 
         Assert.Equal(1, Secure.GetInt("booster_1"));
         Assert.Equal(-1, Secure.GetInt("Shop"));
@@ -82,7 +81,7 @@ public sealed class InventoryTests : IDisposable
         stores.Secure.SetInt("Library", 1);
         _ = new TestRun(stores: stores);
 
-        Assert.Equal(4, InventoryManager.MulledWine.GetCount());
+        Assert.Equal(4, InventoryManager.GetItem("booster_3")!.GetCount());
         stores.Secure.SetInt("booster_3", 40);
         Assert.Equal(4, InventoryManager.GetCount(InventoryObjectType.Booster));
         Assert.Equal(1, InventoryManager.GetCount(InventoryObjectType.Location));
@@ -91,10 +90,10 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void SelectionIsCountedPerTypeAndNotStored()
     {
-        InventoryManager.Azot.SetSelected(true);
-        InventoryManager.Reactor.SetSelected(true);
-        InventoryManager.Cognac.SetSelected(true);
-        InventoryManager.Reactor.SetSelected(false);
+        InventoryManager.GetItem("module_3")!.SetSelected(true);
+        InventoryManager.GetItem("module_4")!.SetSelected(true);
+        InventoryManager.GetItem("booster_4")!.SetSelected(true);
+        InventoryManager.GetItem("module_4")!.SetSelected(false);
 
         Assert.Equal(1, InventoryManager.GetCountSelectedType(InventoryObjectType.Module));
         Assert.Equal(1, InventoryManager.GetCountSelectedType(InventoryObjectType.Booster));
@@ -102,25 +101,6 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(0, Secure.GetInt("module_3", 0));
 
         _ = new TestRun();
-        Assert.False(InventoryManager.Azot.GetSelected());
-    }
-
-    [Fact]
-    public void NamesAreCopiedFromTheTranslationsWhenTheRunFirstUsesTheInventory()
-    {
-        var previous = LocalizeStorage.ScannerTranslate;
-        try
-        {
-            LocalizeStorage.ScannerTranslate = "Сканер";
-            _ = new TestRun();
-            Assert.Equal("Сканер", InventoryManager.Scanner.GetName());
-
-            LocalizeStorage.ScannerTranslate = "Scanner";
-            Assert.Equal("Сканер", InventoryManager.Scanner.GetName());
-        }
-        finally
-        {
-            LocalizeStorage.ScannerTranslate = previous;
-        }
+        Assert.False(InventoryManager.GetItem("module_3")!.GetSelected());
     }
 }

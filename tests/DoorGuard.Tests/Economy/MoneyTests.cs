@@ -60,14 +60,32 @@ public sealed class MoneyTests : IDisposable
     }
 
     [Fact]
-    public void TheBalanceIsReadFromTheStoreFirst()
+    public void TheBalanceIsReadFromTheStoreOnceAndThenFromMemory()
     {
-        MoneyManager.Set(Currency.Gold, 50);
-        Secure.SetInt("Gold", 999);
+        var stores = SaveStores.InMemory();
+        stores.Secure.SetInt("Gold", 999);
+        var counted = new CountingSecureStore(stores.Secure);
+        _ = new TestRun(stores: stores with { Secure = counted });
 
         Assert.Equal(999, Balance(Currency.Gold));
+        var reads = counted.Reads;
+        for (var i = 0; i < 10; i++) Assert.Equal(999, Balance(Currency.Gold));
         MoneyManager.Add(Currency.Gold, 1);
-        Assert.Equal(1000, Secure.GetInt("Gold"));
+
+        Assert.Equal(reads, counted.Reads);
+        Assert.Equal((1000, 1000), (Balance(Currency.Gold), stores.Secure.GetInt("Gold")));
+    }
+
+    private sealed class CountingSecureStore(ISecureStore inner) : ISecureStore
+    {
+        public int Reads { get; private set; }
+        public int GetInt(string key) => GetInt(key, 0);
+        public int GetInt(string key, int defaultValue)
+        {
+            Reads++;
+            return inner.GetInt(key, defaultValue);
+        }
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
     }
 
     [Fact]

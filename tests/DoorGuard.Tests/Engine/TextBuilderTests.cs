@@ -32,8 +32,8 @@ public sealed class TextBuilderTests
     {
         var (judged, quota, seconds, when) = (7, 20, 1.5f, new DateTime(2026, 12, 23, 1, 2, 3));
         var label = new Text();
-        label.Write($"{judged} / {quota}, {seconds} s at {when:yyyy-MM-dd HH:mm:ss}, {Key.Left} {(object?)null}{"!"}");
-        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{judged} / {quota}, {seconds} s at {when:yyyy-MM-dd HH:mm:ss}, {Key.Left} {(object?)null}{"!"}"), label.Value);
+        label.Write($"{judged} / {quota}, {seconds} s at {when:yyyy-MM-dd HH:mm:ss}, {InputAction.Left} {(object?)null}{"!"}");
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{judged} / {quota}, {seconds} s at {when:yyyy-MM-dd HH:mm:ss}, {InputAction.Left} {(object?)null}{"!"}"), label.Value);
     }
 
     [Fact]

@@ -50,11 +50,11 @@ public sealed class TextEntryTests
     {
         _entry.Open();
         Type("ab");
-        _run.Host.Step(InputFrame.Press(Key.Backspace));
-        _run.Host.Step(InputFrame.Press(Key.Enter));
+        _run.Host.Step(InputFrame.Press(InputAction.Erase));
+        _run.Host.Step(InputFrame.Press(InputAction.Confirm));
         Type("c");
         Assert.Equal("a\nc", _entry.Value);
-        for (var i = 0; i < 5; i++) _run.Host.Step(InputFrame.Press(Key.Backspace));
+        for (var i = 0; i < 5; i++) _run.Host.Step(InputFrame.Press(InputAction.Erase));
         Assert.Equal("", _entry.Value);
     }
 

@@ -41,7 +41,7 @@ public sealed class LevelLauncherTests
     [Fact]
     public void Chosen_level_travels_in_one_hand_over_object_made_at_full_black()
     {
-        _menu.StartLevel(LevelRequest.For(13, LevelRoad.Selection));
+        _creator.Launch(LevelRequest.For(13, LevelRoad.Selection));
         Assert.Equal(13, _run.Engine.Stores.Plain.GetInt("lastLevel"));
         Assert.Null(GameObject.FindWithTag(LevelHandOver.Tag));
         var request = Arrive().Request!;
@@ -75,7 +75,7 @@ public sealed class LevelLauncherTests
     public void A_left_over_hand_over_object_is_replaced_not_doubled()
     {
         var stale = LevelHandOver.Hand(LevelRequest.For(7, LevelRoad.Next));
-        _menu.StartLevel(LevelRequest.For(1, LevelRoad.Selection));
+        _creator.Launch(LevelRequest.For(1, LevelRoad.Selection));
         var handOver = Arrive();
         Assert.NotSame(stale, handOver);
         Assert.Equal(SceneIndex.DepartmentStore, handOver.Request!.Location.BuildIndex);

@@ -201,17 +201,19 @@ public sealed class SurpriseTests
     }
 
     [Fact]
-    public void The_gold_video_button_rests_exactly_0_33_hours_after_a_press_even_across_menu_visits()
+    public void The_gold_video_button_rests_exactly_0_33_hours_after_a_watched_video_even_across_menu_visits()
     {
         var menu = After(Start.AddHours(-2), Start);
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
         Assert.True(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
         menu.Click(SurpriseGiftBuilder.GoldVideoName);
+        Assert.True(menu.Run.Host.RunUntil(() => !menu.Ads.Overlay!.IsPlaying, 60 * 60), "the video never ended");
         var pressed = menu.Manager.SurpriseVideoDateTime - new TimeSpan(0, 19, 48);
         Assert.InRange(menu.Clock.Now - pressed, TimeSpan.Zero, TimeSpan.FromSeconds(0.1));
         Assert.Equal(Text(menu.Manager.SurpriseVideoDateTime), menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
-        menu.Seconds(RewardedVideoOverlay.VideoSeconds + 1f);
+        menu.Seconds(1f);
         Assert.False(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
+        menu.Click(SurpriseGiftBuilder.CollectName);
 
         menu.Open();
         menu.Seconds(2f);
@@ -227,7 +229,7 @@ public sealed class SurpriseTests
     [Theory]
     [InlineData(ShowResult.Finished, SurpriseGift.VideoGold)]
     [InlineData(ShowResult.Skipped, 0)]
-    public void A_gold_video_pays_twenty_once_when_watched_and_nothing_when_skipped(ShowResult ending, int paid)
+    public void A_gold_video_pays_twenty_once_on_the_reward_panel_when_watched_and_nothing_when_skipped_with_a_message_and_the_offer_kept(ShowResult ending, int paid)
     {
         var menu = After(Start.AddHours(-2), Start);
         menu.Seconds(LocalRewardedVideoService.LoadSeconds + 1.2f);
@@ -238,8 +240,21 @@ public sealed class SurpriseTests
             menu.Seconds(RewardedVideoOverlay.SkipAfterSeconds + 0.2f);
             menu.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(menu.Ads.Overlay!.SkipButton)));
         }
-        menu.Seconds(RewardedVideoOverlay.VideoSeconds + 3f);
-        Assert.False(menu.Ads.Overlay!.IsPlaying);
+        Assert.True(menu.Run.Host.RunUntil(() => !menu.Ads.Overlay!.IsPlaying, 60 * 60), "the video never ended");
+        menu.Seconds(1f);
+        var watched = ending == ShowResult.Finished;
+        Assert.Equal((watched, !watched, !watched), (menu.Shown(SurpriseGiftBuilder.RewardName), menu.Shown(SurpriseGiftBuilder.VideoNoticeName), menu.Shown(SurpriseGiftBuilder.GoldVideoName)));
+        if (watched)
+        {
+            Assert.Equal(SurpriseGift.VideoGold.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.Manager.ImageSlots[0]!.GameObject.GetComponentInChildren<Text>()!.Value);
+            Assert.False(menu.Manager.ImageSlots[1]!.Enabled);
+            menu.Click(SurpriseGiftBuilder.CollectName);
+        }
+        else
+        {
+            menu.Seconds(SurpriseGift.NoticeSeconds + 0.2f);
+            Assert.False(menu.Shown(SurpriseGiftBuilder.VideoNoticeName));
+        }
         Assert.Equal(before + paid, menu.Gold);
         Assert.Equal((before + paid).ToString(System.Globalization.CultureInfo.InvariantCulture), GameObject.Find("Gold")!.GetComponentInChildren<Text>()!.Value);
         // The service says the video finished once more: that show has paid already.
@@ -249,7 +264,7 @@ public sealed class SurpriseTests
     }
 
     [Fact]
-    public void A_gold_video_that_fails_pays_nothing_and_the_button_still_rests()
+    public void A_gold_video_that_fails_pays_nothing_says_so_and_the_button_keeps_its_turn()
     {
         using var log = new ListLogSink();
         var stores = SaveStores.InMemory();
@@ -263,7 +278,9 @@ public sealed class SurpriseTests
         menu.Seconds(RewardedVideoOverlay.FailAfterSeconds + 1f);
         Assert.Equal(before, menu.Gold);
         Assert.Contains("[warn] " + AdsController.FailedMessage, log.Lines);
-        Assert.False(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
+        Assert.True(menu.Shown(SurpriseGiftBuilder.VideoNoticeName));
+        Assert.True(menu.Shown(SurpriseGiftBuilder.GoldVideoName));
+        Assert.Equal(Text(Start.AddHours(-2)), menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
     }
 
     [Theory]
@@ -287,7 +304,7 @@ public sealed class SurpriseTests
 
         menu.Manager.GetSurprise();
         Assert.Equal(gold + shownGold, menu.Gold);
-        if (closeWithEscape) menu.Run.Host.Step(InputFrame.Press(Key.Escape));
+        if (closeWithEscape) menu.Run.Host.Step(InputFrame.Press(InputAction.Back));
         else menu.Click(SurpriseGiftBuilder.CollectName);
         menu.Seconds(0.5f);
         Assert.False(menu.Shown(SurpriseGiftBuilder.RewardName));

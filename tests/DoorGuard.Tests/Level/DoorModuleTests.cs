@@ -20,7 +20,10 @@ public sealed class DoorModuleTests
         return level;
     }
 
-    private static bool Shown(Transform? part) => part is { GameObject.ActiveSelf: true };
+    private static bool Shown(DoorModules modules, string id) =>
+        modules.PartsOf(id) is { Length: > 0 } parts && parts.All(part => part.GameObject.ActiveSelf);
+
+    private static bool Hidden(DoorModules modules, string id) => !modules.PartsOf(id).Any(part => part.GameObject.ActiveSelf);
 
     private static (float Close, float Open, float Additional, float Time) Tuning(Door door) =>
         (door.CloseSpeed, door.OpenSpeed, door.CloseAdditional, door.OpenTime);
@@ -32,20 +35,20 @@ public sealed class DoorModuleTests
         var modules = level.Scene.Modules;
         var door = level.Scene.Door;
 
-        modules.ActivateID(SecureKeys.Module4);
-        Assert.True(Shown(modules.Reactor) && Shown(modules.ReactorLeft) && Shown(modules.ReactorRight));
+        modules.ActivateID("module_4");
+        Assert.True(Shown(modules, "module_4"));
         Assert.Equal((3f, 10f, 4f, 0.3f), Tuning(door));
         Seconds(level, 5f);
-        modules.ActivateID(SecureKeys.Module2);
+        modules.ActivateID("module_2");
 
-        Assert.False(Shown(modules.Reactor) || Shown(modules.ReactorLeft) || Shown(modules.ReactorRight));
-        Assert.True(Shown(modules.Scanner) && Shown(modules.ScannerLeft) && Shown(modules.ScannerRight));
+        Assert.True(Hidden(modules, "module_4"));
+        Assert.True(Shown(modules, "module_2"));
         Assert.Equal((1.6f, 11f, 5f, 0.12f), Tuning(door));
         Seconds(level, 11.8f);
-        Assert.Equal(SecureKeys.Module2, modules.FittedId);
+        Assert.Equal("module_2", modules.FittedId);
         Seconds(level, 0.4f);
         Assert.Null(modules.FittedId);
-        Assert.False(Shown(modules.Scanner));
+        Assert.True(Hidden(modules, "module_2"));
         Assert.Equal((0.5f, 10f, 2f, 0.1f), Tuning(door));
     }
 
@@ -54,17 +57,17 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         var modules = level.Scene.Modules;
-        modules.ActivateEngine();
+        modules.ActivateID("module_1");
         using var log = new ListLogSink();
 
         modules.ActivateID("module_9");
 
-        Assert.Equal(SecureKeys.Module1, modules.FittedId);
-        Assert.True(Shown(modules.EngineLeft));
+        Assert.Equal("module_1", modules.FittedId);
+        Assert.True(Shown(modules, "module_1"));
         Assert.Contains(log.Lines, line => line.Contains("module_9", StringComparison.Ordinal));
         Seconds(level, 12.2f);
         Assert.Null(modules.FittedId);
-        Assert.False(Shown(modules.EngineLeft));
+        Assert.True(Hidden(modules, "module_1"));
     }
 
     [Fact]
@@ -72,14 +75,14 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         var modules = level.Scene.Modules;
-        modules.ActivateID(SecureKeys.Module3);
+        modules.ActivateID("module_3");
         Seconds(level, 4f);
         Assert.Equal(8f, modules.Remaining!.Value, 1);
 
         level.Run.Engine.Clock.TimeScale = 0f;
         Seconds(level, 30f);
 
-        Assert.Equal(SecureKeys.Module3, modules.FittedId);
+        Assert.Equal("module_3", modules.FittedId);
         Assert.Equal(8f, modules.Remaining!.Value, 1);
     }
 
@@ -89,35 +92,36 @@ public sealed class DoorModuleTests
         var level = Quiet();
         var modules = level.Scene.Modules;
         modules.GodMode = true;
-        modules.ActivateID(SecureKeys.Module1);
+        modules.ActivateID("module_1");
         Seconds(level, 30f);
-        Assert.Equal(SecureKeys.Module1, modules.FittedId);
+        Assert.Equal("module_1", modules.FittedId);
         Assert.Null(modules.Remaining);
 
-        modules.ActivateID(SecureKeys.Module3);
-        Assert.Equal(SecureKeys.Module3, modules.FittedId);
-        Assert.False(Shown(modules.EngineLeft));
+        modules.ActivateID("module_3");
+        Assert.Equal("module_3", modules.FittedId);
+        Assert.True(Hidden(modules, "module_1"));
     }
 
     [Fact]
-    public void A_press_on_an_owned_module_fits_it_consumes_nothing_and_shows_its_time()
+    public void A_press_on_an_owned_module_fits_it_uses_one_up_and_shows_its_time()
     {
         var level = Quiet();
-        InventoryManager.Scanner.SetCount(2);
+        InventoryManager.GetItem("module_2")!.SetCount(2);
         var gui = level.Scene.Hud.Gui;
         gui.ClickPanelEnergy();
         // Past the opening fade of the black cover, which takes the pointer while it shows.
         level.Host.Run(60);
-        Assert.Null(GameObject.Find(SecureKeys.Module1));
-        var button = GameObject.Find(SecureKeys.Module2)!;
+        Assert.Null(GameObject.Find("module_1"));
+        var button = GameObject.Find("module_2")!;
         Assert.Equal("×2", button.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value);
 
         Assert.Equal(button, level.Run.Engine.Ui.HitTest(UiSystem.CenterOf(button)));
         level.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
         level.Host.Step();
 
-        Assert.Equal(SecureKeys.Module2, level.Scene.Modules.FittedId);
-        Assert.Equal(2, InventoryManager.Scanner.GetCount());
+        Assert.Equal("module_2", level.Scene.Modules.FittedId);
+        Assert.Equal(1, InventoryManager.GetItem("module_2")!.GetCount());
+        Assert.Equal("×1", button.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value);
         var timer = button.Transform.Find("Timer")!.GameObject;
         Assert.True(timer.ActiveSelf);
         Assert.Equal("12s", timer.GetComponent<Text>()!.Value);
@@ -130,11 +134,11 @@ public sealed class DoorModuleTests
     {
         var level = Quiet();
         Localization.Set(language);
-        InventoryManager.Reactor.SetCount(1);
+        InventoryManager.GetItem("module_4")!.SetCount(1);
         level.Scene.Hud.Gui.ClickPanelEnergy();
         level.Host.Run(60);
         var panel = GameObject.Find(LevelControls.EnergyPanelName)!;
-        var button = GameObject.Find(SecureKeys.Module4)!;
+        var button = GameObject.Find("module_4")!;
 
         // The reactor is the last of four, yet alone it stands in the top left place, not the bottom right.
         var at = UiSystem.CenterOf(button);
@@ -152,10 +156,40 @@ public sealed class DoorModuleTests
         level.Scene.Hud.Gui.ClickPanelEnergy();
         level.Host.Step();
         Assert.NotNull(GameObject.Find(LevelControls.GetModulesName));
-        InventoryManager.Reactor.SetCount(1);
+        InventoryManager.GetItem("module_4")!.SetCount(1);
         level.Host.Step();
         Assert.Null(GameObject.Find(LevelControls.GetModulesName));
-        Assert.NotNull(GameObject.Find(SecureKeys.Module4));
+        Assert.NotNull(GameObject.Find("module_4"));
+    }
+
+    [Fact]
+    public void The_last_module_stays_on_the_panel_while_it_runs_then_the_panel_offers_the_shop()
+    {
+        var level = Quiet();
+        InventoryManager.GetItem("module_1")!.SetCount(1);
+        var gui = level.Scene.Hud.Gui;
+        gui.ClickPanelEnergy();
+        level.Host.Run(60);
+        var button = GameObject.Find("module_1")!;
+        level.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
+        level.Host.Step();
+
+        Assert.Equal(0, InventoryManager.GetItem("module_1")!.GetCount());
+        Assert.True(button.ActiveSelf);
+        Assert.Null(GameObject.Find(LevelControls.GetModulesName));
+        // The open panel slows the game down; closed, the module runs out in its twelve seconds.
+        gui.ClickPanelEnergy();
+        Seconds(level, 13f);
+        gui.ClickPanelEnergy();
+        level.Host.Step();
+        Assert.False(button.ActiveSelf);
+        Assert.NotNull(GameObject.Find(LevelControls.GetModulesName));
+
+        gui.OnPointerDownDelegate(default, "module_1");
+        Assert.Null(level.Scene.Modules.FittedId);
+        gui.OpenModuleShop();
+        Assert.Equal(DoorGuard.Shop.ShopItemCategory.Module, DoorGuard.Shop.ShopRequest.Take());
+        Assert.Null(DoorGuard.Shop.ShopRequest.Take());
     }
 
     [Fact]
@@ -172,10 +206,10 @@ public sealed class DoorModuleTests
 
         level.Host.Step(InputFrame.Click(buttons[1].Rect.Center));
 
-        Assert.Equal(SecureKeys.Module2, modules.FittedId);
+        Assert.Equal("module_2", modules.FittedId);
         Assert.Null(modules.Remaining);
         Seconds(level, 20f);
-        Assert.Equal(SecureKeys.Module2, modules.FittedId);
+        Assert.Equal("module_2", modules.FittedId);
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public sealed class DoorTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        var queue = level.Gc.CS!.Queue!.Characters;
+        var queue = level.Gc.Spawner!.Queue!.Characters;
         Assert.True(level.Host.RunUntil(() => queue.Count > 0 && queue[0].QueueDistance == 0f &&
             Math.Abs(queue[0].Transform.Position.X - global::DoorGuard.Level.LevelSceneBuilder.DoorPointX) < 0.5f, 60 * 5), "nobody reached the door");
         var waiting = queue[0];
@@ -31,8 +31,8 @@ public sealed class DoorTests
         Assert.Equal(1, waiting.CurPoint);
         Assert.Same(judged, level.Gc.CurCharacter);
 
-        level.ShowWanted(judged, wanted => wanted.MyId = (judged.MyId + 1) % level.Gc.CS.Persons.Length);
-        level.Press(Key.Right);
+        level.ShowWanted(judged, wanted => wanted.MyId = (judged.MyId + 1) % level.Gc.Spawner.Persons.Length);
+        level.Press(InputAction.Pass);
         level.Host.Step();
 
         Assert.Equal(2, waiting.CurPoint);

@@ -4,6 +4,7 @@ using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.LevelSelect;
+using DoorGuard.Sound;
 using DoorGuard.Tests.TestSupport;
 using DoorGuard.Ui;
 
@@ -33,6 +34,33 @@ public sealed class LevelEndScreenTests
     }
 
     private static int Balance(Currency currency) => MoneyManager.GetMoney(currency)!.GetValue();
+
+    private static string[] Sounding() => [.. AudioSystem.Current.Voices.Select(v => v.Clip.Name)];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Win_sounds_its_fanfare_at_once_and_the_sparkle_of_its_stars_as_it_settles(int stars)
+    {
+        HandOver(7);
+        Win().SetStars(stars);
+        Assert.Contains(SoundBank.Win.Name, Sounding());
+        Assert.DoesNotContain(Sounding(), name => name.StartsWith("stars"));
+        _run.Host.Run(120);
+        Assert.Equal([SoundBank.Stars[stars - 1].Name], Sounding().Where(name => name.StartsWith("stars")));
+    }
+
+    [Fact]
+    public void Fail_sounds_its_sigh_though_the_game_freezes()
+    {
+        var canvas = UiKit.Canvas("canvas");
+        var screen = _run.Engine.Objects.Build(() => LevelEndScreensBuilder.Fail(canvas.Transform, new GameObject("level").Transform));
+        screen.SetActive(true);
+        screen.GetComponent<FailScreen>()!.ShowFailMenu(null, null);
+        _run.Host.Run(30);
+        Assert.Contains(SoundBank.Fail.Name, Sounding());
+    }
 
     [Theory]
     [InlineData(1, 12, 3, "312", "23", 2)]
@@ -103,11 +131,11 @@ public sealed class LevelEndScreenTests
     }
 
     [Fact]
-    public void Next_after_the_tutorial_plays_level_two_and_after_the_last_level_goes_to_the_menu()
+    public void Next_after_the_tutorial_plays_level_one_and_after_the_last_level_goes_to_the_menu()
     {
         var tutorial = LevelHandOver.Hand(LevelRequest.Tutorial(LevelRoad.Play));
         Win().Next();
-        Assert.Equal((2, SceneIndex.Shop), (tutorial.Request!.Level, tutorial.Request.Location.BuildIndex));
+        Assert.Equal((1, SceneIndex.DepartmentStore), (tutorial.Request!.Level, tutorial.Request.Location.BuildIndex));
         var last = HandOver(100);
         Win().Next();
         Assert.Null(last.Request);
@@ -129,8 +157,11 @@ public sealed class LevelEndScreenTests
         Assert.Null(LevelHandOver.Find());
     }
 
-    [Fact]
-    public void Fail_pays_its_consolation_freezes_the_game_and_hides_the_tagged_buttons()
+    [Theory]
+    [InlineData(1, "105", "11", 305, 61)]
+    [InlineData(0, "5", "1", 205, 51)]
+    public void Fail_pays_its_consolation_only_when_someone_was_judged_freezes_the_game_and_hides_the_tagged_buttons(
+        int judged, string silverShown, string goldShown, int silver, int gold)
     {
         var canvas = UiKit.Canvas("canvas");
         var verdict = new GameObject("verdict", canvas.Transform) { Tag = LevelController.ButtonTag };
@@ -139,9 +170,10 @@ public sealed class LevelEndScreenTests
         var fail = screen.GetComponent<FailScreen>()!;
         fail.SetSilver(5);
         fail.SetGold(1);
+        fail.SetJudged(judged);
         fail.ShowFailMenu(null, null);
-        Assert.Equal(("105", "11"), (fail.Silver!.Value, fail.Gold!.Value));
-        Assert.Equal((305, 61), (Balance(Currency.Silver), Balance(Currency.Gold)));
+        Assert.Equal((silverShown, goldShown), (fail.Silver!.Value, fail.Gold!.Value));
+        Assert.Equal((silver, gold), (Balance(Currency.Silver), Balance(Currency.Gold)));
         Assert.Equal(0f, _run.Engine.Clock.TimeScale);
         Assert.False(verdict.ActiveSelf);
         Assert.True(fail.SelectCamera!.GameObject.ActiveSelf);

@@ -4,6 +4,7 @@ using DoorGuard.Engine;
 using DoorGuard.Flow;
 using DoorGuard.Level;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 using DoorGuard.Tests.TestSupport;
 
 namespace DoorGuard.Tests.Level;
@@ -75,6 +76,25 @@ public sealed class GameUiControllerTests
     }
 
     [Fact]
+    public void Each_beat_of_the_countdown_sounds_and_the_last_one_higher()
+    {
+        var level = new LevelRun();
+        var gui = level.Scene.Hud.Gui;
+        gui.PauseController();
+        var ticks = new List<string>();
+        long seen = 0;
+        gui.StartAfterPause();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            foreach (var voice in AudioSystem.Current.Voices)
+                if (voice.Serial > seen && voice.Clip.Name.StartsWith("countdown")) ticks.Add(voice.Clip.Name);
+            seen = AudioSystem.Current.Voices.Count > 0 ? AudioSystem.Current.Voices.Max(v => v.Serial) : seen;
+            level.Host.Step();
+        }
+        Assert.Equal([SoundBank.Countdown.Name, SoundBank.Countdown.Name, SoundBank.CountdownLast.Name], ticks);
+    }
+
+    [Fact]
     public void The_countdown_counts_in_real_seconds_while_the_game_stays_frozen()
     {
         var level = new LevelRun();
@@ -82,7 +102,8 @@ public sealed class GameUiControllerTests
         gui.PauseController();
         gui.StartAfterPause();
         Assert.True(gui.CountdownText!.Enabled);
-        Assert.False(gui.PauseIcon!.Enabled);
+        Assert.True(gui.Countdown!.IsOpen);
+        Assert.False(gui.PauseMenu!.ActiveSelf);
         Assert.Equal("3", gui.CountdownText.Value);
         level.Host.Run(90);
         Assert.Equal("2", gui.CountdownText.Value);
@@ -97,7 +118,7 @@ public sealed class GameUiControllerTests
         Assert.False(gui.Process);
         Assert.False(gui.Pause);
         Assert.False(gui.PauseMenu!.ActiveSelf);
-        Assert.True(gui.PauseIcon.Enabled);
+        Assert.False(gui.Countdown.IsOpen);
         Assert.False(gui.CountdownText.Enabled);
         Assert.Equal("3", gui.CountdownText.Value);
     }
@@ -107,13 +128,42 @@ public sealed class GameUiControllerTests
     {
         var level = new LevelRun();
         var gui = level.Scene.Hud.Gui;
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         Assert.True(gui.Pause);
         Assert.Equal(0f, ClockOf(level).TimeScale);
         level.Host.Step();
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         Assert.False(gui.Pause);
         Assert.Equal(1f, ClockOf(level).TimeScale);
+    }
+
+    [Fact]
+    public void A_verdict_waits_through_the_countdown_and_counts_from_the_first_frame_of_play()
+    {
+        var level = new LevelRun();
+        var gui = level.Scene.Hud.Gui;
+        var judged = level.UntilJudging();
+        gui.PauseController();
+        gui.StartAfterPause();
+        level.Host.Step();
+        level.Press(InputAction.Pass);
+        Assert.Same(judged, level.Gc.CurCharacter);
+        Assert.True(level.Host.RunUntil(() => ClockOf(level).TimeScale == 1f, 60 * 4), "play never resumed");
+        level.Press(InputAction.Pass);
+        Assert.NotSame(judged, level.Gc.CurCharacter);
+    }
+
+    [Fact]
+    public void Escape_while_counting_goes_back_to_the_pause_menu_still_paused()
+    {
+        var level = new LevelRun();
+        var gui = level.Scene.Hud.Gui;
+        gui.PauseController();
+        gui.StartAfterPause();
+        level.Host.Run(30);
+        level.Press(InputAction.Back);
+        level.Host.Run(60 * 4);
+        Assert.Equal((true, false, true, 0f), (gui.PauseMenu!.ActiveSelf, gui.Countdown!.IsOpen, gui.Pause, ClockOf(level).TimeScale));
     }
 
     [Theory]
@@ -126,7 +176,7 @@ public sealed class GameUiControllerTests
         if (won) level.Gc.WinShow();
         else level.Gc.FailShow();
         level.Host.Step();
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         level.Host.Step();
         Assert.False(gui.Pause);
         Assert.False(gui.PauseMenu!.ActiveSelf);

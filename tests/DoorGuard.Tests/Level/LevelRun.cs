@@ -11,9 +11,11 @@ namespace DoorGuard.Tests.Level;
 public sealed class LevelRun
 {
     /// <param name="build">Builds the scene; the first location's regular level unless given.</param>
-    public LevelRun(int level = 1, int seed = 1, Func<LevelScene>? build = null)
+    /// <param name="before">Runs on the fresh run before the scene loads, to set up the save.</param>
+    public LevelRun(int level = 1, int seed = 1, Func<LevelScene>? build = null, Action? before = null)
     {
         Run = new TestRun(seed);
+        before?.Invoke();
         LevelScene? scene = null;
         build ??= () => LevelSceneBuilder.Build(Locations.DepartmentStore);
         Run.Engine.Scenes.Register(SceneIndex.FirstLevel, "level", () => scene = build());
@@ -38,15 +40,15 @@ public sealed class LevelRun
         return Gc.CurCharacter!;
     }
 
-    public void Press(Key key) => Host.Step(InputFrame.Press(key));
+    public void Press(InputAction action) => Host.Step(InputFrame.Press(action));
 
     /// <summary>Puts a person with the given look on the display in place of the one shown.</summary>
     public void ShowWanted(Person like, Action<Person> change)
     {
-        Gc.TPD!.ClearDisplay();
-        var copy = Gc.CS!.SpawnPerson(like);
+        Gc.Display!.ClearDisplay();
+        var copy = Gc.Spawner!.SpawnPerson(like);
         change(copy);
-        copy.Transform.SetParent(Gc.TPD.Transform, keepWorldPosition: false);
-        Gc.TPD.Current = copy.GameObject;
+        copy.Transform.SetParent(Gc.Display.Transform, keepWorldPosition: false);
+        Gc.Display.Current = copy.GameObject;
     }
 }

@@ -1,5 +1,7 @@
 using DoorGuard.Bots;
 using DoorGuard.Engine;
+using DoorGuard.Level;
+using DoorGuard.Sound;
 
 namespace DoorGuard.Tests.Level;
 
@@ -33,13 +35,33 @@ public sealed class ReactionLineTests
         level.Host.Run(30);
         var line = level.Gc.MaskRedLine!;
         var filled = line.SizeDelta.X;
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
-        level.Press(Key.Right);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
+        level.Press(InputAction.Pass);
         var afterVerdict = line.SizeDelta.X;
 
         level.Host.Run(10);
 
         Assert.False(level.Gc.TimerFallAct);
         Assert.Equal(filled - afterVerdict, (afterVerdict - line.SizeDelta.X) / 10f, 0.01);
+    }
+
+    [Fact]
+    public void Patience_running_out_is_heard_once_as_the_line_passes_its_mark()
+    {
+        var level = new LevelRun();
+        level.UntilJudging();
+        var line = level.Gc.MaskRedLine!;
+        var mark = level.Gc.StandardRedLineWidth * LevelController.PatienceWarningShare;
+        var warnings = new List<float>();
+        long seen = AudioSystem.Current.Voices.Count > 0 ? AudioSystem.Current.Voices.Max(v => v.Serial) : 0;
+        for (var frame = 0; frame < 60 * 10 && !level.Gc.FailAct; frame++)
+        {
+            level.Host.Step();
+            foreach (var voice in AudioSystem.Current.Voices)
+                if (voice.Serial > seen && voice.Clip == SoundBank.Patience) warnings.Add(line.SizeDelta.X);
+            if (AudioSystem.Current.Voices.Count > 0) seen = Math.Max(seen, AudioSystem.Current.Voices.Max(v => v.Serial));
+        }
+        var at = Assert.Single(warnings);
+        Assert.InRange(at, mark, mark + level.Gc.StandardRedLineWidth * 0.05f);
     }
 }

@@ -58,7 +58,7 @@ public sealed class SpawnerTests
                 var controller = person.GetComponent<Person>()!;
                 if (person.Transform.Parent is null && seen.Add(person.InstanceId)) spawned.Add(controller.MyId);
             }
-            var queue = level.Gc.CS!.Queue!.Characters;
+            var queue = level.Gc.Spawner!.Queue!.Characters;
             for (var i = 1; i < queue.Count; i++)
                 Assert.True(queue[i - 1].MiddleLayer > queue[i].MiddleLayer, "the person in front is drawn over the one behind");
         }
@@ -72,7 +72,7 @@ public sealed class SpawnerTests
     public void A_pooled_person_taken_again_starts_as_a_fresh_one_of_its_template()
     {
         var level = new LevelRun();
-        var spawner = level.Gc.CS!;
+        var spawner = level.Gc.Spawner!;
         var first = Plain(spawner.SpawnRndPerson(0));
         var built = first.Renderers.Select(r => (r.SortingOrder, r.Enabled)).ToList();
         level.Host.Step();
@@ -80,7 +80,7 @@ public sealed class SpawnerTests
         // A whole life: walked, restacked, shown on the display without its accessory, faded out.
         first.Walk();
         first.SetLayer(250);
-        first.Transform.SetParent(level.Gc.TPD!.Transform, keepWorldPosition: false);
+        first.Transform.SetParent(level.Gc.Display!.Transform, keepWorldPosition: false);
         first.Animator!.Enabled = false;
         first.Accessory = false;
         first.SetColor();

@@ -11,7 +11,7 @@ public sealed class SteadyFrameTests
     private static LevelRun Settled()
     {
         var level = new LevelRun();
-        var queue = level.Gc.CS!.Queue!;
+        var queue = level.Gc.Spawner!.Queue!;
         Assert.True(level.Host.RunUntil(() =>
         {
             level.Gc.StopTimerFall();
@@ -25,7 +25,7 @@ public sealed class SteadyFrameTests
     public void A_frame_with_a_full_queue_allocates_nothing()
     {
         var level = Settled();
-        var queue = level.Gc.CS!.Queue!;
+        var queue = level.Gc.Spawner!.Queue!;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         level.Host.Run(600);
@@ -75,8 +75,8 @@ public sealed class SteadyFrameTests
     {
         var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
         bot.Attach();
-        var spawner = level.Gc.CS!;
-        var display = level.Gc.TPD!;
+        var spawner = level.Gc.Spawner!;
+        var display = level.Gc.Display!;
         for (var frame = 0; frame < 60 * 25; frame++)
         {
             level.Host.Step(bot.Next());
@@ -92,7 +92,7 @@ public sealed class SteadyFrameTests
             draw();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // A verdict frame also writes the coins to the save and their counter; it is not counted here.
-            if (input.KeysDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Current))) continue;
+            if (input.ActionsDown != 0 || (spawner.Count == count && ReferenceEquals(shown, display.Current))) continue;
             allocated += bytes;
             spawns++;
         }

@@ -43,7 +43,7 @@ public sealed class TutorialTests
     {
         var level = Tutorial();
         var tutorial = TutorialOf();
-        var taps = new[] { InputFrame.Press(Key.Space), InputFrame.Press(Key.Enter), InputFrame.Click(new(960f, 540f)), InputFrame.Press(Key.Space) };
+        var taps = new[] { InputFrame.Press(InputAction.Confirm), InputFrame.Press(InputAction.Confirm), InputFrame.Click(new(960f, 540f)), InputFrame.Press(InputAction.Confirm) };
         for (var i = 0; i < taps.Length; i++)
         {
             level.Host.Step(taps[i]);
@@ -52,7 +52,7 @@ public sealed class TutorialTests
             Assert.True(tutorial.Pause);
         }
 
-        level.Press(Key.Space);
+        level.Press(InputAction.Confirm);
         level.Host.Step();
 
         Assert.False(Page(5).ActiveSelf);
@@ -65,7 +65,7 @@ public sealed class TutorialTests
     private static LevelRun Finished()
     {
         var level = Tutorial();
-        for (var i = 0; i < 5; i++) level.Press(Key.Space);
+        for (var i = 0; i < 5; i++) level.Press(InputAction.Confirm);
         level.Host.Step();
         return level;
     }
@@ -92,25 +92,26 @@ public sealed class TutorialTests
         level.Host.Run(30);
         Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
         var time = level.Run.Engine.Clock.Time;
-        level.Press(Key.Space);
+        level.Press(InputAction.Confirm);
         level.Host.Run(30);
         Assert.Equal(time, level.Run.Engine.Clock.Time);
         Assert.All(level.Scene.Hud.PlayButtons.Take(2), button => Assert.False(button.ActiveSelf));
     }
 
     [Fact]
-    public void Escape_on_a_page_does_not_open_the_pause_menu_under_it()
+    public void Escape_on_a_page_turns_it_and_does_not_open_the_pause_menu_under_it()
     {
         var level = Tutorial();
         var gui = level.Scene.Hud.Gui;
-        level.Press(Key.Escape);
+        level.Press(InputAction.Back);
         level.Host.Step();
         Assert.False(gui.Pause);
         Assert.False(gui.PauseMenu!.ActiveSelf);
         Assert.Equal(0f, level.Run.Engine.Clock.TimeScale);
-
-        level.Press(Key.Space);
         Assert.True(Page(2).ActiveSelf);
+
+        level.Press(InputAction.Confirm);
+        Assert.True(Page(3).ActiveSelf);
     }
 
     [Theory]
@@ -119,7 +120,7 @@ public sealed class TutorialTests
     public void A_page_that_frames_hidden_controls_shows_still_copies_of_them(int number, string[] stills)
     {
         var level = Tutorial();
-        for (var i = 1; i < number; i++) level.Press(Key.Space);
+        for (var i = 1; i < number; i++) level.Press(InputAction.Confirm);
         Assert.True(Page(number).ActiveSelf);
         var buttons = new List<Button>();
         Page(number).GetComponentsInChildren(buttons);

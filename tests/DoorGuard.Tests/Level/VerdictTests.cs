@@ -16,14 +16,14 @@ public sealed class VerdictTests
     }
 
     [Theory]
-    [InlineData(Wanted.ExactCopy, Key.Left, true, 1, 0)]
-    [InlineData(Wanted.ExactCopy, Key.Right, false, 0, 0)]
-    [InlineData(Wanted.OtherAccessory, Key.Left, false, 0, 0)]
-    [InlineData(Wanted.OtherAccessory, Key.Right, true, 0, 1)]
-    [InlineData(Wanted.OtherTemplate, Key.Right, true, 0, 1)]
-    [InlineData(Wanted.OtherTemplate, Key.Left, false, 0, 0)]
-    [InlineData(Wanted.OtherHeadColour, Key.Left, false, 0, 0)]
-    public void A_verdict_pays_a_coin_when_right_and_fails_the_level_when_wrong(Wanted wanted, Key key, bool right, int gold, int silver)
+    [InlineData(Wanted.ExactCopy, InputAction.Stop, true, 1, 0)]
+    [InlineData(Wanted.ExactCopy, InputAction.Pass, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, InputAction.Stop, false, 0, 0)]
+    [InlineData(Wanted.OtherAccessory, InputAction.Pass, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, InputAction.Pass, true, 0, 1)]
+    [InlineData(Wanted.OtherTemplate, InputAction.Stop, false, 0, 0)]
+    [InlineData(Wanted.OtherHeadColour, InputAction.Stop, false, 0, 0)]
+    public void A_verdict_pays_a_coin_when_right_and_fails_the_level_when_wrong(Wanted wanted, InputAction key, bool right, int gold, int silver)
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
@@ -34,7 +34,7 @@ public sealed class VerdictTests
             switch (wanted)
             {
                 case Wanted.OtherAccessory: copy.Accessory = !judged.Accessory; break;
-                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; break;
+                case Wanted.OtherTemplate: copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length; break;
                 case Wanted.OtherHeadColour: copy.HeadColorId = (judged.HeadColorId + 1) % judged.HeadColors.Length; break;
             }
         });
@@ -43,12 +43,33 @@ public sealed class VerdictTests
 
         Assert.Equal(!right, level.Gc.FailAct);
         Assert.Equal(!right, level.Gc.FailMenu!.ActiveSelf);
-        // A wrong verdict shows the fail screen, which pays its consolation of 10 gold and 100 silver.
-        Assert.Equal(goldBefore + gold + (right ? 0 : 10), MoneyManager.GetMoney(Currency.Gold)!.GetValue());
-        Assert.Equal(silverBefore + silver + (right ? 0 : 100), MoneyManager.GetMoney(Currency.Silver)!.GetValue());
+        // A wrong first verdict shows the fail screen, which pays no consolation: nobody was judged before it.
+        Assert.Equal(goldBefore + gold, MoneyManager.GetMoney(Currency.Gold)!.GetValue());
+        Assert.Equal(silverBefore + silver, MoneyManager.GetMoney(Currency.Silver)!.GetValue());
         Assert.Equal((goldBefore + gold).ToString(), level.Gc.GoldT!.Value);
         Assert.Equal((silverBefore + silver).ToString(), level.Gc.SilverT!.Value);
         Assert.Equal(right ? null : judged, level.Gc.CurCharacter);
+    }
+
+    [Fact]
+    public void A_wrong_verdict_after_a_right_one_pays_the_consolation()
+    {
+        var level = new LevelRun();
+        var first = level.UntilJudging();
+        level.ShowWanted(first, _ => { });
+        level.Press(InputAction.Stop);
+        Assert.Equal(1, level.Gc.CountPeopleRequested);
+        Assert.True(level.Host.RunUntil(() => level.Gc.CurCharacter is { } next && next != first, 60 * 20), "nobody came next");
+        var second = level.Gc.CurCharacter!;
+        level.ShowWanted(second, _ => { });
+        var goldBefore = MoneyManager.GetMoney(Currency.Gold)!.GetValue();
+        var silverBefore = MoneyManager.GetMoney(Currency.Silver)!.GetValue();
+
+        level.Press(InputAction.Pass);
+
+        Assert.True(level.Gc.FailAct);
+        // The fail screen pays its shown totals: the level's coins and the consolation on top.
+        Assert.Equal((goldBefore + level.Gc.GoldPlus + 10, silverBefore + level.Gc.SilverPlus + 100), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
     }
 
     [Fact]
@@ -56,9 +77,9 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
-        var both = InputFrame.Press(Key.Right);
-        both.PressKey(Key.Left);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
+        var both = InputFrame.Press(InputAction.Pass);
+        both.Add(InputAction.Stop);
 
         level.Host.Step(both);
 
@@ -74,26 +95,26 @@ public sealed class VerdictTests
         var level = new LevelRun();
         var judged = level.UntilJudging();
         level.ShowWanted(judged, _ => { });
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
         Assert.Equal(1, level.Gc.GoldPlus);
 
         level.Host.Run(5);
         Assert.True(judged.IsLeaving);
         Assert.Null(level.Gc.CurCharacter);
-        level.Press(Key.Left);
+        level.Press(InputAction.Stop);
 
         Assert.False(level.Gc.FailAct);
         Assert.Equal(1, level.Gc.GoldPlus);
     }
 
     [Theory]
-    [InlineData(Key.Left)]
-    [InlineData(Key.Right)]
-    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(Key key)
+    [InlineData(InputAction.Stop)]
+    [InlineData(InputAction.Pass)]
+    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(InputAction key)
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => { if (key == Key.Left) copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length; });
+        level.ShowWanted(judged, copy => { if (key == InputAction.Stop) copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length; });
         level.Press(key);
         level.Host.Run(120);
         var fail = level.Gc.FailMenu!.GetComponent<FailScreen>()!;
@@ -107,11 +128,11 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
-        level.Press(Key.Left);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
+        level.Press(InputAction.Stop);
         Assert.True(level.Gc.FailAct);
 
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
 
         Assert.Equal(0, level.Gc.SilverPlus);
         Assert.Equal(0, level.Gc.CountPeopleRequested);
@@ -122,13 +143,13 @@ public sealed class VerdictTests
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS!.Persons.Length);
-        level.Press(Key.Left);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
+        level.Press(InputAction.Stop);
         level.Host.Run(30);
 
         var camera = level.Gc.FailMenu!.GetComponent<FailScreen>()!.SelectCamera!;
         var shown = camera.GameObject.GetComponentInChildren<Person>(includeInactive: true)!;
-        var wanted = level.Gc.TPD!.Current!.GetComponent<Person>()!;
+        var wanted = level.Gc.Display!.Current!.GetComponent<Person>()!;
         foreach (var copy in new[] { shown, wanted })
         {
             Assert.False(copy.Enabled);

@@ -28,11 +28,11 @@ public sealed class WinTests
         var recorder = new GameObject("Win").Add(new WinRecorder());
         recorder.GameObject.SetActive(false);
         level.Gc.WinMenu = recorder.GameObject;
-        level.Gc.CS!.TargetCount = 1;
+        level.Gc.Spawner!.TargetCount = 1;
         var judged = level.UntilJudging();
-        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.CS.Persons.Length);
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner.Persons.Length);
 
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
 
         Assert.True(level.Gc.WinAct);
         Assert.True(recorder.GameObject.ActiveSelf);

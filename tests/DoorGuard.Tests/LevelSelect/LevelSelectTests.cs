@@ -85,9 +85,9 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(Key.Right, -1400f)]
-    [InlineData(Key.Left, 1400f)]
-    public void The_arrow_keys_page(Key key, float moved)
+    [InlineData(InputAction.Right, -1400f)]
+    [InlineData(InputAction.Left, 1400f)]
+    public void The_arrow_keys_page(InputAction key, float moved)
     {
         var (run, levels) = Open(15);
         run.Frames(60);
@@ -110,7 +110,7 @@ public sealed class LevelSelectTests
     public void Enter_plays_the_next_open_level_in_its_location()
     {
         var (run, _) = Open(6);
-        run.Press(Key.Enter);
+        run.Press(InputAction.Confirm);
         Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
         var handOver = LevelHandOver.Find()!;
         Assert.Equal((7, Locations.InPlayOrder[1], LevelRoad.Selection), (handOver.Request!.Level, handOver.Request.Location, handOver.Request.Road));

@@ -78,8 +78,8 @@ public sealed class MainMenuTests
         var run = new MenuRun(stores => stores.Plain.SetInt(PlainKeys.First, 2));
         MoneyManager.GetMoney(Currency.Gold)!.SetValue(321);
         MoneyManager.GetMoney(Currency.Silver)!.SetValue(654);
-        InventoryManager.GetItem(SecureKeys.Booster2)!.SetCount(3);
-        InventoryManager.GetItem(SecureKeys.THEATRE)!.SetCount(1);
+        InventoryManager.GetItem("booster_2")!.SetCount(3);
+        InventoryManager.GetItem(SecureKeys.Theatre)!.SetCount(1);
         var plain = run.Stores.Plain;
 
         run.Menu.TutorialSwitch();
@@ -90,7 +90,7 @@ public sealed class MainMenuTests
         Assert.Equal(2, plain.GetInt(PlainKeys.First));
 
         Assert.Equal((321, 654), (MoneyManager.GetMoney(Currency.Gold)!.GetValue(), MoneyManager.GetMoney(Currency.Silver)!.GetValue()));
-        Assert.Equal((3, 1), (InventoryManager.GetItem(SecureKeys.Booster2)!.GetCount(), InventoryManager.GetItem(SecureKeys.THEATRE)!.GetCount()));
+        Assert.Equal((3, 1), (InventoryManager.GetItem("booster_2")!.GetCount(), InventoryManager.GetItem(SecureKeys.Theatre)!.GetCount()));
     }
 
     [Theory]
@@ -116,11 +116,11 @@ public sealed class MainMenuTests
         run.Settle();
         menu.SetChangeLanguage();
         run.Frames(30);
-        run.Press(Key.Escape);
+        run.Press(InputAction.Back);
         run.Frames(30);
         Assert.False(menu.ChangeLanguage!.ActiveSelf);
         Assert.Same(menu.SettingsMenu, menu.CurrentScreen);
-        run.Press(Key.Escape);
+        run.Press(InputAction.Back);
         run.Settle();
         Assert.Same(menu.MainScreen, menu.CurrentScreen);
     }

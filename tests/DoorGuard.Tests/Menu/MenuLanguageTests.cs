@@ -66,12 +66,14 @@ public sealed class MenuLanguageTests
     }
 
     [Fact]
-    public void Item_and_location_names_for_code_follow_the_language()
+    public void Article_names_follow_the_language()
     {
         _ = new MenuRun();
-        Assert.Equal(Strings.Tea.English, DoorGuard.Shop.LocalizeStorage.TeaTranslate);
+        var tea = ShopCatalogue.List(ShopItemCategory.Booster).GetItemBy("booster_1")!;
+        var pack = ShopCatalogue.List(ShopItemCategory.Silver).GetItemBy(0)!;
+        Assert.Equal((Strings.Tea.English, "Silver 1000"), (ShopCatalogue.NameOf(ShopItemCategory.Booster, tea), ShopCatalogue.NameOf(ShopItemCategory.Silver, pack)));
         Localization.Set(Language.Russian);
-        Assert.Equal((Strings.Tea.Russian, Strings.Teatr.Russian), (DoorGuard.Shop.LocalizeStorage.TeaTranslate, DoorGuard.Shop.LocalizeStorage.TeatrTranslate));
+        Assert.Equal((Strings.Tea.Russian, "Серебро 1000"), (ShopCatalogue.NameOf(ShopItemCategory.Booster, tea), ShopCatalogue.NameOf(ShopItemCategory.Silver, pack)));
     }
 
     [Fact]

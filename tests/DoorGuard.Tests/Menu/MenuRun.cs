@@ -32,5 +32,5 @@ public sealed class MenuRun
     /// <summary>Steps until no screen switch is running.</summary>
     public void Settle() => Assert.True(Run.Host.RunUntil(() => !Menu.Switching && Menu.CurrentScreen is not null, 200), "the menu never settled");
 
-    public void Press(Key key) => Run.Host.Step(InputFrame.Press(key));
+    public void Press(InputAction action) => Run.Host.Step(InputFrame.Press(action));
 }

@@ -93,7 +93,7 @@ public sealed class SettingsPanelTests
     {
         OpenPanel();
         Click(SettingsPanelBuilder.FeedbackName);
-        _run.Host.Step(InputFrame.Press(Key.Escape));
+        _run.Host.Step(InputFrame.Press(InputAction.Back));
         _run.Host.Run(30);
         Assert.Null(GameObject.Find(SettingsPanelBuilder.PanelName));
         OpenPanel();

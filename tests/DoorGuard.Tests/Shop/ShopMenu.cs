@@ -21,10 +21,10 @@ public sealed class ShopMenu
         ],
     };
 
-    public ShopMenu(SaveStores? stores = null)
+    public ShopMenu(SaveStores? stores = null, GameSettings? settings = null)
     {
         Stores = stores ?? SaveStores.InMemory();
-        Run = new TestRun(stores: Stores, settings: Settings);
+        Run = new TestRun(stores: Stores, settings: settings ?? Settings);
         GameScenes.Register(Run.Engine.Scenes);
         Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
         Run.Host.Step();
@@ -72,6 +72,7 @@ public sealed class ShopMenu
         Press(ShopScreenBuilder.TabPrefix + tab);
     }
 
+    public MainMenu Menu => Find("Main_Menu_Controller")!.GetComponent<MainMenu>()!;
     public BuyPanel BuyPanel => Find(DoorGuard.Shop.BuyPanelBuilder.PanelName)!.GetComponent<BuyPanel>()!;
     public LocationShop LocationPage => Find(LocationShopBuilder.PanelName)!.GetComponent<LocationShop>()!;
 }

@@ -1,8 +1,12 @@
 using DoorGuard.Bots;
+using DoorGuard.Captions;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Shop;
+using DoorGuard.Sound;
+using DoorGuard.Tests.Sound;
 using DoorGuard.Tests.TestSupport;
+using DoorGuard.Ui;
 
 namespace DoorGuard.Tests.Shop;
 
@@ -23,7 +27,76 @@ public sealed class ShopTests
 
         Assert.Equal(buys, shop.Confirming);
         if (buys) shop.Press(ConfirmPanelBuilder.ConfirmName);
-        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count(SecureKeys.Booster1)));
+        Assert.Equal(buys ? (0, 1) : (silver, 0), (ShopMenu.Silver, ShopMenu.Count("booster_1")));
+    }
+
+    [Theory]
+    [InlineData(1, Currency.Silver, 2999, "ShortSilver", "Silver")]
+    [InlineData(2, Currency.Gold, 149, "ShortGold", "Gold")]
+    public void An_unaffordable_card_is_dimmed_shakes_says_what_is_short_and_offers_that_currencys_page(int slot, Currency currency, int balance, string note, string page)
+    {
+        var shop = new ShopMenu();
+        MoneyManager.Set(currency, balance);
+        shop.OpenTab("Booster");
+        var card = ShopMenu.Find(BuyPanelBuilder.ButtonPrefix + slot)!;
+        Text Price() => card.Transform.Find(BuyPanel.PriceLabel)!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(BuyPanel.DimmedAlpha, Price().Color.A, 3);
+        Assert.Same(ButtonEffectPresets.Get(BuyPanel.UnavailablePreset).Record, card.GetComponent<ButtonEffect>()!.Record);
+
+        shop.Press(card.Name);
+
+        Assert.False(shop.Confirming);
+        Assert.True(card.Transform.Find(note)!.GameObject.ActiveSelf);
+        shop.Press(note);
+        Assert.Equal(System.Enum.Parse<ShopItemCategory>(page), shop.Menu.CurrentBuyType);
+
+        // One coin more and the card is bright, presses plainly and asks.
+        MoneyManager.Set(currency, balance + 1);
+        shop.OpenTab("Booster");
+        Assert.Equal(1f, Price().Color.A, 3);
+        Assert.Same(ButtonEffectPresets.Get(ButtonEffectPresets.Button).Record, card.GetComponent<ButtonEffect>()!.Record);
+        shop.Press(card.Name);
+        Assert.True(shop.Confirming);
+        Assert.False(card.Transform.Find(note)!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "Booster", 0, "Buy Tea for 2000 silver?")]
+    [InlineData(Language.Russian, "Module", 3, "Купить «Реактор» за 260 золота?")]
+    public void The_confirmation_names_the_article_and_its_price(Language language, string tab, int slot, string question)
+    {
+        var shop = new ShopMenu();
+        Localization.Set(language);
+        MoneyManager.Set(Currency.Gold, 5000);
+        MoneyManager.Set(Currency.Silver, 50000);
+        shop.OpenTab(tab);
+
+        shop.Press(BuyPanelBuilder.ButtonPrefix + slot);
+
+        Assert.True(shop.Confirming);
+        var asked = ShopMenu.Find(ConfirmPanelBuilder.QuestionName)!.GetComponent<Text>()!;
+        Assert.Equal(question, asked.Value);
+    }
+
+    [Theory]
+    [InlineData("Booster", true)]
+    [InlineData("Booster", false)]
+    [InlineData("Location", true)]
+    [InlineData("Location", false)]
+    public void A_press_the_player_cannot_afford_buzzes_and_one_they_can_does_not(string tab, bool broke)
+    {
+        var shop = new ShopMenu();
+        shop.OpenTab(tab);
+        var booster = tab == "Booster";
+        var price = booster ? (int)shop.BuyPanel.ShopList!.ShopItems[0].Prices[0].Amount : (int)shop.LocationPage.Shown!.GetPriceBy(Currency.Silver);
+        MoneyManager.Set(Currency.Silver, broke ? price - 1 : price);
+        var heard = new MixProbe();
+        AudioSystem.Current.Mixdown.AddSink(heard);
+
+        shop.Press(booster ? BuyPanelBuilder.ButtonPrefix + 0 : LocationShopBuilder.SilverName);
+
+        Assert.Equal(broke, heard.Started.Any(s => s.Clip == SoundBank.Unavailable.Name));
+        Assert.Equal(!broke, shop.Confirming);
     }
 
     [Fact]
@@ -75,7 +148,7 @@ public sealed class ShopTests
         shop.Press(BuyPanelBuilder.ButtonPrefix + 1);
         shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((0, 1, 47000), (ShopMenu.Count(SecureKeys.Booster1), ShopMenu.Count(SecureKeys.Booster2), ShopMenu.Silver));
+        Assert.Equal((0, 1, 47000), (ShopMenu.Count("booster_1"), ShopMenu.Count("booster_2"), ShopMenu.Silver));
     }
 
     [Fact]
@@ -89,7 +162,7 @@ public sealed class ShopTests
         shop.Press(LocationShopBuilder.GoldName);
         shop.Press(ConfirmPanelBuilder.ConfirmName);
 
-        Assert.Equal((1, 500), (ShopMenu.Count(SecureKeys.LIBRARY), ShopMenu.Gold));
+        Assert.Equal((1, 500), (ShopMenu.Count(SecureKeys.Library), ShopMenu.Gold));
         Assert.Null(ShopMenu.Find("Lock"));
         Assert.Null(ShopMenu.Find(LocationShopBuilder.GoldName));
         Assert.True(ShopMenu.Find(LocationShopBuilder.OwnedName) is { ActiveInHierarchy: true });
@@ -140,7 +213,7 @@ public sealed class ShopTests
         shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
         Assert.True(shop.Store.Dialog!.IsOpen);
 
-        shop.Run.Host.Step(InputFrame.Press(Key.Escape));
+        shop.Run.Host.Step(InputFrame.Press(InputAction.Back));
         shop.Steps(30);
 
         Assert.False(shop.Store.Dialog.IsOpen);
@@ -159,7 +232,7 @@ public sealed class ShopTests
         shop.Store.BuyConsumable("doorguard.gold.medium");
         shop.Press(PurchaseDialog.BuyName);
 
-        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count(SecureKeys.Booster1)));
+        Assert.Equal((50 + 300, 0), (ShopMenu.Gold, ShopMenu.Count("booster_1")));
         Assert.Empty(shop.Store.Pending());
     }
 
@@ -201,7 +274,7 @@ public sealed class ShopTests
         }
 
         using var reopened = SaveFile.Open(folder.Path, null);
-        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.SILVER), reopened.Stores.Secure.GetInt(SecureKeys.Booster1)));
+        Assert.Equal((5000, 0), (reopened.Stores.Secure.GetInt(SecureKeys.Silver), reopened.Stores.Secure.GetInt("booster_1")));
     }
 
     private sealed class ProcessDied : Exception;

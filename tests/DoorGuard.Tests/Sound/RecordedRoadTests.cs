@@ -48,6 +48,7 @@ public sealed class RecordedRoadTests
         Assert.Equal(gold, level.Count(c => c == SoundBank.Laser.Name));
         Assert.True(level.Count(c => c == SoundBank.Door.Name) >= gold + silver - 1, "the door opens for each person let in");
         Assert.Contains(probe.Started, s => s.Clip == SoundBank.Click.Name && s.Scene == "consent");
+        Assert.Contains(probe.Started, s => s.Clip == SoundBank.Win.Name && s.Scene == "tutorial");
 
         // Sound from the first frame on: no block after the first second is silent.
         var silent = probe.Blocks.Skip(60).Where(block => probe.Rms(block.At, block.Length) <= 1e-3f).Select(b => $"{b.At / 88200f:0.00}s {probe.Rms(b.At, b.Length)}").ToList();

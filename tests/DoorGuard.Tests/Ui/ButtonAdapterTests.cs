@@ -19,7 +19,7 @@ public sealed class ButtonAdapterTests
         foreach (var gap in new[] { 3, 4, 1, 6 })
         {
             _run.Host.Run(gap);
-            _run.Host.Step(InputFrame.Press(Key.Space));
+            _run.Host.Step(InputFrame.Press(InputAction.Confirm));
             Assert.All(first, b => Assert.Equal(first[0].ActiveSelf, b.ActiveSelf));
             Assert.All(second, b => Assert.Equal(!first[0].ActiveSelf, b.ActiveSelf));
             shown.Add(first[0].ActiveSelf);

@@ -22,6 +22,7 @@ public sealed class ShowCanvasButtonTests
         panel.AddComponent<LayoutRect>().Stretch();
         panel.AddComponent<CanvasGroup>();
         panel.SetActive(shown);
+        panel.Add(new UiPanel());
         return panel;
     }
 
@@ -35,7 +36,7 @@ public sealed class ShowCanvasButtonTests
         var button = new GameObject("button", shown.Transform);
         button.AddComponent<LayoutRect>().Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(100f, 100f));
         button.Add(new Image());
-        button.Add(new ShowPanelButton { Show = hidden, Hide = shown, SetSelected = true, NewSelected = hidden });
+        button.Add(new ShowPanelButton { Show = hidden.GetComponent<UiPanel>(), Hide = shown.GetComponent<UiPanel>(), SetSelected = true, NewSelected = hidden });
 
         _run.Engine.Clock.TimeScale = 0f;
         Click(button);

@@ -21,7 +21,7 @@ public sealed class UiPanelTests
         return panel.Add(new UiPanel());
     }
 
-    private void Press(Key key) => _run.Host.Step(InputFrame.Press(key));
+    private void Press(InputAction action) => _run.Host.Step(InputFrame.Press(action));
 
     [Fact]
     public void A_panel_goes_through_showing_to_shown_and_through_hiding_to_hidden()
@@ -64,12 +64,12 @@ public sealed class UiPanelTests
         Assert.Same(over, UiPanel.Topmost);
 
         var free = false;
-        new GameObject("scene").Add(new KeyProbe(() => free = UiPanel.KeyFree(Key.Escape)));
-        Press(Key.Escape);
+        new GameObject("scene").Add(new KeyProbe(() => free = UiPanel.ActionFree(InputAction.Back)));
+        Press(InputAction.Back);
         Assert.Equal((PanelState.Hiding, PanelState.Shown, false), (over.State, under.State, free));
-        Press(Key.Escape);
+        Press(InputAction.Back);
         Assert.Equal((PanelState.Hiding, false), (under.State, free));
-        Press(Key.Escape);
+        Press(InputAction.Back);
         Assert.True(free, "with nothing open, Escape belongs to the scene");
         Assert.Null(UiPanel.Topmost);
     }
@@ -78,11 +78,11 @@ public sealed class UiPanelTests
     public void A_panel_opened_by_a_key_does_not_take_that_same_key()
     {
         var panel = Panel("pause");
-        new GameObject("scene").Add(new KeyProbe(() => { if (UiPanel.KeyFree(Key.Escape)) panel.Show(); }));
-        Press(Key.Escape);
+        new GameObject("scene").Add(new KeyProbe(() => { if (UiPanel.ActionFree(InputAction.Back)) panel.Show(); }));
+        Press(InputAction.Back);
         _run.Host.Run(2);
         Assert.Equal(PanelState.Showing, panel.State);
-        Press(Key.Escape);
+        Press(InputAction.Back);
         Assert.Equal(PanelState.Hiding, panel.State);
     }
 
@@ -93,10 +93,10 @@ public sealed class UiPanelTests
         var judged = level.UntilJudging();
         var panel = Panel("settings");
         panel.Show();
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
         Assert.Same(judged, level.Gc.CurCharacter);
         panel.Hide();
-        level.Press(Key.Right);
+        level.Press(InputAction.Pass);
         Assert.NotSame(judged, level.Gc.CurCharacter);
     }
 

@@ -84,7 +84,7 @@ public sealed class RewardedVideoTests
 
         protected override void Update()
         {
-            if (Engine.Input.GetKeyDown(Key.Escape)) Seen++;
+            if (Engine.Input.Pressed(InputAction.Back)) Seen++;
         }
     }
 
@@ -94,14 +94,14 @@ public sealed class RewardedVideoTests
         var reader = _run.Engine.Objects.Build(() => new GameObject("Scene")).AddComponent<EscapeReader>();
         ReadyVideo();
         Ads.Show("rewardedVideo");
-        _run.Host.Step(InputFrame.Press(Key.Escape));
+        _run.Host.Step(InputFrame.Press(InputAction.Back));
         Assert.True(Ads.Overlay!.IsPlaying);
         RunSeconds(RewardedVideoOverlay.SkipAfterSeconds + 0.1f);
-        _run.Host.Step(InputFrame.Press(Key.Escape));
+        _run.Host.Step(InputFrame.Press(InputAction.Back));
         Assert.False(Ads.Overlay.IsPlaying);
         Assert.Equal("finished rewardedVideo Skipped", _listener.Calls[^1]);
         Assert.Equal(0, reader.Seen);
-        _run.Host.Step(InputFrame.Press(Key.Escape));
+        _run.Host.Step(InputFrame.Press(InputAction.Back));
         Assert.Equal(1, reader.Seen);
     }
 

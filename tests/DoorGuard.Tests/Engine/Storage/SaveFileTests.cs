@@ -136,11 +136,13 @@ public sealed class SaveFileTests : IDisposable
             save.Entries().Select(entry => entry.ToString()));
     }
 
-    public enum Tampering { CopiedToAnotherKey, Edited, Truncated }
+    public enum Tampering { CopiedToAnotherKey, Edited, EditedNonce, EditedTag, Truncated }
 
     [Theory]
     [InlineData(Tampering.CopiedToAnotherKey)]
     [InlineData(Tampering.Edited)]
+    [InlineData(Tampering.EditedNonce)]
+    [InlineData(Tampering.EditedTag)]
     [InlineData(Tampering.Truncated)]
     public void ATamperedSecureValueReadsAsItsDefaultAndIsLogged(Tampering tampering)
     {
@@ -151,11 +153,12 @@ public sealed class SaveFileTests : IDisposable
             save.Stores.Secure.SetInt("Silver", 5);
         }
         var silver = ReadSealed("Silver");
-        silver[13] ^= 0x01;
+        // One bit of the nonce, the sealed value or the tag.
+        silver[tampering switch { Tampering.EditedNonce => 3, Tampering.EditedTag => 31, _ => 13 }] ^= 0x01;
         WriteSealed("Silver", tampering switch
         {
             Tampering.CopiedToAnotherKey => ReadSealed("Gold"),
-            Tampering.Edited => silver,
+            Tampering.Edited or Tampering.EditedNonce or Tampering.EditedTag => silver,
             _ => ReadSealed("Silver")[..20],
         });
 

@@ -1,0 +1,11 @@
+using DoorGuard.Captions;
+using DoorGuard.Engine;
+using DoorGuard.Level;
+
+namespace DoorGuard.Economy;
+
+/// <summary>
+/// One door module: its save key (also its article id in the shop), how it tunes the door, the parts it
+/// shows on the gate, the door button's press effect while fitted, its name and what it does, and its pictures.
+/// </summary>
+public sealed record DoorModule(string Id, Caption Name, Caption Description, DoorTuning Tuning, string Preset, ModulePart[] Parts, Sprite Icon, Sprite Badge, Color Color);
