@@ -6,17 +6,14 @@ public static class ScoreRules
     public const int MaxLevel = 100;
     public const int MaxPointsPerLevel = 300;
 
-    /// <summary>The most a save can hold at a level reached: every level once, and the tutorial, which is a win of level 1 of its own.</summary>
-    public static long MaxScore(int level) => (long)MaxPointsPerLevel * (level + 1);
-
     /// <summary>Null when the pair can be true, else why not.</summary>
     public static string? Fault(ScoreRequest request) => request switch
     {
         { Level: null } or { TotalScore: null } => "level and totalScore are both needed",
         { Level: < 1 or > MaxLevel } => $"level {request.Level} is outside 1..{MaxLevel}",
         { TotalScore: < 0 } => $"totalScore {request.TotalScore} is below 0",
-        { Level: { } level, TotalScore: { } score } when score > MaxScore(level) =>
-            $"totalScore {score} is above {MaxPointsPerLevel} per level reached and the tutorial ({MaxScore(level)} at level {level})",
+        { Level: { } level, TotalScore: { } score } when score > (long)MaxPointsPerLevel * level =>
+            $"totalScore {score} is above {MaxPointsPerLevel} per level reached ({MaxPointsPerLevel * level} at level {level})",
         _ => null,
     };
 }

@@ -41,8 +41,8 @@ public sealed class ScoreTests(RedisProcess redis) : BoardTest(redis)
     [InlineData("""{"level":0,"totalScore":0}""")]
     [InlineData("""{"level":-3,"totalScore":1000}""")]
     [InlineData("""{"level":101,"totalScore":1000}""")]
-    [InlineData("""{"level":5,"totalScore":1801}""")]
-    [InlineData("""{"level":100,"totalScore":30301}""")]
+    [InlineData("""{"level":5,"totalScore":1501}""")]
+    [InlineData("""{"level":100,"totalScore":30001}""")]
     [InlineData("""{"level":6,"totalScore":-1}""")]
     [InlineData("""{"level":6,"totalScore":999}""")]
     [InlineData("""{"level":4,"totalScore":1100}""")]
@@ -59,11 +59,11 @@ public sealed class ScoreTests(RedisProcess redis) : BoardTest(redis)
     }
 
     [Fact]
-    public async Task The_most_the_levels_and_the_tutorial_can_give_is_accepted()
+    public async Task The_most_a_level_can_give_is_accepted()
     {
         var player = await Client.RegisterAsync("Perfect");
-        Assert.Equal(HttpStatusCode.OK, (await Client.PutScoreAsync(player.Token, 100, 30300)).StatusCode);
-        Assert.Equal([(1L, "Perfect", 100, 30300L)], Rows(await Client.EntriesAsync("/v1/top")));
+        Assert.Equal(HttpStatusCode.OK, (await Client.PutScoreAsync(player.Token, 100, 30000)).StatusCode);
+        Assert.Equal([(1L, "Perfect", 100, 30000L)], Rows(await Client.EntriesAsync("/v1/top")));
     }
 
     public static TheoryData<string, Func<Registration, Registration, string?>> ForgedTokens => new()

@@ -68,7 +68,7 @@ public sealed class FakeBoard : HttpMessageHandler
             case ("PUT", "/v1/scores"):
                 if (me is null) return Answer(HttpStatusCode.Unauthorized, "{}");
                 var (level, score) = (json.GetProperty("level").GetInt32(), json.GetProperty("totalScore").GetInt64());
-                if (score > 300L * (level + 1) || level < me.Level || score < me.TotalScore) return Answer(HttpStatusCode.UnprocessableEntity, "{}");
+                if (score > 300L * level || level < me.Level || score < me.TotalScore) return Answer(HttpStatusCode.UnprocessableEntity, "{}");
                 (me.Level, me.TotalScore) = (level, score);
                 return Answer(HttpStatusCode.OK, JsonSerializer.Serialize(Row(me, 1)));
             case ("POST", "/v1/friends"):
