@@ -46,10 +46,18 @@ public static class CommandLine
         language.AcceptOnlyFromAmong("en", "ru");
         var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = string.Join("|", FitOnStart.Ids) };
         fit.AcceptOnlyFromAmong(FitOnStart.Ids);
+        var leaderboard = new Option<Uri?>("--leaderboard")
+        {
+            Description = "the online leaderboard's address (instead of leaderboardUrl in settings.json)", HelpName = "URL",
+            CustomParser = result => Single(result, "--leaderboard") is { } text && LeaderboardAddress.TryRead(text, out var url)
+                ? url
+                : Refuse<Uri?>(result, "--leaderboard", "an http:// or https:// address"),
+        };
+        var playerName = new Option<string?>("--player-name") { Description = "the name to join the online leaderboard under (default: Player and four digits)", HelpName = "NAME" };
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, leaderboard, playerName, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -71,6 +79,8 @@ public static class CommandLine
             Now = start,
             Language = result.GetValue(language),
             Fit = result.GetValue(fit),
+            Leaderboard = result.GetValue(leaderboard),
+            PlayerName = result.GetValue(playerName),
             BenchWindow = result.GetValue(benchWindow),
         }));
         var parsed = root.Parse(args);

@@ -45,6 +45,10 @@ public static class GameStart
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
                 Urls = urls,
                 Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
+                Leaderboard = LeaderboardAddress.Of(options, settings) is { } board
+                    // Headless nobody could type a name: the default one is taken.
+                    ? new HttpLeaderboardService(new LeaderboardClient(board), options.PlayerName, nameByDefault: options.Headless)
+                    : new LocalLeaderboardService(),
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);

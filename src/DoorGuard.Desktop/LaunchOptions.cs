@@ -28,6 +28,10 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
     /// <summary>The door module every level opens with, fitted for good; none fits nothing.</summary>
     public string? Fit { get; init; }
+    /// <summary>The online leaderboard to use instead of the one in the settings.</summary>
+    public Uri? Leaderboard { get; init; }
+    /// <summary>The name to join the online leaderboard under; none: chosen in the settings, or "Player" and four digits headless.</summary>
+    public string? PlayerName { get; init; }
     /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
     public bool BenchWindow { get; init; }
 }

@@ -34,11 +34,14 @@ public static class Launcher
         {
             var (session, engine, windowOpen) = Begin(options);
             using var closeSession = session;
+            // The last level's score may still be on its way; the save, closed after this, keeps what was not taken.
+            using var settleBoard = engine?.Services.Leaderboard as HttpLeaderboardService;
             if (session is null) return SaveSession.FolderInUseExitCode;
             if (!windowOpen) return 1;
             if (engine is null)
             {
-                foreach (var entry in session.Save.Entries()) Console.WriteLine(entry);
+                foreach (var entry in session.Save.Entries())
+                    Console.WriteLine(entry.Key.StartsWith(HttpLeaderboardService.TokenKeyPrefix, StringComparison.Ordinal) ? entry with { Value = "(sealed)" } : entry);
                 return 0;
             }
             var code = Play(engine, options);

@@ -82,6 +82,8 @@ public sealed class ScoreTests(RedisProcess redis, ITestOutputHelper output) : B
         { "the victim's id with the attacker's secret", (victim, attacker) => victim.Id + attacker.Token[attacker.Token.IndexOf('.')..] },
         { "an unknown id with a secret", (_, attacker) => "0123456789abcdef" + attacker.Token[attacker.Token.IndexOf('.')..] },
         { "a short secret", (victim, _) => $"{victim.Id}.AAAA" },
+        // 43 characters hold 256 bits and two spare ones; a "B" at the end sets a spare bit.
+        { "a secret with stray bits at its end", (victim, _) => $"{victim.Id}.{new string('A', 42)}B" },
         { "garbage", (_, _) => "%%%" },
     };
 

@@ -29,8 +29,10 @@ public sealed class LocalLeaderboardService : ILeaderboardService, IRunService
         root.Add(new Pump { Service = this });
     }
 
-    public void ReportScore(string leaderboardId, long score, string tag)
+    public void ReportScore(string leaderboardId, long score, int level)
     {
+        // The list shows the level beside the score; none (0) shows nothing.
+        var tag = level > 0 ? level.ToString(CultureInfo.InvariantCulture) : "";
         var engine = GameEngine.Current;
         var entries = Read(engine.Stores.Plain, leaderboardId);
         entries.Add(new Entry { Value = score, Tag = tag, Date = engine.WallClock.Now.ToString(DateFormat, CultureInfo.InvariantCulture) });

@@ -14,6 +14,8 @@ public sealed class GameSettings
     public string PrivacyPageUrl { get; init; } = "";
     public string AdvertisingGameId { get; init; } = "";
     public string LeaderboardId { get; init; } = "";
+    /// <summary>The online board's address; empty for the board of this computer only.</summary>
+    public string LeaderboardUrl { get; init; } = "";
     public IReadOnlyList<PurchaseProduct> PurchaseProducts { get; init; } = [];
     /// <summary>Every rewarded video fails, so the game's failure path can be seen.</summary>
     public bool RewardedVideoFails { get; init; }
@@ -31,6 +33,7 @@ public sealed class GameSettings
             PrivacyPageUrl = values.Get(nameof(PrivacyPageUrl)) ?? "",
             AdvertisingGameId = values.Get(nameof(AdvertisingGameId)) ?? "",
             LeaderboardId = values.Get(nameof(LeaderboardId)) ?? "",
+            LeaderboardUrl = values.Get(nameof(LeaderboardUrl)) ?? "",
             PurchaseProducts = ReadProducts(values, nameof(PurchaseProducts)),
             RewardedVideoFails = bool.TryParse(values.Get(nameof(RewardedVideoFails)), out var fails) && fails,
             SaveKey = values.Get(nameof(SaveKey)) is { Length: > 0 } key ? key : null,

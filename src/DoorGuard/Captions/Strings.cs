@@ -196,6 +196,20 @@ public static class Strings
     public static readonly Caption MoreRows = new("↑ ↓ or the wheel: more rows", "↑ ↓ или колесо: ещё строки");
     public static readonly Caption NoFriendsLocal = new("Nobody here: a local board has no friends.", "Здесь никого: в локальной таблице нет друзей.");
     public static readonly Caption You = new("You", "Вы");
+    public static readonly Caption OfflineBoard = new("offline: your results on this computer", "нет связи: ваши результаты на этом компьютере");
+    public static readonly Caption OnlineBoardNote = new("The online board: players everywhere, your friends by their codes.", "Онлайн-таблица: игроки отовсюду, друзья по их кодам.");
+    public static readonly Caption OnlineBoard = new("Online board", "Онлайн-таблица");
+    public static readonly Caption YourName = new("Your name on the board", "Ваше имя в таблице");
+    public static readonly Caption NameHint = new("1–16 letters, digits, spaces, - or _", "1–16 букв, цифр, пробелов, - или _");
+    public static readonly Caption Join = new("Join", "Войти");
+    public static readonly Caption YourFriendCode = new("Your friend code", "Ваш код для друзей");
+    public static readonly Caption FriendCodeHint = new("A friend's code", "Код друга");
+    public static readonly Caption AddFriend = new("Add friend", "Добавить");
+    public static readonly Caption FriendAdded = new("Friend added: see the Friends tab", "Друг добавлен: смотрите вкладку «Друзья»");
+    public static readonly Caption FriendNotFound = new("No player has this code", "Ни у кого нет такого кода");
+    public static readonly Caption RequestRefused = new("Not accepted: try another", "Не принято: попробуйте другое");
+    public static readonly Caption ServerAway = new("The server cannot be reached: try later", "Сервер недоступен: попробуйте позже");
+    public static readonly Caption Joined = new("You are on the board", "Вы в таблице");
     public static readonly Caption LevelWord = new("level", "уровень");
 
     // Rating prompt

@@ -35,7 +35,13 @@ public sealed class LeaderboardPanel : Component
     public GameObject? EmptyNote;
     /// <summary>Shown instead when the friends list of a local board is asked for: nobody else is on it.</summary>
     public GameObject? NoFriendsNote;
-    /// <summary>The name a row of this player shows.</summary>
+    /// <summary>Shown while the online board cannot be reached and the list holds this computer's results.</summary>
+    public GameObject? OfflineNote;
+    /// <summary>Says which board this is: the local one or the online one.</summary>
+    public GameObject? LocalNote, OnlineNote;
+    /// <summary>Opened over the panel on the first opening of an online board without a name, to choose one.</summary>
+    public Action? AskName;
+    /// <summary>The name a row of this player shows on the local board, whose rows have none.</summary>
     public Caption LocalUserName = Caption.Same("");
     /// <summary>Put before a row's tag, the level the score was made at.</summary>
     public Caption TagCaption = Caption.Same("");
@@ -84,7 +90,11 @@ public sealed class LeaderboardPanel : Component
 
     public void Show()
     {
+        var online = Engine.Services.Leaderboard as IOnlineLeaderboard;
+        LocalNote?.SetActive(online is null);
+        OnlineNote?.SetActive(online is not null);
         RefreshList();
+        if (online is { IsRegistered: false, PlayerName.Length: 0 }) AskName?.Invoke();
         var secure = Engine.Stores.Secure;
         Write(LevelText, secure.GetInt(SecureKeys.CurrentLevel));
         Write(PointsText, secure.GetInt(SecureKeys.TotalScore));
@@ -97,6 +107,7 @@ public sealed class LeaderboardPanel : Component
         Loading?.SetActive(true);
         EmptyNote?.SetActive(false);
         NoFriendsNote?.SetActive(false);
+        OfflineNote?.SetActive(false);
         Light(TopLeadersButton, !ScoresAroundPlayer);
         Light(MyPosButton, ScoresAroundPlayer);
         Light(GlobalButton, !FriendsOnly);
@@ -157,7 +168,7 @@ public sealed class LeaderboardPanel : Component
         {
             var row = Engine.Objects.Instantiate(RowTemplate, default, 0f, Container);
             row.Name = "Row" + score.Rank.ToString(CultureInfo.InvariantCulture);
-            var name = score.IsLocalUser ? Localization.Text(LocalUserName) : score.UserName;
+            var name = score.UserName.Length == 0 ? Localization.Text(LocalUserName) : score.UserName;
             row.GetComponent<LeaderboardRow>()?.Init(score.Rank, score.Tag.Length > 0 ? $"{name} · {Localization.Text(TagCaption)} {score.Tag}" : name, score.Value, score.IsLocalUser);
             _rows.Add(row);
         }
@@ -166,9 +177,12 @@ public sealed class LeaderboardPanel : Component
             _first = Math.Clamp(data.PlayerRow - VisibleRows / 2, 0, Math.Max(0, _rows.Count - VisibleRows));
         Place();
         var empty = data.Scores.Count == 0;
-        var nobody = empty && FriendsOnly && Engine.Services.Leaderboard.IsLocal;
+        // Offline the list is this computer's, which has no friends either.
+        var nobody = empty && FriendsOnly && (Engine.Services.Leaderboard.IsLocal || data.Offline);
         EmptyNote?.SetActive(empty && !nobody);
         NoFriendsNote?.SetActive(nobody);
+        OfflineNote?.SetActive(data.Offline);
+        OnlineNote?.SetActive(!Engine.Services.Leaderboard.IsLocal && !data.Offline);
     }
 
     /// <summary>Shows the rows from the first one on, as many as fit, top down.</summary>

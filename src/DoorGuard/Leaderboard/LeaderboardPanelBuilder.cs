@@ -14,7 +14,8 @@ public static class LeaderboardPanelBuilder
     private static readonly Vector2 RowSize = new(1000f, 58f);
     private const float RowCorner = 18f;
 
-    public static LeaderboardPanel Build(Transform canvas, MainMenu menu)
+    /// <param name="account">The online board's account panel, opened to ask for a name on first use.</param>
+    public static LeaderboardPanel Build(Transform canvas, MainMenu menu, UiPanel? account = null)
     {
         var screen = MenuKit.Screen(canvas, "LeaderboardMenu", menu, Strings.Leaderboard).Transform;
         menu.LeaderboardMenu = screen.GameObject;
@@ -62,7 +63,13 @@ public static class LeaderboardPanelBuilder
         board.EmptyNote.SetActive(false);
         board.NoFriendsNote = UiKit.Caption(list, "NoFriends", Strings.NoFriendsLocal, UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), 40f, Palette.Steel).GameObject;
         board.NoFriendsNote.SetActive(false);
-        UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel);
+        // The board's note line: local, online, or online but out of reach.
+        board.OfflineNote = UiKit.Caption(screen, "Offline", Strings.OfflineBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 36f, Palette.Glow).GameObject;
+        board.OfflineNote.SetActive(false);
+        board.LocalNote = UiKit.Caption(screen, "LocalNote", Strings.LocalBoard, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel).GameObject;
+        board.OnlineNote = UiKit.Caption(screen, "OnlineNote", Strings.OnlineBoardNote, UiKit.Bottom, new Vector2(120f, -105f), new Vector2(1300f, 50f), 32f, Palette.Steel).GameObject;
+        board.OnlineNote.SetActive(false);
+        if (account is not null) board.AskName = account.Show;
         return board;
     }
 

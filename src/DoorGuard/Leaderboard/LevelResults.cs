@@ -20,7 +20,8 @@ public static class LevelResults
         if (secure.GetInt(SecureKeys.CurrentLevel) < level) secure.SetInt(SecureKeys.CurrentLevel, level);
         var total = secure.GetInt(SecureKeys.TotalScore) + stars * PointsPerStar;
         secure.SetInt(SecureKeys.TotalScore, total);
-        engine.Services.Leaderboard.ReportScore(AuthenticationManager.LeaderboardId, total, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The total goes with the level reached, which a replayed earlier level does not lower.
+        engine.Services.Leaderboard.ReportScore(AuthenticationManager.LeaderboardId, total, secure.GetInt(SecureKeys.CurrentLevel));
         RatingPrompt.CountWin(engine.Stores.Plain);
     }
 }

@@ -36,8 +36,10 @@ public static class MainMenuBuilder
 
         MainScreenBuilder.Build(canvas.Transform, menu);
         LevelSelectionBuilder.Build(canvas.Transform, menu);
-        SettingsScreenBuilder.Build(canvas.Transform, menu, SettingsPanelBuilder.Attach());
-        LeaderboardPanelBuilder.Build(canvas.Transform, menu);
+        // The online board's account panel, only when there is an online board.
+        var account = GameEngine.Current.Services.Leaderboard is IOnlineLeaderboard ? AccountPanelBuilder.Attach() : null;
+        SettingsScreenBuilder.Build(canvas.Transform, menu, SettingsPanelBuilder.Attach(), account);
+        LeaderboardPanelBuilder.Build(canvas.Transform, menu, account);
         var shop = ShopScreenBuilder.Build(menu);
         menu.ShopMenu = shop.GameObject;
         menu.OpenShop = shop.Open;

@@ -1,5 +1,6 @@
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Leaderboard;
 using DoorGuard.Settings;
 using DoorGuard.Ui;
 
@@ -14,10 +15,13 @@ public static class MenuShows
         Screen("levels", m => m.LevelsSelect, m => m.SetLevelsSelect());
         Screen("settings", m => m.SettingsMenu, m => m.SetSettingsMenu());
         Screen("leaderboard", m => m.LeaderboardMenu, m => m.SetLeaderboardMenu());
+        // The friends tab of the board, to look at the list a friend joins.
+        Panel("leaderboard-friends", m => m.LeaderboardMenu, m => m.SetLeaderboardMenu(), m => m.LeaderboardMenu?.GetComponent<LeaderboardPanel>()?.OnClickFriendsButton());
         Panel("shop", m => m.MainScreen, m => m.SetMainMenu(), m => m.SetShopMenu());
         Panel("language", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.SetChangeLanguage());
         Panel("authors", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.ShowAuthors());
         Panel(SettingsPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(SettingsPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());
+        Panel(AccountPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(AccountPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());
         Panel("confirm", m => m.MainScreen, m => m.SetMainMenu(), m =>
         {
             m.SetShopMenu();

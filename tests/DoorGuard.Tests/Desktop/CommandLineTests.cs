@@ -29,6 +29,8 @@ public sealed class CommandLineTests
     [InlineData("--frames 0", "--frames: a whole number, at least 1")]
     [InlineData("--levels -3 --autoplay", "--levels: a whole number, at least 1")]
     [InlineData("--seed x", "--seed: a whole number")]
+    [InlineData("--leaderboard ftp://127.0.0.1/", "--leaderboard: an http:// or https:// address")]
+    [InlineData("--leaderboard 127.0.0.1:5080", "--leaderboard: an http:// or https:// address")]
     public void A_bad_value_is_one_line_naming_the_option_and_its_range_and_exit_status_2(string args, string start)
     {
         var (code, errors, options) = Parse(args.Split(' '));
@@ -44,6 +46,14 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Empty(errors);
         Assert.Equal((8, 100, 0.25f, 1, 2, -7), (options!.Scene, options.Level, options.Mistakes, options.Frames, options.Levels, options.Seed));
+    }
+
+    [Fact]
+    public void The_online_board_and_the_name_to_join_under_reach_the_run()
+    {
+        var (code, _, options) = Parse("--leaderboard", "http://127.0.0.1:5080", "--player-name", "Нина");
+        Assert.Equal(0, code);
+        Assert.Equal(("http://127.0.0.1:5080/", "Нина"), (options!.Leaderboard?.AbsoluteUri, options.PlayerName));
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public sealed class LeaderboardTests
     {
         for (var i = 0; i < 30; i++)
         {
-            run.Engine.Services.Leaderboard.ReportScore(board, i == 29 ? 65 : (30 - i) * 10, "");
+            run.Engine.Services.Leaderboard.ReportScore(board, i == 29 ? 65 : (30 - i) * 10, 0);
             run.Engine.WallClock.Advance(TimeSpan.FromHours(1));
         }
     }

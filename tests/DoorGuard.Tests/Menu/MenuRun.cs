@@ -12,10 +12,10 @@ public sealed class MenuRun
     /// <summary>Enough frames for one screen switch: the blur fading in and out.</summary>
     public const int SwitchFrames = 45;
 
-    public MenuRun(Action<SaveStores>? prepare = null, GameSettings? settings = null)
+    public MenuRun(Action<SaveStores>? prepare = null, GameSettings? settings = null, ServiceSet? services = null, SaveStores? stores = null)
     {
-        Stores = SaveStores.InMemory();
-        Run = new TestRun(stores: Stores, settings: settings);
+        Stores = stores ?? SaveStores.InMemory();
+        Run = new TestRun(stores: Stores, settings: settings, services: services);
         prepare?.Invoke(Stores);
         GameScenes.Register(Run.Engine.Scenes);
         Run.Engine.Scenes.LoadScene(SceneIndex.MainMenu);
