@@ -41,6 +41,7 @@ public static class MainMenuBuilder
         var shop = ShopScreenBuilder.Build(menu);
         menu.ShopMenu = shop.GameObject;
         menu.OpenShop = shop.Open;
+        menu.OpenLocationCard = shop.OpenAt;
         menu.ConfirmSelectionMenu = shop.ConfirmPanel;
         menu.GameObject.Add(new PurchaseDelivery { Menu = menu });
         // The counters stay in sight over the shop.

@@ -71,6 +71,13 @@ public sealed class ShopScreenBuilder : Component
         if (!_paged) Open(ShopItemCategory.Location);
     }
 
+    /// <summary>Shows the shop's front page turned to <paramref name="location"/>'s card.</summary>
+    public void OpenAt(Location location)
+    {
+        Open(ShopItemCategory.Location);
+        Locations.Show(location);
+    }
+
     /// <summary>Shows the shop on the page of <paramref name="category"/>: the location page, or the buy panel of a category.</summary>
     public void Open(ShopItemCategory category)
     {
@@ -85,6 +92,7 @@ public sealed class ShopScreenBuilder : Component
         {
             // Gold is the only category sold for real money.
             Buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
+            BuyPanelBuilder.LayOut(Buy, category);
             BuyPanelBuilder.ShowIcons(Buy, category);
         }
         for (var i = 0; i < _tabs.Length; i++) _tabs[i].Color = Tabs[i].Category == category ? Palette.Go : Palette.Dusk;
