@@ -17,6 +17,7 @@ public static class LevelSelectionBuilder
     /// <summary>The location column heads, "Location0" on.</summary>
     public const string HeadPrefix = "Location";
     public const string OwnedName = "Yours";
+    public const string LockName = "HeadLock";
     public static readonly Vector2 ButtonSize = new(200f, 200f);
     /// <summary>Columns share the page's width, and stand no further apart than this.</summary>
     private const float WidestColumnPitch = 270f;
@@ -67,7 +68,9 @@ public static class LevelSelectionBuilder
         var owned = UiKit.Panel(head, OwnedName, UiKit.Top, new Vector2(0f, 100f), new Vector2(width - 60f, 44f), Palette.Go, 22f);
         owned.RaycastTarget = false;
         UiKit.Caption(owned.Transform, "Caption", Strings.Owned, UiKit.Center, Vector2.Zero, new Vector2(width - 70f, 40f), 30f, Palette.Paper);
-        var card = panel.GameObject.Add(new LocationHead { Location = location, Menu = menu, OwnedMark = owned.GameObject });
+        var locked = UiKit.Element(head, LockName, UiKit.TopRight, new Vector2(-26f, 30f), new Vector2(36f, 42f));
+        locked.Add(new Image { Sprite = Icons.Lock, Color = Palette.Paper, RaycastTarget = false });
+        var card = panel.GameObject.Add(new LocationHead { Location = location, Menu = menu, OwnedMark = owned.GameObject, LockMark = locked });
         panel.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(card.Press);
     }
 

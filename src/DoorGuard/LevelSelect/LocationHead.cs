@@ -14,6 +14,8 @@ public sealed class LocationHead : Component
     public MainMenu? Menu;
     /// <summary>The "Yours" badge.</summary>
     public GameObject? OwnedMark;
+    /// <summary>The lock shown while the location is for sale.</summary>
+    public GameObject? LockMark;
 
     private readonly Action<InventoryObject> _inventoryChanged;
 
@@ -38,6 +40,7 @@ public sealed class LocationHead : Component
     {
         var owned = Owned;
         OwnedMark?.SetActive(owned);
+        LockMark?.SetActive(!owned);
         if (GetComponent<Button>() is { } button) button.Interactable = !owned;
     }
 }

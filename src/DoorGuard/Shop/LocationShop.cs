@@ -12,7 +12,7 @@ namespace DoorGuard.Shop;
 public sealed class LocationShop : Component
 {
     /// <summary>A price button's number and the coin beside it.</summary>
-    public const string PriceLabel = "Caption";
+    public const string PriceLabel = BuyPanel.PriceLabel;
     public const string CoinName = "Coin";
 
     private ShopItemsList? _shopItemsList;

@@ -80,10 +80,8 @@ public static class LocationShopBuilder
     private static Button PriceButton(Transform page, string name, float x, Sprite coin, Color color)
     {
         var button = ButtonFactory.Create(page, name, Caption.Same(""), UiKit.Center, new Vector2(x, PictureY + PictureSize.Y / 2f + 70f), new Vector2(340f, 96f), color, () => { });
-        var caption = button.Transform.Find(LocationShop.PriceLabel)!.GameObject;
-        // The label shows a number the page writes, not a caption of the table.
-        caption.GetComponent<LocalizedText>()!.Caption = null;
-        caption.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(30f, 0f);
+        // The price has a label of its own: the press effects recolour the button's caption, which would undo the dimming.
+        UiKit.Label(button.Transform, LocationShop.PriceLabel, "", UiKit.Center, new Vector2(30f, 0f), new Vector2(260f, 90f), 40f, Palette.Paper);
         // Shown under the button after a press it cannot pay for; a press on it opens the currency's page.
         ShortOfCoins.AddNotes(button, new Vector2(0f, 50f), new Vector2(340f, 64f));
         UiKit.Element(button.Transform, LocationShop.CoinName, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(60f, 60f)).Add(new Image { Sprite = coin, RaycastTarget = false });

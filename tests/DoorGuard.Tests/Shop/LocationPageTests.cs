@@ -41,6 +41,8 @@ public sealed class LocationPageTests
 
         Assert.Contains(heard.Started, s => s.Clip == SoundBank.Unavailable.Name);
         Assert.False(shop.Confirming);
+        // The press's flash is over and the price is still dimmed.
+        Assert.Equal(ShortOfCoins.DimmedAlpha, PriceOf(button).Color.A, 3);
         Assert.True(card.Transform.Find(note)!.GameObject.ActiveSelf);
         shop.Press(note);
         Assert.Equal(page, shop.Menu.CurrentBuyType);
@@ -55,7 +57,7 @@ public sealed class LocationPageTests
 
     [Theory]
     [InlineData(Language.English, Currency.Gold, "Owning it: +25% coins for levels here", "Buy Library for 1000 gold?")]
-    [InlineData(Language.Russian, Currency.Silver, "Своя локация: +25% монет за уровни здесь", "Купить «Библиотека» за 12000 серебра?")]
+    [InlineData(Language.Russian, Currency.Silver, "Своя: +25% монет за уровни здесь", "Купить «Библиотека» за 12000 серебра?")]
     public void A_location_card_says_what_owning_it_gives_and_its_confirmation_names_it_and_the_price(Language language, Currency currency, string bonus, string question)
     {
         var shop = new ShopMenu();
@@ -81,7 +83,8 @@ public sealed class LocationPageTests
         var shop = new ShopMenu();
         OpenLevels(shop);
         var location = Locations.InPlayOrder[column];
-        Assert.False(ShopMenu.Find(LevelSelectionBuilder.HeadPrefix + column)!.Transform.Find(LevelSelectionBuilder.OwnedName)!.GameObject.ActiveSelf);
+        var head = ShopMenu.Find(LevelSelectionBuilder.HeadPrefix + column)!.Transform;
+        Assert.Equal((false, true), (head.Find(LevelSelectionBuilder.OwnedName)!.GameObject.ActiveSelf, head.Find(LevelSelectionBuilder.LockName)!.GameObject.ActiveSelf));
 
         shop.Press(LevelSelectionBuilder.HeadPrefix + column);
 
@@ -99,7 +102,7 @@ public sealed class LocationPageTests
         if (bought.Length > 0) InventoryManager.GetItem(bought)!.SetCount(1);
         OpenLevels(shop);
         var head = ShopMenu.Find(LevelSelectionBuilder.HeadPrefix + column)!;
-        Assert.True(head.Transform.Find(LevelSelectionBuilder.OwnedName)!.GameObject.ActiveSelf);
+        Assert.Equal((true, false), (head.Transform.Find(LevelSelectionBuilder.OwnedName)!.GameObject.ActiveSelf, head.Transform.Find(LevelSelectionBuilder.LockName)!.GameObject.ActiveSelf));
 
         head.GetComponent<LocationHead>()!.Press();
         shop.Steps(30);
