@@ -46,6 +46,7 @@ public static class MainMenuBuilder
         menu.GameObject.Add(new PurchaseDelivery { Menu = menu });
         // The counters stay in sight over the shop.
         MainScreenBuilder.BuildCounters(UiKit.Canvas("Counters", ShopScreenBuilder.SortingOrder + 1).Transform, menu);
+        shop.Counters = menu.InfoPanel;
         MenuPanelsBuilder.BuildLanguage(menu);
         MenuPanelsBuilder.BuildAuthors(menu);
         MenuPanelsBuilder.BuildRating(menu);

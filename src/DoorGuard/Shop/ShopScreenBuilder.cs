@@ -33,6 +33,9 @@ public sealed class ShopScreenBuilder : Component
     public LocationShop Locations = null!;
     public BuyPanel Buy = null!;
     public GameObject ConfirmPanel = null!;
+    /// <summary>The menu's counters: in sight while the shop is, from whichever screen it was opened.</summary>
+    public GameObject? Counters;
+    private bool _countersShown;
     private Image[] _tabs = [];
     private bool _paged;
 
@@ -68,8 +71,12 @@ public sealed class ShopScreenBuilder : Component
     // Shown some other way (--show), the shop opens on its front page.
     protected override void OnEnable()
     {
+        _countersShown = Counters?.ActiveSelf ?? false;
+        Counters?.SetActive(true);
         if (!_paged) Open(ShopItemCategory.Location);
     }
+
+    protected override void OnDisable() => Counters?.SetActive(_countersShown);
 
     /// <summary>Shows the shop's front page turned to <paramref name="location"/>'s card.</summary>
     public void OpenAt(Location location)

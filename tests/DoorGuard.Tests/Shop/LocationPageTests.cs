@@ -86,10 +86,18 @@ public sealed class LocationPageTests
         var head = ShopMenu.Find(LevelSelectionBuilder.HeadPrefix + column)!.Transform;
         Assert.Equal((false, true), (head.Find(LevelSelectionBuilder.OwnedName)!.GameObject.ActiveSelf, head.Find(LevelSelectionBuilder.LockName)!.GameObject.ActiveSelf));
 
+        Assert.False(shop.Menu.InfoPanel!.ActiveSelf);
+
         shop.Press(LevelSelectionBuilder.HeadPrefix + column);
 
-        Assert.True(ShopMenu.Find(ShopScreenBuilder.ScreenName)!.GetComponent<ShopScreenBuilder>()!.Panel.IsOpen);
+        var screen = ShopMenu.Find(ShopScreenBuilder.ScreenName)!.GetComponent<ShopScreenBuilder>()!;
+        Assert.True(screen.Panel.IsOpen);
         Assert.Equal(location.Id, shop.LocationPage.Shown!.ItemId);
+        // The balance is in sight over the shop, and goes with it.
+        Assert.True(shop.Menu.InfoPanel.ActiveSelf);
+        shop.Press(ShopScreenBuilder.BackName);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.False(shop.Menu.InfoPanel.ActiveSelf);
     }
 
     [Theory]
