@@ -69,7 +69,7 @@ public static class LevelSelectionBuilder
         owned.RaycastTarget = false;
         UiKit.Caption(owned.Transform, "Caption", Strings.Owned, UiKit.Center, Vector2.Zero, new Vector2(width - 70f, 40f), 30f, Palette.Paper);
         var locked = UiKit.Element(head, LockName, UiKit.TopRight, new Vector2(-26f, 30f), new Vector2(36f, 42f));
-        locked.Add(new Image { Sprite = Icons.Lock, Color = Palette.Paper, RaycastTarget = false });
+        locked.Add(new Image { Sprite = Icons.Lock, Color = Palette.NightDeep, RaycastTarget = false });
         var card = panel.GameObject.Add(new LocationHead { Location = location, Menu = menu, OwnedMark = owned.GameObject, LockMark = locked });
         panel.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(card.Press);
     }
