@@ -20,8 +20,8 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
 
     public bool IsReady { get; private set; }
     public PurchaseDialog? Dialog { get; private set; }
-    /// <summary>The dialog's captions; the game supplies them from its string table.</summary>
-    public Func<PurchaseDialogWords> Words { get; set; } = () => new PurchaseDialogWords("Buy", "Cancel");
+    /// <summary>The dialog's words for a product; the game supplies them from its string table.</summary>
+    public Func<PurchaseProduct, PurchaseDialogWords> Words { get; set; } = _ => new PurchaseDialogWords("Buy", "Cancel");
 
     public event Action<PurchaseProduct>? ConsumableSucceeded;
     public event Action<PurchaseProduct, PurchaseFailureReason>? PurchaseFailed;
@@ -57,7 +57,7 @@ public sealed class LocalPurchaseService : IPurchaseService, IRunService
             return;
         }
         _buying = product;
-        Dialog.Open(product, Words());
+        Dialog.Open(product, Words(product));
     }
 
     public IReadOnlyList<PurchaseProduct> Pending()

@@ -4,9 +4,9 @@ using static DoorGuard.Engine.OverlayBox;
 namespace DoorGuard.Engine;
 
 /// <summary>
-/// The local store's payment sheet: the window dims and a card names the product and its price with a
-/// buy and a cancel button. Its words come from the game (<see cref="LocalPurchaseService.Words"/>); the
-/// title and price are the store's own, from the settings.
+/// The local store's payment sheet: the window dims and a card names the product, what it gives and its
+/// price with a buy and a cancel button. Its words come from the game (<see cref="LocalPurchaseService.Words"/>);
+/// the price, and the title when the game gives none, are the store's own, from the settings.
 /// </summary>
 public sealed class PurchaseDialog : Component
 {
@@ -33,17 +33,20 @@ public sealed class PurchaseDialog : Component
 
     private GameObject _screen = null!;
     private Text _title = null!;
+    private Text _detail = null!;
     private Text _price = null!;
     private Text _buy = null!;
     private Text _cancel = null!;
 
     public bool IsOpen => _screen.ActiveSelf;
     public string Title => _title.Value;
+    public string Detail => _detail.Value;
     public string Price => _price.Value;
 
     internal void Open(PurchaseProduct product, PurchaseDialogWords words)
     {
-        _title.Value = product.Title.Length > 0 ? product.Title : product.Id;
+        _title.Value = words.Title ?? (product.Title.Length > 0 ? product.Title : product.Id);
+        _detail.Value = words.Detail;
         _price.Value = product.Price;
         _buy.Value = words.Buy;
         _cancel.Value = words.Cancel;
@@ -79,13 +82,14 @@ public sealed class PurchaseDialog : Component
         _screen.Add(new Canvas { SortingOrder = SortingOrder });
         Box(_screen.Transform, "Dim", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).Add(new Image { Color = Dim });
 
-        var card = Box(_screen.Transform, "Card", Middle, Middle, Vector2.Zero, new Vector2(820f, 560f)).Transform;
+        var card = Box(_screen.Transform, "Card", Middle, Middle, Vector2.Zero, new Vector2(820f, 640f)).Transform;
         card.GameObject.Add(new Image { Color = CardColor, CornerRadius = 36f, RaycastTarget = false });
-        Box(card, "Bag", Middle, Middle, new Vector2(0f, -170f), new Vector2(120f, 120f)).Add(new Image { Sprite = Bag, RaycastTarget = false });
-        _title = Box(card, "Title", Middle, Middle, new Vector2(0f, -40f), new Vector2(740f, 90f)).Add(new Text { FontSize = 60f, Color = Ink });
-        _price = Box(card, "Price", Middle, Middle, new Vector2(0f, 50f), new Vector2(740f, 80f)).Add(new Text { FontSize = 54f, Color = Muted });
-        _cancel = Choice(card, CancelName, new Vector2(-190f, 190f), Quiet, Ink, Cancel);
-        _buy = Choice(card, BuyName, new Vector2(190f, 190f), Pay, Color.White, Buy);
+        Box(card, "Bag", Middle, Middle, new Vector2(0f, -210f), new Vector2(120f, 120f)).Add(new Image { Sprite = Bag, RaycastTarget = false });
+        _title = Box(card, "Title", Middle, Middle, new Vector2(0f, -85f), new Vector2(740f, 90f)).Add(new Text { FontSize = 60f, Color = Ink });
+        _detail = Box(card, "Detail", Middle, Middle, new Vector2(0f, -10f), new Vector2(740f, 60f)).Add(new Text { FontSize = 44f, Color = Ink });
+        _price = Box(card, "Price", Middle, Middle, new Vector2(0f, 70f), new Vector2(740f, 80f)).Add(new Text { FontSize = 54f, Color = Muted });
+        _cancel = Choice(card, CancelName, new Vector2(-190f, 220f), Quiet, Ink, Cancel);
+        _buy = Choice(card, BuyName, new Vector2(190f, 220f), Pay, Color.White, Buy);
         _screen.SetActive(false);
     }
 

@@ -92,6 +92,8 @@ public static class Strings
     public static readonly Caption SilverPack = new("Adds {0} silver", "Добавляет {0} серебра");
     public static readonly Caption VideoNotFinished = new("No reward: the video was not finished", "Без награды: видео не досмотрено");
     public static readonly Caption LocationBonus = new("Your location: +25% coins", "Ваша локация: +25% монет");
+    /// <summary>A location card's line: what owning it gives, the share as a percentage.</summary>
+    public static readonly Caption LocationOwnerBonus = new("Owning it: +{0}% coins for levels here", "Своя: +{0}% монет за уровни здесь");
     public static readonly Caption PickBooster = new("A booster for this level?", "Бустер на этот уровень?");
     public static readonly Caption NoBooster = new("No booster", "Без бустера");
     /// <summary>The level's badge of the booster in use: its name, then what it does.</summary>

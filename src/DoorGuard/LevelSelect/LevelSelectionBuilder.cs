@@ -14,6 +14,10 @@ public static class LevelSelectionBuilder
 {
     public const string NextPageName = "NextPage";
     public const string PrevPageName = "PrevPage";
+    /// <summary>The location column heads, "Location0" on.</summary>
+    public const string HeadPrefix = "Location";
+    public const string OwnedName = "Yours";
+    public const string LockName = "HeadLock";
     public static readonly Vector2 ButtonSize = new(200f, 200f);
     /// <summary>Columns share the page's width, and stand no further apart than this.</summary>
     private const float WidestColumnPitch = 270f;
@@ -41,7 +45,7 @@ public static class LevelSelectionBuilder
             ItemLevelGold = Item("ItemLevelGold", Palette.GoldDark, locked: false),
             ItemLevelBlock = Item("ItemLevelBlock", Palette.Night, locked: true),
         });
-        for (var i = 0; i < Locations.InPlayOrder.Count; i++) Column(screen.Transform, Locations.InPlayOrder[i], i);
+        for (var i = 0; i < Locations.InPlayOrder.Count; i++) Column(screen.Transform, menu, Locations.InPlayOrder[i], i);
         foreach (var (side, name, sign, page) in new[] { (UiKit.TopLeft, PrevPageName, "‹", (Action)levels.Prev10Levels), (UiKit.TopRight, NextPageName, "›", levels.Next10Levels) })
         {
             var cover = UiKit.Panel(screen.Transform, name + "Side", side, new Vector2(0f, 320f), new Vector2(SideWidth, 600f), Palette.NightDeep, 0f, pivot: side);
@@ -52,13 +56,22 @@ public static class LevelSelectionBuilder
         return levels;
     }
 
-    /// <summary>The head of a location's column: its picture and its name.</summary>
-    private static void Column(Transform screen, Location location, int index)
+    /// <summary>The head of a location's column: its picture and its name; a press opens its shop card, an owned one says so.</summary>
+    private static void Column(Transform screen, MainMenu menu, Location location, int index)
     {
         var width = ColumnPitch - 30f;
-        var head = UiKit.Panel(screen, "Location" + index, UiKit.Top, new Vector2((index - (Locations.InPlayOrder.Count - 1) / 2f) * ColumnPitch, 250f), new Vector2(width, 170f), Palette.NightDeep, 20f).Transform;
+        var panel = UiKit.Panel(screen, HeadPrefix + index, UiKit.Top, new Vector2((index - (Locations.InPlayOrder.Count - 1) / 2f) * ColumnPitch, 250f), new Vector2(width, 170f), Palette.NightDeep, 20f);
+        var head = panel.Transform;
+        panel.RaycastTarget = true;
         UiKit.Element(head, "Picture", UiKit.Top, new Vector2(0f, 62f), new Vector2(width - 16f, 112f)).Add(new Image { Sprite = location.Picture, RaycastTarget = false });
         UiKit.Caption(head, "Name", location.Name, UiKit.Bottom, new Vector2(0f, -28f), new Vector2(width - 4f, 44f), 28f, Palette.Paper);
+        var owned = UiKit.Panel(head, OwnedName, UiKit.Top, new Vector2(0f, 100f), new Vector2(width - 60f, 44f), Palette.Go, 22f);
+        owned.RaycastTarget = false;
+        UiKit.Caption(owned.Transform, "Caption", Strings.Owned, UiKit.Center, Vector2.Zero, new Vector2(width - 70f, 40f), 30f, Palette.Paper);
+        var locked = UiKit.Element(head, LockName, UiKit.TopRight, new Vector2(-26f, 30f), new Vector2(36f, 42f));
+        locked.Add(new Image { Sprite = Icons.Lock, Color = Palette.NightDeep, RaycastTarget = false });
+        var card = panel.GameObject.Add(new LocationHead { Location = location, Menu = menu, OwnedMark = owned.GameObject, LockMark = locked });
+        panel.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(card.Press);
     }
 
     private static readonly Template Group = new("Group10level", () =>

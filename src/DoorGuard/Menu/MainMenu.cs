@@ -30,6 +30,8 @@ public sealed class MainMenu : Component
     public GameObject? MainScreen, LevelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
     /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
     public Action<ShopItemCategory>? OpenShop;
+    /// <summary>Opens the shop on one location's card.</summary>
+    public Action<Location>? OpenLocationCard;
     public GameObject? ChangeLanguage, AuthorsPanel, ConfirmSelectionMenu, InfoPanel;
     public Image? MainBackground, Background;
     public Text? GoldText, SilverText, BoosterText, ModuleText;
@@ -124,6 +126,13 @@ public sealed class MainMenu : Component
     public void BuySilverPanel() => Shop(ShopItemCategory.Silver);
     public void BuyBoosterPanel() => Shop(ShopItemCategory.Booster);
     public void BuyModulesPanel() => Shop(ShopItemCategory.Module);
+
+    /// <summary>The shop's card of <paramref name="location"/>, as the level selection's column heads open it.</summary>
+    public void ShopLocation(Location location)
+    {
+        CurrentBuyType = ShopItemCategory.Location;
+        OpenLocationCard?.Invoke(location);
+    }
 
     public void RefreshMoney() => RefreshMoney(true);
 

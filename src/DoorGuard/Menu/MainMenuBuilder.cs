@@ -43,10 +43,12 @@ public static class MainMenuBuilder
         var shop = ShopScreenBuilder.Build(menu);
         menu.ShopMenu = shop.GameObject;
         menu.OpenShop = shop.Open;
+        menu.OpenLocationCard = shop.OpenAt;
         menu.ConfirmSelectionMenu = shop.ConfirmPanel;
         menu.GameObject.Add(new PurchaseDelivery { Menu = menu });
         // The counters stay in sight over the shop.
         MainScreenBuilder.BuildCounters(UiKit.Canvas("Counters", ShopScreenBuilder.SortingOrder + 1).Transform, menu);
+        shop.Counters = menu.InfoPanel;
         MenuPanelsBuilder.BuildLanguage(menu);
         MenuPanelsBuilder.BuildAuthors(menu);
         MenuPanelsBuilder.BuildRating(menu);

@@ -2,8 +2,6 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
-using DoorGuard.Sound;
-using DoorGuard.Ui;
 namespace DoorGuard.Shop;
 
 /// <summary>
@@ -18,10 +16,9 @@ public class BuyPanel : Component
     public const string CurrencyIcon = "Currency";
     public const string DescriptionLabel = "TextDescription";
     /// <summary>The notes under a card whose price cannot be paid, one per currency ("ShortGold"); each opens its currency's page.</summary>
-    public const string ShortName = "Short";
-    /// <summary>How bright a price the balance cannot pay is drawn.</summary>
-    public const float DimmedAlpha = 0.4f;
-    public const string UnavailablePreset = "Unavailable";
+    public const string ShortName = ShortOfCoins.NotePrefix;
+    public const float DimmedAlpha = ShortOfCoins.DimmedAlpha;
+    public const string UnavailablePreset = ShortOfCoins.Preset;
 
     public Button[] BuyBtns = [];
     public ShopItemsList? ShopList;
@@ -97,11 +94,9 @@ public class BuyPanel : Component
             var button = BuyBtns[index];
             var price = article.Prices.Length > 0 ? article.Prices[0] : new CurrencyPrice();
             button.Interactable = true;
-            var charged = ShopItem.Charged(price.Amount);
-            var affordable = (MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0) >= charged;
             SetLabel(button, PriceLabel, string.Format(CultureInfo.InvariantCulture, "{0}", price.Amount));
-            Dim(button, affordable);
-            if (button.Transform.Find(CurrencyIcon)?.GameObject.GetComponent<Image>() is { } sign)
+            var sign = button.Transform.Find(CurrencyIcon)?.GameObject.GetComponent<Image>();
+            if (sign is not null)
             {
                 sign.Enabled = true;
                 sign.Sprite = price.Currency switch
@@ -110,14 +105,10 @@ public class BuyPanel : Component
                     Currency.Silver => SilverSprite ?? sign.Sprite,
                     _ => sign.Sprite,
                 };
-                sign.Color = Color.White.WithAlpha(affordable ? 1f : DimmedAlpha);
             }
+            ShortOfCoins.Show(button, button.Transform.Find(PriceLabel)?.GameObject.GetComponent<Text>(), sign, ShortOfCoins.CanPay(price.Currency, price.Amount));
             SetLabel(button, NameLabel, NameOf(article));
             SetLabel(button, DescriptionLabel, ShopCatalogue.DescriptionOf(Category, article));
-            // An unaffordable card presses with the unavailable shake and sound.
-            if (button.GetComponent<ButtonEffect>() is { } effect)
-                effect.Record = ButtonEffectPresets.Get(affordable ? ButtonEffectPresets.Button : UnavailablePreset).Record;
-            foreach (var currency in ShortCurrencies) ShortOf(button, currency)?.GameObject.SetActive(false);
             button.OnClick.RemoveAllListeners();
             Action purchase = () => OnClickBuyCommon(article);
             button.OnClick.AddListener(() => OnClickBuy(button, article, price, purchase));
@@ -166,16 +157,6 @@ public class BuyPanel : Component
 
     private string NameOf(ShopItem article) => ShopCatalogue.NameOf(Category, article);
 
-    private static readonly Currency[] ShortCurrencies = [Currency.Gold, Currency.Silver];
-
-    private static Button? ShortOf(Button card, Currency currency) => card.Transform.Find(ShortName + currency)?.GameObject.GetComponent<Button>();
-
-    private static void Dim(Button button, bool affordable)
-    {
-        if (button.Transform.Find(PriceLabel)?.GameObject.GetComponent<Text>() is { } label)
-            label.Color = Palette.Paper.WithAlpha(affordable ? 1f : DimmedAlpha);
-    }
-
     private static void SetLabel(Button button, string name, string text)
     {
         if (button.Transform.Find(name)?.GameObject.GetComponent<Text>() is { } label) label.Value = text;
@@ -183,26 +164,8 @@ public class BuyPanel : Component
 
     private void OnClickBuy(Button card, ShopItem article, CurrencyPrice price, Action action)
     {
-        if ((MoneyManager.GetMoney(price.Currency)?.GetValue() ?? 0) < ShopItem.Charged(price.Amount))
-        {
-            SoundManager.PlaySting(SoundBank.Unavailable);
-            ShowShort(card, price.Currency);
-            return;
-        }
-        ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action, ShopCatalogue.Question(Category, article, price));
-    }
-
-    /// <summary>Says which currency is short under the card, and offers that currency's page.</summary>
-    private void ShowShort(Button card, Currency currency)
-    {
-        if (ShortOf(card, currency) is not { } note) return;
-        note.OnClick.RemoveAllListeners();
-        note.OnClick.AddListener(() =>
-        {
-            if (currency == Currency.Gold) Menu?.BuyGoldPanel();
-            else Menu?.BuySilverPanel();
-        });
-        note.GameObject.SetActive(true);
+        if (!ShortOfCoins.CanPay(price.Currency, price.Amount)) ShortOfCoins.Refuse(card, price.Currency, Menu);
+        else ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action, ShopCatalogue.Question(Category, article, price));
     }
 
     private void OnClickBuyCommon(ShopItem article)

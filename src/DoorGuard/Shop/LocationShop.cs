@@ -2,15 +2,19 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
-using DoorGuard.Sound;
+using DoorGuard.Captions;
 namespace DoorGuard.Shop;
 
 /// <summary>
 /// The shop's front page: one location at a time in a ring, with its name, picture, a lock while it is
-/// not owned and a buy button for silver and for gold. Owning one changes only what this page shows.
+/// not owned, what owning it gives, and a buy button for silver and for gold.
 /// </summary>
 public sealed class LocationShop : Component
 {
+    /// <summary>A price button's number and the coin beside it.</summary>
+    public const string PriceLabel = BuyPanel.PriceLabel;
+    public const string CoinName = "Coin";
+
     private ShopItemsList? _shopItemsList;
     private int _selectedLevelIndex;
 
@@ -30,6 +34,8 @@ public sealed class LocationShop : Component
     public GameObject? ConfirmSelectionMenu;
     /// <summary>Shown instead of the lock and the buy buttons once the location is owned.</summary>
     public GameObject? OwnedMark;
+    /// <summary>Says on every card what owning the location gives.</summary>
+    public Text? BonusText;
     /// <summary>Turns an article's id into its location's picture.</summary>
     public Func<string, Sprite?> Pictures = _ => null;
 
@@ -37,6 +43,7 @@ public sealed class LocationShop : Component
     private readonly Action _buyGold;
     private readonly Action _askSilver;
     private readonly Action _askGold;
+    private readonly Action<Currency> _moneyChanged;
 
     public LocationShop()
     {
@@ -44,6 +51,7 @@ public sealed class LocationShop : Component
         _buyGold = () => OnClickBuy(Currency.Gold);
         _askSilver = () => SetConfirmEvent(_buySilver, Currency.Silver);
         _askGold = () => SetConfirmEvent(_buyGold, Currency.Gold);
+        _moneyChanged = _ => { if (Shown is { } item) SelectBuyLevel(item); };
     }
 
     /// <summary>The article shown now, if any.</summary>
@@ -73,6 +81,20 @@ public sealed class LocationShop : Component
         SelectBuyLevel(Shown);
     }
 
+    /// <summary>Turns the ring to <paramref name="location"/>'s card; a location the shop does not sell is an error line.</summary>
+    public void Show(Location location)
+    {
+        if (_shopItemsList is null) Init();
+        var index = _shopItemsList!.ShopItems.FindIndex(item => item.ItemId == location.Id);
+        if (index < 0)
+        {
+            Log.Error($"the shop sells no location {location.Id}; its page stays where it was");
+            return;
+        }
+        _selectedLevelIndex = index;
+        SelectBuyLevel(Shown);
+    }
+
     public void OnClickBuy(Currency currency)
     {
         if (Shown is { } item) OnPurchaseCompleted(item, currency);
@@ -90,12 +112,14 @@ public sealed class LocationShop : Component
         if (_shopItemsList is null) Init();
         SilverButton?.OnClick.AddListener(_askSilver);
         GoldButton?.OnClick.AddListener(_askGold);
+        MoneyManager.Changed += _moneyChanged;
     }
 
     protected override void OnDisable()
     {
         SilverButton?.OnClick.RemoveAllListeners();
         GoldButton?.OnClick.RemoveAllListeners();
+        MoneyManager.Changed -= _moneyChanged;
     }
 
     private void SelectBuyLevel(ShopItem? item)
@@ -115,15 +139,19 @@ public sealed class LocationShop : Component
         };
         if (TextName is not null && name is not null) TextName.Value = name.Value;
         if (IconImage is not null) IconImage.Sprite = item.IconImage;
-        SetPrice(SilverButton, item.GetPriceBy(Currency.Silver));
-        SetPrice(GoldButton, item.GetPriceBy(Currency.Gold));
+        if (BonusText is not null)
+            BonusText.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.LocationOwnerBonus), MathF.Round(LocationBonus.Share * 100f));
+        SetPrice(SilverButton, Currency.Silver, item.GetPriceBy(Currency.Silver));
+        SetPrice(GoldButton, Currency.Gold, item.GetPriceBy(Currency.Gold));
         LockStatusUpdate();
     }
 
-    private static void SetPrice(Button? button, float price)
+    private static void SetPrice(Button? button, Currency currency, float price)
     {
-        if (button?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.Value = string.Format(CultureInfo.InvariantCulture, "{0}", price);
+        if (button is null) return;
+        var label = button.Transform.Find(PriceLabel)?.GameObject.GetComponent<Text>();
+        if (label is not null) label.Value = string.Format(CultureInfo.InvariantCulture, "{0}", price);
+        ShortOfCoins.Show(button, label, button.Transform.Find(CoinName)?.GameObject.GetComponent<Image>(), ShortOfCoins.CanPay(currency, price));
     }
 
     private void LockStatusUpdate()
@@ -138,9 +166,14 @@ public sealed class LocationShop : Component
 
     private void SetConfirmEvent(Action action, Currency currency)
     {
-        var price = ShopItem.Charged(Shown?.GetPriceBy(currency) ?? 0f);
-        var balance = MoneyManager.GetMoney(currency)?.GetValue() ?? 0;
-        if (balance >= price) ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action);
-        else SoundManager.PlaySting(SoundBank.Unavailable);
+        if (Shown is not { } item) return;
+        var price = item.GetPriceBy(currency);
+        if (!ShortOfCoins.CanPay(currency, price))
+        {
+            if ((currency == Currency.Gold ? GoldButton : SilverButton) is { } button) ShortOfCoins.Refuse(button, currency, Menu);
+            return;
+        }
+        ConfirmPanel.Ask(ConfirmSelectionMenu, ConfirmButton, action,
+            ShopCatalogue.Question(ShopItemCategory.Location, item, new CurrencyPrice { Currency = currency, Amount = price }));
     }
 }

@@ -17,6 +17,7 @@ public static class LocationShopBuilder
     public const string ForwardName = "NextLocation";
     public const string BackwardName = "PreviousLocation";
     public const string OwnedName = "Owned";
+    public const string BonusName = "TextBonus";
     private static readonly Vector2 PictureSize = new(880f, 480f);
     private const float PictureY = -10f;
 
@@ -32,6 +33,10 @@ public static class LocationShopBuilder
         var shade = UiKit.Panel(page, "Lock", UiKit.Center, new Vector2(0f, PictureY), PictureSize, Palette.NightDeep.WithAlpha(0.55f), 20f);
         shade.RaycastTarget = false;
         UiKit.Element(shade.Transform, "LockIcon", UiKit.Center, new Vector2(0f, -40f), new Vector2(200f, 200f)).Add(new Image { Sprite = ShopIcons.Lock, RaycastTarget = false });
+        // What owning it gives, over the foot of the picture, on every card.
+        var bonusBar = UiKit.Panel(page, "BonusBar", UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f - 45f), new Vector2(PictureSize.X, 90f), Palette.NightDeep.WithAlpha(0.8f), 20f);
+        bonusBar.RaycastTarget = false;
+        var bonus = UiKit.Label(bonusBar.Transform, BonusName, "", UiKit.Center, Vector2.Zero, new Vector2(PictureSize.X - 40f, 80f), 44f, Palette.Gold);
         var name = UiKit.Label(page, "TextName", "", UiKit.Center, new Vector2(0f, PictureY - PictureSize.Y / 2f - 60f), new Vector2(900f, 90f), 70f, Palette.Paper);
 
         var owned = UiKit.Element(page, OwnedName, UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f + 70f), new Vector2(420f, 100f));
@@ -60,6 +65,7 @@ public static class LocationShopBuilder
             Menu = menu,
             BackgroundButton = bar.GameObject,
             OwnedMark = owned,
+            BonusText = bonus,
             Pictures = Picture,
         });
         var arrowY = PictureY;
@@ -74,11 +80,11 @@ public static class LocationShopBuilder
     private static Button PriceButton(Transform page, string name, float x, Sprite coin, Color color)
     {
         var button = ButtonFactory.Create(page, name, Caption.Same(""), UiKit.Center, new Vector2(x, PictureY + PictureSize.Y / 2f + 70f), new Vector2(340f, 96f), color, () => { });
-        var caption = button.Transform.Find("Caption")!.GameObject;
-        // The label shows a number the page writes, not a caption of the table.
-        caption.GetComponent<LocalizedText>()!.Caption = null;
-        caption.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(30f, 0f);
-        UiKit.Element(button.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(60f, 60f)).Add(new Image { Sprite = coin, RaycastTarget = false });
+        // The price has a label of its own: the press effects recolour the button's caption, which would undo the dimming.
+        UiKit.Label(button.Transform, LocationShop.PriceLabel, "", UiKit.Center, new Vector2(30f, 0f), new Vector2(260f, 90f), 40f, Palette.Paper);
+        // Shown under the button after a press it cannot pay for; a press on it opens the currency's page.
+        ShortOfCoins.AddNotes(button, new Vector2(0f, 50f), new Vector2(340f, 64f));
+        UiKit.Element(button.Transform, LocationShop.CoinName, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(60f, 60f)).Add(new Image { Sprite = coin, RaycastTarget = false });
         return button;
     }
 }

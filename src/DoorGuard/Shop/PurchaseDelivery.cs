@@ -16,7 +16,15 @@ public sealed class PurchaseDelivery : Component
     protected override void Awake()
     {
         if (Engine.Services.Purchases is LocalPurchaseService local)
-            local.Words = () => new PurchaseDialogWords(Localization.Text(Strings.Buy), Localization.Text(Strings.Cancel));
+            local.Words = Words;
+    }
+
+    /// <summary>The store dialog in the interface's language: a pack of the gold list is titled and described as its card is.</summary>
+    public static PurchaseDialogWords Words(PurchaseProduct product)
+    {
+        var (buy, cancel) = (Localization.Text(Strings.Buy), Localization.Text(Strings.Cancel));
+        if (ShopCredit.ArticleOf(product.Id, null) is not var (list, article)) return new PurchaseDialogWords(buy, cancel);
+        return new PurchaseDialogWords(buy, cancel, ShopCatalogue.NameOf(list.Category, article), ShopCatalogue.DescriptionOf(list.Category, article));
     }
 
     protected override void Start() => Engine.Services.Purchases.Initialize();

@@ -27,6 +27,7 @@ public static class ShopCatalogue
         {
             ShopItemCategory.Booster => BoosterTable.Find(article.ItemId)?.Name,
             ShopItemCategory.Module => DoorModuleTable.Find(article.ItemId)?.Name,
+            ShopItemCategory.Location => Locations.ById(article.ItemId)?.Name,
             ShopItemCategory.Gold => Strings.Gold,
             ShopItemCategory.Silver => Strings.Silver,
             _ => null,

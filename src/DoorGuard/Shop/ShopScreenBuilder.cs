@@ -33,6 +33,9 @@ public sealed class ShopScreenBuilder : Component
     public LocationShop Locations = null!;
     public BuyPanel Buy = null!;
     public GameObject ConfirmPanel = null!;
+    /// <summary>The menu's counters: in sight while the shop is, from whichever screen it was opened.</summary>
+    public GameObject? Counters;
+    private bool _countersShown;
     private Image[] _tabs = [];
     private bool _paged;
 
@@ -68,7 +71,18 @@ public sealed class ShopScreenBuilder : Component
     // Shown some other way (--show), the shop opens on its front page.
     protected override void OnEnable()
     {
+        _countersShown = Counters?.ActiveSelf ?? false;
+        Counters?.SetActive(true);
         if (!_paged) Open(ShopItemCategory.Location);
+    }
+
+    protected override void OnDisable() => Counters?.SetActive(_countersShown);
+
+    /// <summary>Shows the shop's front page turned to <paramref name="location"/>'s card.</summary>
+    public void OpenAt(Location location)
+    {
+        Open(ShopItemCategory.Location);
+        Locations.Show(location);
     }
 
     /// <summary>Shows the shop on the page of <paramref name="category"/>: the location page, or the buy panel of a category.</summary>
@@ -85,6 +99,7 @@ public sealed class ShopScreenBuilder : Component
         {
             // Gold is the only category sold for real money.
             Buy.Init(category, forRealMoney: category == ShopItemCategory.Gold);
+            BuyPanelBuilder.LayOut(Buy, category);
             BuyPanelBuilder.ShowIcons(Buy, category);
         }
         for (var i = 0; i < _tabs.Length; i++) _tabs[i].Color = Tabs[i].Category == category ? Palette.Go : Palette.Dusk;

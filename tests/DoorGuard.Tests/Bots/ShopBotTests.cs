@@ -19,7 +19,7 @@ public sealed class ShopBotTests
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(30, lines.Count(line => line.StartsWith("level ", StringComparison.Ordinal)));
-        Assert.Single(lines, line => line.StartsWith("store: Handful of gold for $0.99", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.StartsWith("store: Gold 100 for $0.99", StringComparison.Ordinal));
         // Boosters and modules are used up as the bot picks and fits them; its lines show each buy and each use.
         Assert.Contains(lines, line => line.StartsWith("shop: bought booster_", StringComparison.Ordinal));
         Assert.Contains(lines, line => line.StartsWith("booster: used booster_", StringComparison.Ordinal));

@@ -184,7 +184,7 @@ public sealed class ShopTests
 
         shop.Press(BuyPanelBuilder.ButtonPrefix + 0);
         Assert.True(shop.Store.Dialog!.IsOpen);
-        Assert.Equal(("Handful of gold", "$0.99"), (shop.Store.Dialog.Title, shop.Store.Dialog.Price));
+        Assert.Equal(("Gold 100", "Adds 100 gold", "$0.99"), (shop.Store.Dialog.Title, shop.Store.Dialog.Detail, shop.Store.Dialog.Price));
         shop.Press(PurchaseDialog.BuyName);
 
         Assert.Equal(50 + 100, ShopMenu.Gold);
