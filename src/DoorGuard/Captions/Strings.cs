@@ -29,7 +29,7 @@ public static class Strings
 
     // Level
     public static readonly Caption Wanted = new("WANTED", "РОЗЫСК");
-    public static readonly Caption WantedHint = new("stop this person", "останови его");
+    public static readonly Caption WantedHint = new("stop this person", "не пропускать");
     public static readonly Caption Patience = new("patience", "терпение");
     public static readonly Caption Stop = new("STOP", "СТОП");
     public static readonly Caption Pass = new("PASS", "ПУСТИТЬ");
@@ -38,7 +38,8 @@ public static class Strings
     public static readonly Caption ThreeStars = new("Magnificent!", "Великолепно!");
     public static readonly Caption TwoStars = new("Great!", "Отлично!");
     public static readonly Caption LevelComplete = new("Level complete", "Уровень пройден");
-    public static readonly Caption WrongPerson = new("Wrong person!", "Не тот человек!");
+    public static readonly Caption WantedLetIn = new("Wanted person let in!", "Человек из розыска прошёл!");
+    public static readonly Caption InnocentStopped = new("Innocent person stopped!", "Задержан не тот человек!");
     public static readonly Caption Menu = new("Menu", "Меню");
     public static readonly Caption Retry = new("Retry", "Ещё раз");
     public static readonly Caption Next = new("Next", "Дальше");
@@ -110,7 +111,8 @@ public static class Strings
     public static readonly Caption Azot = new("Nitrogen", "Азот");
     public static readonly Caption Reactor = new("Reactor", "Реактор");
     public static readonly Caption TooSlow = new("Too slow!", "Слишком долго!");
-    public static readonly Caption WrongWhy = new("That verdict was wrong.", "Вердикт был неверным.");
+    public static readonly Caption WantedLetInWhy = new("You let through the one on the wanted board.", "Вы пропустили того, кто на плакате розыска.");
+    public static readonly Caption InnocentStoppedWhy = new("They were not the one on the wanted board.", "На плакате розыска — кто-то другой.");
     public static readonly Caption PatienceWhy = new("The patience line ran full.", "Шкала терпения заполнилась.");
 
     // Tutorial

@@ -8,6 +8,6 @@ public interface IFailScreen : ILevelEndScreen
     /// <summary>Called once, after the coins, with the judged person (none when nobody was under judgement).</summary>
     void ShowFailMenu(GameObject? tarChar, GameObject? SelChar);
 
-    /// <summary>Says why the level failed: the patience line ran full, or a verdict was wrong.</summary>
-    void ShowReason(bool patienceRanOut);
+    /// <summary>Says why the level failed: the patience line ran full, or which verdict was wrong.</summary>
+    void ShowReason(FailCause cause);
 }

@@ -39,10 +39,10 @@ public sealed class LevelEndScreenTests
     private static int Balance(Currency currency) => MoneyManager.GetMoney(currency)!.GetValue();
 
     [Theory]
-    [InlineData(1, 12, 3, "312", "23", 2)]
-    [InlineData(2, 12, 3, "512", "33", 1)]
-    [InlineData(3, 12, 3, "912", "53", 0)]
-    [InlineData(0, 12, 3, "12", "3", 4)]
+    [InlineData(1, 12, 3, "+312", "+23", 2)]
+    [InlineData(2, 12, 3, "+512", "+33", 1)]
+    [InlineData(3, 12, 3, "+912", "+53", 0)]
+    [InlineData(0, 12, 3, "+12", "+3", 4)]
     public void Win_pays_the_shown_totals_and_shows_the_caption_of_its_stars(int stars, int silver, int gold, string shownSilver, string shownGold, int caption)
     {
         HandOver(4, 7);
@@ -116,7 +116,7 @@ public sealed class LevelEndScreenTests
         fail.SetSilver(5);
         fail.SetGold(1);
         fail.ShowFailMenu(null, null);
-        Assert.Equal(("105", "11"), (fail.Silver!.Value, fail.Gold!.Value));
+        Assert.Equal(("+105", "+11"), (fail.Silver!.Value, fail.Gold!.Value));
         Assert.Equal((305, 61), (Balance(Currency.Silver), Balance(Currency.Gold)));
         Assert.Equal(0f, _run.Engine.Clock.TimeScale);
         Assert.False(verdict.ActiveSelf);
