@@ -141,6 +141,11 @@ public static class Strings
     // Main menu screens
     public static readonly Caption Leaderboard = new("Leaderboard", "Рекорды");
     public static readonly Caption Exit = new("Exit", "Выход");
+    public static readonly Caption ExitQuestion = new("Quit the game?", "Выйти из игры?");
+    public static readonly Caption Quit = new("Quit", "Выйти");
+    public static readonly Caption LeaveQuestion = new("Leave the level? You will have to start it again.", "Покинуть уровень? Начать его придётся заново.");
+    public static readonly Caption Leave = new("Leave", "Покинуть");
+    public static readonly Caption Stay = new("Stay", "Остаться");
     public static readonly Caption ChooseLevel = new("Choose a level", "Выбери уровень");
     public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Ввод: следующий уровень");
     public static readonly Caption Page = new("Page", "Страница");

@@ -15,6 +15,7 @@ public static class LevelControls
     public const string PauseButtonName = "PauseButton";
     public const string PauseMenuName = "PauseMenu";
     public const string CountdownName = "Countdown";
+    public const string LeaveQuestionName = "LeaveQuestion";
     public const string ContinueName = "Continue";
     public const string MainMenuName = "MainMenu";
     public const string TempToggleName = "TempToggle";
@@ -141,7 +142,8 @@ public static class LevelControls
         var card = UiKit.Panel(menu.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640f, 520f), Palette.Night, 40f).Transform;
         UiKit.Caption(card, "Title", Strings.Paused, UiKit.Top, new Vector2(0f, 90f), new Vector2(560f, 100f), 80f, Palette.Gold);
         shown.MainButton = ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
-        ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.LoadMainMenu);
+        ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.AskLeave);
+        gui.LeaveQuestion = QuestionPanelBuilder.Build(LeaveQuestionName, Strings.LeaveQuestion, Strings.Leave, Strings.Stay, gui.LoadMainMenu);
         menu.SetActive(false);
         return menu;
     }

@@ -184,6 +184,16 @@ public sealed class LevelInterface : Component
         CountdownText.Transform.LocalScale = new Vector3(swell, swell, 1f);
     }
 
+    /// <summary>Asked first: leaving loses the level's run.</summary>
+    public UiPanel? LeaveQuestion;
+
+    /// <summary>The pause menu's way out: asks first.</summary>
+    public void AskLeave()
+    {
+        if (LeaveQuestion is null) LoadMainMenu();
+        else LeaveQuestion.Show();
+    }
+
     public void LoadMainMenu()
     {
         MarkTutorialMusic();

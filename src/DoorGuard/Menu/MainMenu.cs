@@ -166,6 +166,16 @@ public sealed class MainMenu : Component
 
     public void OpenPrivacy() => OpenPage(Engine.Settings.PrivacyPageUrl, "privacy page");
 
+    /// <summary>Asked before the game closes.</summary>
+    public UiPanel? ExitQuestion;
+
+    /// <summary>The Exit button: asks first.</summary>
+    public void AskExit()
+    {
+        if (ExitQuestion is null) Exit();
+        else ExitQuestion.Show();
+    }
+
     public void Exit()
     {
         Log.Info("quit from the main menu");

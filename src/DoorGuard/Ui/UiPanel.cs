@@ -173,8 +173,9 @@ public class UiPanel : Component
     {
         var panels = Panels.Value;
         var frame = Engine.Clock.FrameCount;
-        // A panel opened by this frame's action waits for the next one.
-        if (Topmost != this || _openedFrame == frame) return;
+        // A panel opened by this frame's action waits for the next one; one closed by it leaves the
+        // action to none beneath.
+        if (Topmost != this || _openedFrame == frame || panels.TakenFrame == frame) return;
         panels.TakenFrame = frame;
         panels.Taken = Modal ? uint.MaxValue : InputFrame.Bit(InputAction.Back);
         foreach (var action in Actions)
