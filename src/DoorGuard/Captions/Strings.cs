@@ -141,6 +141,9 @@ public static class Strings
     // Main menu screens
     public static readonly Caption Leaderboard = new("Leaderboard", "Рекорды");
     public static readonly Caption Exit = new("Exit", "Выход");
+    public static readonly Caption LinkTitle = new("If no browser or mail program opened, here is the address:", "Если браузер или почта не открылись, вот адрес:");
+    public static readonly Caption Copy = new("Copy", "Копировать");
+    public static readonly Caption Copied = new("Copied", "Скопировано");
     public static readonly Caption ExitQuestion = new("Quit the game?", "Выйти из игры?");
     public static readonly Caption Quit = new("Quit", "Выйти");
     public static readonly Caption LeaveQuestion = new("Leave the level? You will have to start it again.", "Покинуть уровень? Начать его придётся заново.");

@@ -1,5 +1,6 @@
 using DoorGuard.Economy;
 using DoorGuard.Engine;
+using DoorGuard.Ui;
 using DoorGuard.Flow;
 
 namespace DoorGuard.Consent;
@@ -22,7 +23,7 @@ public sealed class ConsentScreen : Component
     public void OpenPrivacy()
     {
         if (Uri.TryCreate(PrivacyPage, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
-            Engine.Services.Urls.Open(page.AbsoluteUri);
+            LinkPanel.Open(page.AbsoluteUri, page.AbsoluteUri);
         else Log.Error("the privacy page address is not a web address");
     }
 

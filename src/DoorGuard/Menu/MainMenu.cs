@@ -199,7 +199,7 @@ public sealed class MainMenu : Component
     public static void OpenPage(string address, string what)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
-            GameEngine.Current.Services.Urls.Open(page.AbsoluteUri);
+            LinkPanel.Open(page.AbsoluteUri, page.AbsoluteUri);
         else Log.Error($"the {what} address is not a web address");
     }
 
