@@ -17,6 +17,8 @@ public static class Strings
         "We look after your data. To show ads and make the game better, we need your consent to the processing of personal data.",
         "Мы бережём ваши данные. Чтобы показывать рекламу и улучшать игру, нам нужно ваше согласие на обработку персональных данных.");
     public static readonly Caption PrivacyPolicy = new("Privacy policy", "Политика конфиденциальности");
+    public static readonly Caption ConsentGiven = new("Data processing: allowed", "Обработка данных: разрешена");
+    public static readonly Caption ConsentDeclined = new("Data processing: declined", "Обработка данных: запрещена");
     public static readonly Caption Decline = new("Decline", "Отказаться");
     public static readonly Caption Accept = new("Accept", "Принять");
 
