@@ -150,6 +150,8 @@ public static class Strings
     public static readonly Caption Quit = new("Quit", "Выйти");
     public static readonly Caption LeaveQuestion = new("Leave the level? You will have to start it again.", "Покинуть уровень? Начать его придётся заново.");
     public static readonly Caption Leave = new("Leave", "Покинуть");
+    public static readonly Caption ShopQuestion = new("Go to the shop for modules? You will have to start the level again.", "Перейти в магазин за модулями? Уровень придётся начать заново.");
+    public static readonly Caption ToTheShop = new("To the shop", "В магазин");
     public static readonly Caption Stay = new("Stay", "Остаться");
     public static readonly Caption ChooseLevel = new("Choose a level", "Выбери уровень");
     public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Ввод: следующий уровень");

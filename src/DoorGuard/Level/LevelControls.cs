@@ -16,6 +16,7 @@ public static class LevelControls
     public const string PauseMenuName = "PauseMenu";
     public const string CountdownName = "Countdown";
     public const string LeaveQuestionName = "LeaveQuestion";
+    public const string ShopQuestionName = "ShopQuestion";
     public const string ContinueName = "Continue";
     public const string MainMenuName = "MainMenu";
     public const string TempToggleName = "TempToggle";
@@ -110,7 +111,8 @@ public static class LevelControls
         var note = new GameObject("NoModules", panel.Transform);
         note.AddComponent<LayoutRect>().Stretch();
         UiKit.Caption(note.Transform, "Text", Strings.NoModules, UiKit.Top, new Vector2(0f, 110f), new Vector2(400f, 120f), 34f, Palette.Paper);
-        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.NextLevel, pivot: UiKit.Bottom);
+        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.AskShop, pivot: UiKit.Bottom);
+        gui.ShopQuestion = QuestionPanelBuilder.Build(ShopQuestionName, Strings.ShopQuestion, Strings.ToTheShop, Strings.Stay, gui.GoToModules);
         shelf.Buttons = buttons;
         shelf.Counts = counts;
         shelf.Timers = timers;

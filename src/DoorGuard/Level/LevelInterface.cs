@@ -194,6 +194,23 @@ public sealed class LevelInterface : Component
         else LeaveQuestion.Show();
     }
 
+    /// <summary>Asked before the energy panel's "buy modules" leaves the level.</summary>
+    public UiPanel? ShopQuestion;
+
+    public void AskShop()
+    {
+        if (ShopQuestion is null) GoToModules();
+        else ShopQuestion.Show();
+    }
+
+    /// <summary>Leaves the level the way of "next level" and opens the shop on its modules page in the menu.</summary>
+    public void GoToModules()
+    {
+        if (ShowTargets.TryGet(MenuShows.ModulesName, out var modules)) ShowTargets.OpenOnArrival(modules);
+        else Log.Error("no modules page to open in the menu");
+        NextLevel();
+    }
+
     public void LoadMainMenu()
     {
         MarkTutorialMusic();

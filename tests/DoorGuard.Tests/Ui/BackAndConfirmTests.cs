@@ -108,4 +108,24 @@ public sealed class BackAndConfirmTests
         Assert.Equal(SceneIndex.Loading, engine.Scenes.ActiveScene.BuildIndex);
         Assert.Null(LevelHandOver.Find());
     }
+    [Fact]
+    public void Buy_modules_in_a_level_asks_first_then_opens_the_shop_on_its_modules_page()
+    {
+        var run = new TestSupport.TestRun();
+        GameScenes.Register(run.Engine.Scenes);
+        run.Engine.Objects.Instantiate(HandOverTemplate.For(SceneIndex.FirstLevel), default);
+        run.Engine.Scenes.LoadScene(SceneIndex.FirstLevel);
+        run.Host.Run(3);
+        var gui = GameObject.Find("Game_UI_Controller")!.GetComponent<LevelInterface>()!;
+        gui.AskShop();
+        Press(run.Host, InputAction.Back);
+        Assert.Equal(SceneIndex.FirstLevel, run.Engine.Scenes.ActiveScene.BuildIndex);
+
+        gui.AskShop();
+        run.Host.Step();
+        Press(run.Host, InputAction.Confirm, settle: 1);
+        Assert.True(run.Host.RunUntil(() => GameObject.Find(ShopScreenBuilder.ScreenName) is { ActiveInHierarchy: true }, 60 * 30), "the shop never opened");
+        var menu = GameObject.Find("Main_Menu_Controller")!.GetComponent<MainMenu>()!;
+        Assert.Equal(ShopItemCategory.Module, menu.CurrentBuyType);
+    }
 }
