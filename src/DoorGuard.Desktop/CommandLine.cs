@@ -40,10 +40,11 @@ public static class CommandLine
         language.AcceptOnlyFromAmong("en", "ru");
         var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = "module_1..module_4" };
         fit.AcceptOnlyFromAmong(FitOnStart.Ids);
+        var cues = new Option<bool>("--cues") { Description = "with a window: print the right verdict for each person judged, for a script that plays by keys" };
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, cues, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -66,6 +67,7 @@ public static class CommandLine
             Language = result.GetValue(language),
             Fit = result.GetValue(fit),
             BenchWindow = result.GetValue(benchWindow),
+            Cues = result.GetValue(cues),
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -49,6 +49,8 @@ public sealed class LevelSelection : Component
             }
         }
         var last = plain.GetInt(PlainKeys.LastLevel, 0);
+        // Keys start on the level Enter would play.
+        if (Math.Min(last + 1, _items.Count) is >= 1 and var next) _items[next - 1].GameObject.Tag = UiPanel.DefaultFocusTag;
         if (last >= 10) TargetPosition = TargetPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth * (last / 10)) };
     }
 

@@ -23,7 +23,7 @@ public static class MainScreenBuilder
         var glow = UiKit.Panel(screen, "PlayGlow", UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.GoLight, 45f);
         glow.RaycastTarget = false;
         glow.GameObject.Add(new ButtonEffect { Preset = ButtonEffectPresets.Get(ButtonEffectPresets.Pulse), Image = glow }).FillRefs();
-        ButtonFactory.Create(screen, PlayName, Strings.Play, UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.Go, menu.OpenLevelSelect);
+        ButtonFactory.Create(screen, PlayName, Strings.Play, UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.Go, menu.OpenLevelSelect).GameObject.Tag = UiPanel.DefaultFocusTag;
         (string Name, Caption Caption, Color Color, Action Action)[] row =
         [
             ("ShopButton", Strings.Shop, Palette.GoldDark, menu.SetShopMenu),

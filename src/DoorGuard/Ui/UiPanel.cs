@@ -12,6 +12,9 @@ namespace DoorGuard.Ui;
 /// </summary>
 public class UiPanel : Component
 {
+    /// <summary>The tag of a screen's button focused first when no panel is open (the main screen's Play).</summary>
+    public const string DefaultFocusTag = "DefaultFocus";
+
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
     private sealed class Stack
