@@ -27,7 +27,14 @@ public sealed class LevelSelection : Component
     public Template? ItemLevelGold;
     public MainMenu? Menu;
 
+    /// <summary>"3 / 10": the page the strip glides to.</summary>
+    public Text? PageLabel;
+    /// <summary>The page arrows, dimmed and idle at their end of the strip.</summary>
+    public Button? PrevPage;
+    public Button? NextPage;
+
     private readonly List<LevelButton> _items = [];
+    private int _shownPage = -1;
     private LayoutRect? _strip;
 
     /// <summary>Every level button made, in level order.</summary>
@@ -71,6 +78,7 @@ public sealed class LevelSelection : Component
     {
         if (Strip is not { } strip) return;
         ReadKeys();
+        ShowPage();
         var at = StripPosition;
         if (Vector3.Distance(at, TargetPosition) <= 0.05f) return;
         var moved = Vector3.Lerp(at, TargetPosition, MathF.Min(1f, Engine.Clock.DeltaTime * GlideRate));
@@ -88,6 +96,27 @@ public sealed class LevelSelection : Component
         if (UiPanel.ActionFree(InputAction.Right) || scroll < 0f) Next10Levels();
         else if (UiPanel.ActionFree(InputAction.Left) || scroll > 0f) Prev10Levels();
         else if (UiPanel.ActionFree(InputAction.Confirm)) PlayNextOpen();
+    }
+
+    public int Page => (int)MathF.Round((FirstPageX - TargetPosition.X) / PageWidth);
+
+    public int PageCount => Math.Max(1, LevelsCount / 10);
+
+    private void ShowPage()
+    {
+        var page = Page;
+        if (page == _shownPage) return;
+        _shownPage = page;
+        PageLabel?.Write($"{page + 1} / {PageCount}");
+        Arrow(PrevPage, page > 0);
+        Arrow(NextPage, page < PageCount - 1);
+    }
+
+    private static void Arrow(Button? arrow, bool usable)
+    {
+        if (arrow is null) return;
+        arrow.Interactable = usable;
+        if (arrow.GetComponent<Image>() is { } plate) plate.Color = plate.Color.WithAlpha(usable ? 1f : 0.3f);
     }
 
     // Looked up once: the strip is read every frame while it glides.
