@@ -54,10 +54,11 @@ public static class CommandLine
                 : Refuse<Uri?>(result, "--leaderboard", "an http:// or https:// address"),
         };
         var playerName = new Option<string?>("--player-name") { Description = "the name to join the online leaderboard under (default: Player and four digits)", HelpName = "NAME" };
+        var cues = new Option<bool>("--cues") { Description = "with a window: print the right verdict for each person judged, for a script that plays by keys" };
         var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
-            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, leaderboard, playerName, benchWindow,
+            dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, leaderboard, playerName, cues, benchWindow,
         };
         root.SetAction(result => !StartTime.TryRead(result.GetValue(now), out var start) ? StartTime.Reject(now.Name) : run(new LaunchOptions
         {
@@ -82,6 +83,7 @@ public static class CommandLine
             Leaderboard = result.GetValue(leaderboard),
             PlayerName = result.GetValue(playerName),
             BenchWindow = result.GetValue(benchWindow),
+            Cues = result.GetValue(cues),
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

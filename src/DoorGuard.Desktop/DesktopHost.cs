@@ -58,6 +58,7 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
                 }
             }
             engine.Step(deltaTime, input);
+            run.Cues?.AfterStep();
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();

@@ -44,6 +44,7 @@ public static class GameStart
             {
                 Analytics = new LocalAnalyticsService(Path.Combine(options.DataDirectory, AnalyticsFileName)),
                 Urls = urls,
+                Clipboard = options.Headless ? new LocalClipboard() : new DesktopClipboard(),
                 Notifications = new LocalNotificationScheduler(options.Headless ? null : NotifySend.Find()),
                 Leaderboard = LeaderboardAddress.Of(options, settings) is { } board
                     // Headless nobody could type a name: the default one is taken.

@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     public bool Curve { get; init; }
     public bool Save { get; init; }
     public bool Stats { get; init; }
+    /// <summary>Print the right verdict for each person judged.</summary>
+    public bool Cues { get; init; }
     /// <summary>A screen or panel to open once the first scene has started.</summary>
     public string? Show { get; init; }
     /// <summary>The wall clock at start; none: the machine's clock.</summary>

@@ -127,6 +127,7 @@ public static class Launcher
             Screenshot = options.Screenshot,
             FontCacheFolder = options.DataDirectory,
             Autoplay = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), Console.Out) : null,
+            Cues = options.Cues ? new VerdictCues(Console.Out) : null,
         };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());

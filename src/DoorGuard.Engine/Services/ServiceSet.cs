@@ -5,6 +5,7 @@ public sealed class ServiceSet
 {
     public IAnalyticsService Analytics { get; init; } = new LocalAnalyticsService(null);
     public IUrlOpener Urls { get; init; } = new LoggingUrlOpener();
+    public IClipboard Clipboard { get; init; } = new LocalClipboard();
     public IRewardedVideoService Ads { get; init; } = new LocalRewardedVideoService();
     public INotificationScheduler Notifications { get; init; } = new LocalNotificationScheduler(null);
     public ILeaderboardService Leaderboard { get; init; } = new LocalLeaderboardService();

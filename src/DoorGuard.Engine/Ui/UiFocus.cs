@@ -17,6 +17,8 @@ public sealed class UiFocus
     private const float RingWidth = 6f;
     /// <summary>Buttons whose centres lie this close in height share a row of the reading order.</summary>
     private const float RowHeight = 40f;
+    /// <summary>How far sideways, for each step ahead, a button may lie and still count as lying that way.</summary>
+    private const float ConeWidth = 1.5f;
 
     private static readonly (InputAction Action, Vector2 Direction)[] Arrows =
     [
@@ -126,7 +128,7 @@ public sealed class UiFocus
         return _order[(place + step + _order.Count) % _order.Count];
     }
 
-    /// <summary>The nearest button ahead in the direction, a step sideways counting double; −1 when there is none.</summary>
+    /// <summary>The nearest button ahead in the direction, a step sideways counting double; −1 when there is none that way.</summary>
     private int Toward(int from, Vector2 direction)
     {
         var origin = _rects[from].Center;
@@ -137,8 +139,10 @@ public sealed class UiFocus
             if (i == from) continue;
             var offset = _rects[i].Center - origin;
             var along = Vector2.Dot(offset, direction);
-            if (along <= 1f) continue;
-            var cost = along + 2f * MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            // Within a cone about the direction: a button far off to the side is not "that way".
+            if (along <= 1f || across > ConeWidth * along) continue;
+            var cost = along + 2f * across;
             if (cost < bestCost) (best, bestCost) = (i, cost);
         }
         return best;

@@ -17,6 +17,8 @@ public static class Strings
         "We look after your data. To show ads and make the game better, we need your consent to the processing of personal data.",
         "Мы бережём ваши данные. Чтобы показывать рекламу и улучшать игру, нам нужно ваше согласие на обработку персональных данных.");
     public static readonly Caption PrivacyPolicy = new("Privacy policy", "Политика конфиденциальности");
+    public static readonly Caption ConsentGiven = new("Data processing: allowed", "Обработка данных: разрешена");
+    public static readonly Caption ConsentDeclined = new("Data processing: declined", "Обработка данных: запрещена");
     public static readonly Caption Decline = new("Decline", "Отказаться");
     public static readonly Caption Accept = new("Accept", "Принять");
 
@@ -34,7 +36,7 @@ public static class Strings
 
     // Level
     public static readonly Caption Wanted = new("WANTED", "РОЗЫСК");
-    public static readonly Caption WantedHint = new("stop this person", "останови его");
+    public static readonly Caption WantedHint = new("stop this person", "не пропускать");
     public static readonly Caption Patience = new("patience", "терпение");
     public static readonly Caption Stop = new("STOP", "СТОП");
     public static readonly Caption Pass = new("PASS", "ПУСТИТЬ");
@@ -43,7 +45,8 @@ public static class Strings
     public static readonly Caption ThreeStars = new("Magnificent!", "Великолепно!");
     public static readonly Caption TwoStars = new("Great!", "Отлично!");
     public static readonly Caption LevelComplete = new("Level complete", "Уровень пройден");
-    public static readonly Caption WrongPerson = new("Wrong person!", "Не тот человек!");
+    public static readonly Caption WantedLetIn = new("Wanted person let in!", "Человек из розыска прошёл!");
+    public static readonly Caption InnocentStopped = new("Innocent person stopped!", "Задержан не тот человек!");
     public static readonly Caption Menu = new("Menu", "Меню");
     public static readonly Caption Retry = new("Retry", "Ещё раз");
     public static readonly Caption Next = new("Next", "Дальше");
@@ -140,7 +143,8 @@ public static class Strings
     public static readonly Caption Azot = new("Nitrogen", "Азот");
     public static readonly Caption Reactor = new("Reactor", "Реактор");
     public static readonly Caption TooSlow = new("Too slow!", "Слишком долго!");
-    public static readonly Caption WrongWhy = new("That verdict was wrong.", "Вердикт был неверным.");
+    public static readonly Caption WantedLetInWhy = new("You let through the one on the wanted board.", "Вы пропустили того, кто на плакате розыска.");
+    public static readonly Caption InnocentStoppedWhy = new("They were not the one on the wanted board.", "На плакате розыска — кто-то другой.");
     public static readonly Caption PatienceWhy = new("The patience line ran full.", "Шкала терпения заполнилась.");
 
     // Tutorial
@@ -169,6 +173,16 @@ public static class Strings
     // Main menu screens
     public static readonly Caption Leaderboard = new("Leaderboard", "Рекорды");
     public static readonly Caption Exit = new("Exit", "Выход");
+    public static readonly Caption LinkTitle = new("If no browser or mail program opened, here is the address:", "Если браузер или почта не открылись, вот адрес:");
+    public static readonly Caption Copy = new("Copy", "Копировать");
+    public static readonly Caption Copied = new("Copied", "Скопировано");
+    public static readonly Caption ExitQuestion = new("Quit the game?", "Выйти из игры?");
+    public static readonly Caption Quit = new("Quit", "Выйти");
+    public static readonly Caption LeaveQuestion = new("Leave the level? You will have to start it again.", "Покинуть уровень? Начать его придётся заново.");
+    public static readonly Caption Leave = new("Leave", "Покинуть");
+    public static readonly Caption ShopQuestion = new("Go to the shop for modules? You will have to start the level again.", "Перейти в магазин за модулями? Уровень придётся начать заново.");
+    public static readonly Caption ToTheShop = new("To the shop", "В магазин");
+    public static readonly Caption Stay = new("Stay", "Остаться");
     public static readonly Caption ChooseLevel = new("Choose a level", "Выбери уровень");
     public static readonly Caption LevelKeys = new("← → or the wheel: pages   ·   Enter: next level", "← → или колесо: страницы   ·   Ввод: следующий уровень");
     public static readonly Caption Page = new("Page", "Страница");

@@ -31,6 +31,8 @@ public static class ConsentScreenBuilder
         SoundScene.Build();
         ButtonFactory.Create(panel, "Privacy", Strings.PrivacyPolicy, UiKit.Top, new Vector2(0f, 395f), new Vector2(620f, 64f), Palette.Neutral, gdpr.OpenPrivacy);
         ButtonFactory.Create(panel, "No", Strings.Decline, UiKit.Bottom, new Vector2(-240f, -90f), new Vector2(400f, 100f), Palette.Danger, gdpr.PressNo);
-        ButtonFactory.Create(panel, "Yes", Strings.Accept, UiKit.Bottom, new Vector2(240f, -90f), new Vector2(400f, 100f), Palette.Go, gdpr.PressYes);
+        var yes = ButtonFactory.Create(panel, "Yes", Strings.Accept, UiKit.Bottom, new Vector2(240f, -90f), new Vector2(400f, 100f), Palette.Go, gdpr.PressYes);
+        // A panel like the others for the keys: Enter accepts, and Escape has nothing to go back to.
+        panel.GameObject.Add(new UiPanel { Fades = false, MainButton = yes, OnBack = static () => { } });
     }
 }

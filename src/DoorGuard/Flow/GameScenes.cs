@@ -20,8 +20,8 @@ public static class GameScenes
         LevelScenes.Register(scenes);
         scenes.Register(SceneIndex.Tutorial, "tutorial", () => TutorialBuilder.Build());
         MenuShows.Register();
-        // A player who starts moving the focus lands on the open panel's main button.
-        GameEngine.Current.Ui.Focus.Preferred = () => Ui.UiPanel.Topmost?.MainButton?.GameObject;
+        // A player who starts moving the focus lands on the open panel's main button, or the screen's.
+        GameEngine.Current.Ui.Focus.Preferred = () => Ui.UiPanel.Topmost?.MainButton?.GameObject ?? GameObject.FindWithTag(Ui.UiPanel.DefaultFocusTag);
         NoticeWording.Attach(GameEngine.Current.Services.Notifications);
     }
 }

@@ -22,10 +22,16 @@ public static class ShowTargets
     /// <summary>Loads the target's scene and opens the target once the scene is up.</summary>
     public static void Open(Target target)
     {
+        OpenOnArrival(target);
+        GameEngine.Current.Scenes.LoadScene(target.Scene);
+    }
+
+    /// <summary>Opens the target once its scene is up, however the game gets there.</summary>
+    public static void OpenOnArrival(Target target)
+    {
         var opener = new GameObject("ShowOnStart");
         opener.KeepAcrossLoads();
         opener.Add(new Opener { Target = target });
-        GameEngine.Current.Scenes.LoadScene(target.Scene);
     }
 
     private sealed class Opener : Component

@@ -12,18 +12,20 @@ public sealed class FailScreen : LevelEndScreen, IFailScreen
 
     /// <summary>Shows the copy of the wrongly judged person; inactive until the screen is shown.</summary>
     public Camera? SelectCamera;
-    /// <summary>The captions of the two ways to fail, both hidden until the screen says why.</summary>
-    public GameObject? WrongCaption;
+    /// <summary>The captions of the ways to fail, all hidden until the screen says why.</summary>
+    public GameObject? LetInCaption;
+    public GameObject? StoppedCaption;
     public GameObject? PatienceCaption;
     /// <summary>Persons judged rightly in the level; the consolation is paid only for work done.</summary>
     public int Judged;
 
     public void SetJudged(int judged) => Judged = judged;
 
-    public void ShowReason(bool patienceRanOut)
+    public void ShowReason(FailCause cause)
     {
-        WrongCaption?.SetActive(!patienceRanOut);
-        PatienceCaption?.SetActive(patienceRanOut);
+        LetInCaption?.SetActive(cause == FailCause.WantedLetIn);
+        StoppedCaption?.SetActive(cause == FailCause.InnocentStopped);
+        PatienceCaption?.SetActive(cause == FailCause.Patience);
     }
 
     public void ShowFailMenu(GameObject? tarChar, GameObject? SelChar)

@@ -11,6 +11,6 @@ public interface IFailScreen : ILevelEndScreen
     /// <summary>How many persons were let through or stopped rightly before the fail; before <see cref="ShowFailMenu"/>.</summary>
     void SetJudged(int judged);
 
-    /// <summary>Says why the level failed: the patience line ran full, or a verdict was wrong.</summary>
-    void ShowReason(bool patienceRanOut);
+    /// <summary>Says why the level failed: the patience line ran full, or which verdict was wrong.</summary>
+    void ShowReason(FailCause cause);
 }

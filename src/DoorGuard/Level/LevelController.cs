@@ -61,7 +61,8 @@ public sealed class LevelController : Component
     public int Stars { get; private set; }
 
     /// <summary>The level failed because the patience line ran full, not on a wrong verdict.</summary>
-    public bool PatienceRanOut { get; private set; }
+    public FailCause Cause { get; private set; }
+    public bool PatienceRanOut => Cause == FailCause.Patience;
 
     /// <summary>A screen is up; verdicts no longer count.</summary>
     public bool LevelOver => WinAct || FailAct;
@@ -119,7 +120,7 @@ public sealed class LevelController : Component
             {
                 // The tutorial waits for a newcomer still reading: a full line fails nothing there.
                 if (Patient) return;
-                if (!FailAct) PatienceRanOut = true;
+                if (!FailAct) Cause = FailCause.Patience;
                 FailShow();
                 return;
             }
@@ -208,6 +209,7 @@ public sealed class LevelController : Component
             CurCharacter = null;
             return false;
         }
+        if (!FailAct) Cause = btnYes ? FailCause.InnocentStopped : FailCause.WantedLetIn;
         FailShow();
         return false;
     }
@@ -270,7 +272,7 @@ public sealed class LevelController : Component
         if (screen is null) Log.Warning("fail screen has no IFailScreen");
         screen?.SetSilver(SilverPlus + LocationBonus.Extra(SilverPlus, CoinBonus));
         screen?.SetGold(GoldPlus + LocationBonus.Extra(GoldPlus, CoinBonus));
-        screen?.ShowReason(PatienceRanOut);
+        screen?.ShowReason(Cause);
         screen?.SetJudged(CountPeopleRequested);
         var judged = Judged?.GameObject;
         screen?.ShowFailMenu(judged, judged);

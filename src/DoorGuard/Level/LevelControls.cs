@@ -15,6 +15,8 @@ public static class LevelControls
     public const string PauseButtonName = "PauseButton";
     public const string PauseMenuName = "PauseMenu";
     public const string CountdownName = "Countdown";
+    public const string LeaveQuestionName = "LeaveQuestion";
+    public const string ShopQuestionName = "ShopQuestion";
     public const string ContinueName = "Continue";
     public const string MainMenuName = "MainMenu";
     public const string TempToggleName = "TempToggle";
@@ -103,7 +105,8 @@ public static class LevelControls
         var note = new GameObject("NoModules", panel.Transform);
         note.AddComponent<LayoutRect>().Stretch();
         UiKit.Caption(note.Transform, "Text", Strings.NoModules, UiKit.Top, new Vector2(0f, 110f), new Vector2(400f, 120f), 34f, Palette.Paper);
-        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.OpenModuleShop, pivot: UiKit.Bottom);
+        ButtonFactory.Create(note.Transform, GetModulesName, Strings.GetModules, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 100f), Palette.Go, gui.AskShop, pivot: UiKit.Bottom);
+        gui.ShopQuestion = QuestionPanelBuilder.Build(ShopQuestionName, Strings.ShopQuestion, Strings.ToTheShop, Strings.Stay, gui.GoToModules);
         shelf.Buttons = buttons;
         shelf.Counts = counts;
         shelf.Timers = timers;
@@ -135,7 +138,8 @@ public static class LevelControls
         var card = UiKit.Panel(menu.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640f, 520f), Palette.Night, 40f).Transform;
         UiKit.Caption(card, "Title", Strings.Paused, UiKit.Top, new Vector2(0f, 90f), new Vector2(560f, 100f), 80f, Palette.Gold);
         shown.MainButton = ButtonFactory.Create(card, ContinueName, Strings.Continue, UiKit.Top, new Vector2(0f, 250f), new Vector2(440f, 110f), Palette.Go, gui.StartAfterPause);
-        ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.LoadMainMenu);
+        ButtonFactory.Create(card, MainMenuName, Strings.MainMenu, UiKit.Top, new Vector2(0f, 390f), new Vector2(440f, 110f), Palette.Neutral, gui.AskLeave);
+        gui.LeaveQuestion = QuestionPanelBuilder.Build(LeaveQuestionName, Strings.LeaveQuestion, Strings.Leave, Strings.Stay, gui.LoadMainMenu);
         menu.SetActive(false);
         return menu;
     }

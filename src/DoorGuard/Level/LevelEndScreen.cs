@@ -15,13 +15,14 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
     public void SetSilver(int silver)
     {
         SilverI = silver;
-        Silver?.Write($"{silver}");
+        // Gains, whichever screen: a fail's consolation should not read as a balance.
+        Silver?.Write($"+{silver}");
     }
 
     public void SetGold(int gold)
     {
         GoldI = gold;
-        Gold?.Write($"{gold}");
+        Gold?.Write($"+{gold}");
     }
 
     /// <summary>Adds a reward to the shown totals and pays the whole totals into the balances.</summary>

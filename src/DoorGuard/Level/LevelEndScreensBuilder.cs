@@ -14,7 +14,8 @@ public static class LevelEndScreensBuilder
     /// <summary>The copy stands on the camera's point; the view looks up to frame the whole figure.</summary>
     private static readonly Vector2 SelectViewOffset = new(0f, 1.75f);
 
-    public const string WrongCaptionName = "WrongCaption";
+    public const string LetInCaptionName = "LetInCaption";
+    public const string StoppedCaptionName = "StoppedCaption";
     public const string PatienceCaptionName = "PatienceCaption";
     private static readonly Vector2 WinCard = new(900f, 660f);
     // Short enough to leave a gap above the patience line and below the level count on the 1080 canvas.
@@ -51,7 +52,8 @@ public static class LevelEndScreensBuilder
     {
         var (screen, card) = Screen(root, "FailMenu", FailCard);
         var menu = screen.AddComponent<FailScreen>();
-        menu.WrongCaption = Reason(card, WrongCaptionName, Strings.WrongPerson, Strings.WrongWhy);
+        menu.LetInCaption = Reason(card, LetInCaptionName, Strings.WantedLetIn, Strings.WantedLetInWhy);
+        menu.StoppedCaption = Reason(card, StoppedCaptionName, Strings.InnocentStopped, Strings.InnocentStoppedWhy);
         menu.PatienceCaption = Reason(card, PatienceCaptionName, Strings.TooSlow, Strings.PatienceWhy);
         var view = new RenderTexture("judged", 300, 300);
         var frame = UiKit.Panel(card, "JudgedFrame", UiKit.Top, new Vector2(0f, 300f), new Vector2(250f, 250f), Palette.NightDeep, 20f).Transform;
@@ -91,7 +93,7 @@ public static class LevelEndScreensBuilder
     {
         var reason = new GameObject(name, card);
         reason.AddComponent<LayoutRect>().Stretch();
-        UiKit.Caption(reason.Transform, "Caption", title, UiKit.Top, new Vector2(0f, 66f), new Vector2(820f, 100f), 76f, Palette.Danger);
+        UiKit.Caption(reason.Transform, "Caption", title, UiKit.Top, new Vector2(0f, 66f), new Vector2(820f, 100f), 56f, Palette.Danger);
         UiKit.Caption(reason.Transform, "Why", why, UiKit.Top, new Vector2(0f, 134f), new Vector2(820f, 50f), 36f, Palette.Paper);
         reason.SetActive(false);
         return reason;

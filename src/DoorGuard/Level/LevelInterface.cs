@@ -197,6 +197,25 @@ public sealed class LevelInterface : Component
         CountdownText.Transform.LocalScale = new Vector3(swell, swell, 1f);
     }
 
+    /// <summary>Asked first: leaving loses the level's run.</summary>
+    public UiPanel? LeaveQuestion;
+
+    /// <summary>The pause menu's way out: asks first.</summary>
+    public void AskLeave()
+    {
+        if (LeaveQuestion is null) LoadMainMenu();
+        else LeaveQuestion.Show();
+    }
+
+    /// <summary>Asked before the energy panel's "buy modules" leaves the level.</summary>
+    public UiPanel? ShopQuestion;
+
+    public void AskShop()
+    {
+        if (ShopQuestion is null) GoToModules();
+        else ShopQuestion.Show();
+    }
+
     public void LoadMainMenu()
     {
         MarkTutorialMusic();
@@ -204,7 +223,7 @@ public sealed class LevelInterface : Component
     }
 
     /// <summary>The way to the shop when no module is left: the main menu opens on the modules' page.</summary>
-    public void OpenModuleShop()
+    public void GoToModules()
     {
         ShopRequest.Ask(ShopItemCategory.Module);
         LoadMainMenu();

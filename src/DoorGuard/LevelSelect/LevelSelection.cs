@@ -25,7 +25,14 @@ public sealed class LevelSelection : Component
     public Template? ItemLevelGold;
     public MainMenu? Menu;
 
+    /// <summary>"3 / 10": the page the strip glides to.</summary>
+    public Text? PageLabel;
+    /// <summary>The page arrows, dimmed and idle at their end of the strip.</summary>
+    public Button? PrevPage;
+    public Button? NextPage;
+
     private readonly List<LevelButton> _items = [];
+    private int _shownPage = -1;
     private LayoutRect? _strip;
 
     /// <summary>Every level button made, in level order.</summary>
@@ -47,6 +54,8 @@ public sealed class LevelSelection : Component
             }
         }
         var last = plain.GetInt(PlainKeys.LastLevel, 0);
+        // Keys start on the level Enter would play.
+        if (Math.Min(last + 1, _items.Count) is >= 1 and var next) _items[next - 1].GameObject.Tag = UiPanel.DefaultFocusTag;
         if (last >= PerPage) TargetPosition = TargetPosition with { X = MathF.Max(LastPageX, StripPosition.X - PageWidth * (last / PerPage)) };
     }
 
@@ -54,7 +63,7 @@ public sealed class LevelSelection : Component
     public static int PerPage => 2 * Locations.InPlayOrder.Count;
 
     /// <summary>Pages enough for every level; the last may be part full.</summary>
-    private int PageCount => (LevelsCount + PerPage - 1) / PerPage;
+    public int PageCount => Math.Max(1, (LevelsCount + PerPage - 1) / PerPage);
 
     private float LastPageX => FirstPageX - PageWidth * (PageCount - 1);
 
@@ -75,6 +84,7 @@ public sealed class LevelSelection : Component
     {
         if (Strip is not { } strip) return;
         ReadKeys();
+        ShowPage();
         var at = StripPosition;
         if (Vector3.Distance(at, TargetPosition) <= 0.05f) return;
         var moved = Vector3.Lerp(at, TargetPosition, MathF.Min(1f, Engine.Clock.DeltaTime * GlideRate));
@@ -92,6 +102,25 @@ public sealed class LevelSelection : Component
         if (UiPanel.ActionFree(InputAction.Right) || scroll < 0f) Next10Levels();
         else if (UiPanel.ActionFree(InputAction.Left) || scroll > 0f) Prev10Levels();
         else if (UiPanel.ActionFree(InputAction.Confirm)) PlayNextOpen();
+    }
+
+    public int Page => (int)MathF.Round((FirstPageX - TargetPosition.X) / PageWidth);
+
+    private void ShowPage()
+    {
+        var page = Page;
+        if (page == _shownPage) return;
+        _shownPage = page;
+        PageLabel?.Write($"{page + 1} / {PageCount}");
+        Arrow(PrevPage, page > 0);
+        Arrow(NextPage, page < PageCount - 1);
+    }
+
+    private static void Arrow(Button? arrow, bool usable)
+    {
+        if (arrow is null) return;
+        arrow.Interactable = usable;
+        if (arrow.GetComponent<Image>() is { } plate) plate.Color = plate.Color.WithAlpha(usable ? 1f : 0.3f);
     }
 
     // Looked up once: the strip is read every frame while it glides.

@@ -50,8 +50,12 @@ public static class LevelSelectionBuilder
         {
             var cover = UiKit.Panel(screen.Transform, name + "Side", side, new Vector2(0f, 320f), new Vector2(SideWidth, 600f), Palette.NightDeep, 0f, pivot: side);
             cover.RaycastTarget = true;
-            ButtonFactory.Create(cover.Transform, name, Caption.Same(sign), UiKit.Center, Vector2.Zero, new Vector2(150f, 150f), Palette.Neutral, page);
+            var arrow = ButtonFactory.Create(cover.Transform, name, Caption.Same(sign), UiKit.Center, Vector2.Zero, new Vector2(150f, 150f), Palette.Neutral, page);
+            if (name == PrevPageName) levels.PrevPage = arrow;
+            else levels.NextPage = arrow;
         }
+        // Across from Back, clear of the tiles.
+        levels.PageLabel = UiKit.Label(screen.Transform, "Page", "", UiKit.BottomRight, new Vector2(-60f, -60f), new Vector2(300f, 90f), 52f, Palette.Paper, TextAlign.Right, pivot: UiKit.BottomRight);
         UiKit.Caption(screen.Transform, "Keys", Strings.LevelKeys, UiKit.Bottom, new Vector2(0f, -108f), new Vector2(1200f, 60f), 36f, Palette.Glow);
         return levels;
     }

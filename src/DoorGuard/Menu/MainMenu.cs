@@ -165,6 +165,16 @@ public sealed class MainMenu : Component
 
     public void OpenPrivacy() => OpenPage(Engine.Settings.PrivacyPageUrl, "privacy page");
 
+    /// <summary>Asked before the game closes.</summary>
+    public UiPanel? ExitQuestion;
+
+    /// <summary>The Exit button: asks first.</summary>
+    public void AskExit()
+    {
+        if (ExitQuestion is null) Exit();
+        else ExitQuestion.Show();
+    }
+
     public void Exit()
     {
         Log.Info("quit from the main menu");
@@ -176,7 +186,7 @@ public sealed class MainMenu : Component
     public static void OpenPage(string address, string what)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttps || page.Scheme == Uri.UriSchemeHttp))
-            GameEngine.Current.Services.Urls.Open(page.AbsoluteUri);
+            LinkPanel.Open(page.AbsoluteUri, page.AbsoluteUri);
         else Log.Error($"the {what} address is not a web address");
     }
 

@@ -10,6 +10,7 @@ namespace DoorGuard.Menu;
 public static class MainScreenBuilder
 {
     public const string PlayName = "Play";
+    public const string ExitQuestionName = "ExitQuestion";
     private static readonly Vector2 SmallButton = new(300f, 100f);
 
     public static void Build(Transform canvas, MainMenu menu)
@@ -22,17 +23,18 @@ public static class MainScreenBuilder
         var glow = UiKit.Panel(screen, "PlayGlow", UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.GoLight, 45f);
         glow.RaycastTarget = false;
         glow.GameObject.Add(new ButtonEffect { Preset = ButtonEffectPresets.Get(ButtonEffectPresets.Pulse), Image = glow }).FillRefs();
-        ButtonFactory.Create(screen, PlayName, Strings.Play, UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.Go, menu.OpenLevelSelect);
+        ButtonFactory.Create(screen, PlayName, Strings.Play, UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.Go, menu.OpenLevelSelect).GameObject.Tag = UiPanel.DefaultFocusTag;
         (string Name, Caption Caption, Color Color, Action Action)[] row =
         [
             ("ShopButton", Strings.Shop, Palette.GoldDark, menu.SetShopMenu),
             ("LeaderboardButton", Strings.Leaderboard, Palette.Dusk, menu.SetLeaderboardMenu),
             ("SettingsButton", Strings.Settings, Palette.Dusk, menu.SetSettingsMenu),
-            ("ExitButton", Strings.Exit, Palette.Danger, menu.Exit),
+            ("ExitButton", Strings.Exit, Palette.Danger, menu.AskExit),
         ];
         for (var i = 0; i < row.Length; i++)
             ButtonFactory.Create(screen, row[i].Name, row[i].Caption, UiKit.Bottom, new Vector2((i - 1.5f) * 330f, -110f), SmallButton, row[i].Color, row[i].Action);
         SurpriseGiftBuilder.Attach(screen, menu);
+        menu.ExitQuestion = QuestionPanelBuilder.Build(ExitQuestionName, Strings.ExitQuestion, Strings.Quit, Strings.Stay, menu.Exit);
     }
 
     /// <summary>The four counters, each with its way into the shop; shown on the main screen and in the shop.</summary>

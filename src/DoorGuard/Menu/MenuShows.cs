@@ -9,6 +9,9 @@ namespace DoorGuard.Menu;
 /// <summary>The main menu's screens and panels by the names the command line opens them with.</summary>
 public static class MenuShows
 {
+    /// <summary>The shop on its modules page, where a level's energy panel sends a player without modules.</summary>
+    public const string ModulesName = "modules";
+
     public static void Register()
     {
         Screen("main", m => m.MainScreen, m => m.SetMainMenu());
@@ -18,6 +21,7 @@ public static class MenuShows
         // The friends tab of the board, to look at the list a friend joins.
         Panel("leaderboard-friends", m => m.LeaderboardMenu, m => m.SetLeaderboardMenu(), m => m.LeaderboardMenu?.GetComponent<LeaderboardPanel>()?.OnClickFriendsButton());
         Panel("shop", m => m.MainScreen, m => m.SetMainMenu(), m => m.SetShopMenu());
+        Panel(ModulesName, m => m.MainScreen, m => m.SetMainMenu(), m => m.BuyModulesPanel());
         Panel("language", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.SetChangeLanguage());
         Panel("authors", m => m.SettingsMenu, m => m.SetSettingsMenu(), m => m.ShowAuthors());
         Panel(SettingsPanelBuilder.PanelName, m => m.SettingsMenu, m => m.SetSettingsMenu(), _ => Hidden(SettingsPanelBuilder.PanelName)?.GetComponent<UiPanel>()?.Show());

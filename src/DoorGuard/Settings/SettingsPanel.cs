@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using DoorGuard.Captions;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
+using DoorGuard.Ui;
 using DoorGuard.Sound;
 namespace DoorGuard.Settings;
 
@@ -130,7 +131,7 @@ public sealed class SettingsPanel : Component
     }
 
     public static void SendEmail(string toEmail, string emailSubject, string emailBody) =>
-        GameEngine.Current.Services.Urls.Open(MailUrl(toEmail, emailSubject, emailBody));
+        LinkPanel.Open(MailUrl(toEmail, emailSubject, emailBody), toEmail);
 
     /// <summary>
     /// The mail link. Subject and body are escaped whole, the reserved "&amp;", "=", "?", "#" and "/" included:

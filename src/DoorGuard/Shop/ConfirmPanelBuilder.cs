@@ -27,6 +27,7 @@ public static class ConfirmPanelBuilder
         UiKit.Label(card, QuestionName, "", UiKit.Center, new Vector2(0f, -90f), new Vector2(740f, 160f), 56f, Palette.Ink);
         ButtonFactory.Create(card, CancelName, Strings.Cancel, UiKit.Center, new Vector2(-190f, 100f), new Vector2(330f, 110f), Palette.Danger, ui.Hide);
         var confirm = ButtonFactory.Create(card, ConfirmName, Strings.Buy, UiKit.Center, new Vector2(190f, 100f), new Vector2(330f, 110f), Palette.Go, ui.Hide);
+        ui.MainButton = confirm;
         panel.SetActive(false);
         return (panel, confirm);
     }

@@ -12,6 +12,9 @@ namespace DoorGuard.Ui;
 /// </summary>
 public class UiPanel : Component
 {
+    /// <summary>The tag of a screen's button focused first when no panel is open (the main screen's Play).</summary>
+    public const string DefaultFocusTag = "DefaultFocus";
+
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
     private sealed class Stack
@@ -173,8 +176,9 @@ public class UiPanel : Component
     {
         var panels = Panels.Value;
         var frame = Engine.Clock.FrameCount;
-        // A panel opened by this frame's action waits for the next one.
-        if (Topmost != this || _openedFrame == frame) return;
+        // A panel opened by this frame's action waits for the next one; one closed by it leaves the
+        // action to none beneath.
+        if (Topmost != this || _openedFrame == frame || panels.TakenFrame == frame) return;
         panels.TakenFrame = frame;
         panels.Taken = Modal ? uint.MaxValue : InputFrame.Bit(InputAction.Back);
         foreach (var action in Actions)

@@ -1,4 +1,7 @@
 using DoorGuard.Bots;
+using DoorGuard.Captions;
+using DoorGuard.Settings;
+using DoorGuard.Tests.Menu;
 using DoorGuard.Consent;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
@@ -30,8 +33,8 @@ public sealed class ConsentTests
 
     [Theory]
     [InlineData("Yes", 1, 1)]
-    [InlineData("No", 0, 0)]
-    public void Answer_is_stored_and_only_an_accepted_one_skips_the_question_next_time(string answer, int stored, int nextStartScene)
+    [InlineData("No", 0, 1)]
+    public void Answer_is_stored_and_either_one_skips_the_question_next_time(string answer, int stored, int nextStartScene)
     {
         var first = Start();
         Assert.Equal(0, first.Engine.Scenes.ActiveScene.BuildIndex);
@@ -49,5 +52,19 @@ public sealed class ConsentTests
         Press(run, "Privacy");
         Assert.Equal([Privacy], ((LoggingUrlOpener)run.Engine.Services.Urls).Opened);
         Assert.Equal(0, run.Engine.Scenes.ActiveScene.BuildIndex);
+    }
+    [Fact]
+    public void The_settings_switch_the_stored_answer_and_say_which_it_is()
+    {
+        var run = new MenuRun(prepare: stores => stores.Plain.SetInt(PlainKeys.PrivacyAccept, 0));
+        run.Menu.SetSettingsMenu();
+        run.Settle();
+        var button = GameObject.Find(SettingsScreenBuilder.ConsentName)!;
+        var label = button.GetComponentInChildren<Text>()!;
+        Assert.Equal(Strings.ConsentDeclined.English, label.Value);
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
+        Assert.Equal((1, Strings.ConsentGiven.English), (run.Stores.Plain.GetInt(PlainKeys.PrivacyAccept), label.Value));
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(button)));
+        Assert.Equal((0, Strings.ConsentDeclined.English), (run.Stores.Plain.GetInt(PlainKeys.PrivacyAccept), label.Value));
     }
 }

@@ -60,6 +60,20 @@ public sealed class UiFocusTests
     }
 
     [Fact]
+    public void A_button_far_off_to_the_side_is_not_that_way()
+    {
+        ButtonAt("row", new Vector2(600f, 800f));
+        ButtonAt("aside", new Vector2(400f, 300f));
+        Press(InputAction.Next);
+        Press(InputAction.Next);
+        Assert.Equal("row", FocusedName);
+        Press(InputAction.Left);
+        Assert.Equal("row", FocusedName);
+        Press(InputAction.Up);
+        Assert.Equal("aside", FocusedName);
+    }
+
+    [Fact]
     public void Tab_goes_round_in_reading_order_and_shift_tab_back()
     {
         ButtonAt("second", new Vector2(500f, 110f));

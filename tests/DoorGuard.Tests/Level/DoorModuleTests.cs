@@ -187,7 +187,7 @@ public sealed class DoorModuleTests
 
         gui.OnPointerDownDelegate(default, "module_1");
         Assert.Null(level.Scene.Modules.FittedId);
-        gui.OpenModuleShop();
+        gui.GoToModules();
         Assert.Equal(DoorGuard.Shop.ShopItemCategory.Module, DoorGuard.Shop.ShopRequest.Take());
         Assert.Null(DoorGuard.Shop.ShopRequest.Take());
     }

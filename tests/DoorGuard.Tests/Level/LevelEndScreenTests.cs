@@ -63,10 +63,10 @@ public sealed class LevelEndScreenTests
     }
 
     [Theory]
-    [InlineData(1, 12, 3, "312", "23", 2)]
-    [InlineData(2, 12, 3, "512", "33", 1)]
-    [InlineData(3, 12, 3, "912", "53", 0)]
-    [InlineData(0, 12, 3, "12", "3", 4)]
+    [InlineData(1, 12, 3, "+312", "+23", 2)]
+    [InlineData(2, 12, 3, "+512", "+33", 1)]
+    [InlineData(3, 12, 3, "+912", "+53", 0)]
+    [InlineData(0, 12, 3, "+12", "+3", 4)]
     public void Win_pays_the_shown_totals_and_shows_the_caption_of_its_stars(int stars, int silver, int gold, string shownSilver, string shownGold, int caption)
     {
         HandOver(7);
@@ -158,8 +158,8 @@ public sealed class LevelEndScreenTests
     }
 
     [Theory]
-    [InlineData(1, "105", "11", 305, 61)]
-    [InlineData(0, "5", "1", 205, 51)]
+    [InlineData(1, "+105", "+11", 305, 61)]
+    [InlineData(0, "+5", "+1", 205, 51)]
     public void Fail_pays_its_consolation_only_when_someone_was_judged_freezes_the_game_and_hides_the_tagged_buttons(
         int judged, string silverShown, string goldShown, int silver, int gold)
     {

@@ -108,9 +108,9 @@ public sealed class VerdictTests
     }
 
     [Theory]
-    [InlineData(InputAction.Stop)]
-    [InlineData(InputAction.Pass)]
-    public void A_wrong_verdict_fails_for_the_wrong_person_not_for_patience(InputAction key)
+    [InlineData(InputAction.Stop, FailCause.InnocentStopped)]
+    [InlineData(InputAction.Pass, FailCause.WantedLetIn)]
+    public void A_wrong_verdict_fails_naming_which_person_not_for_patience(InputAction key, FailCause cause)
     {
         var level = new LevelRun();
         var judged = level.UntilJudging();
@@ -119,8 +119,9 @@ public sealed class VerdictTests
         level.Host.Run(120);
         var fail = level.Gc.FailMenu!.GetComponent<FailScreen>()!;
         Assert.True(level.Gc.FailAct);
-        Assert.False(level.Gc.PatienceRanOut);
-        Assert.Equal((true, false), (fail.WrongCaption!.ActiveSelf, fail.PatienceCaption!.ActiveSelf));
+        Assert.Equal(cause, level.Gc.Cause);
+        Assert.Equal((cause == FailCause.WantedLetIn, cause == FailCause.InnocentStopped, false),
+            (fail.LetInCaption!.ActiveSelf, fail.StoppedCaption!.ActiveSelf, fail.PatienceCaption!.ActiveSelf));
     }
 
     [Fact]

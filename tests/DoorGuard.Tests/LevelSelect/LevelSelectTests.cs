@@ -95,6 +95,23 @@ public sealed class LevelSelectTests
         Assert.Equal(700f - 1400f + moved, levels.TargetPosition.X, 0.1f);
     }
 
+    [Theory]
+    [InlineData(0, 0, "1 / 10", false, true)]
+    [InlineData(0, 4, "5 / 10", true, true)]
+    [InlineData(15, 0, "2 / 10", true, true)]
+    [InlineData(0, 12, "10 / 10", true, false)]
+    public void The_page_number_shows_and_an_arrow_idles_at_its_end(int lastLevel, int pagesOn, string shown, bool back, bool on)
+    {
+        var (run, levels) = Open(lastLevel);
+        for (var i = 0; i < pagesOn; i++)
+        {
+            levels.Next10Levels();
+            run.Frames(40);
+        }
+        run.Frames(2);
+        Assert.Equal((shown, back, on), (levels.PageLabel!.Value, levels.PrevPage!.Interactable, levels.NextPage!.Interactable));
+    }
+
     [Fact]
     public void The_wheel_pages_down_and_back_up()
     {

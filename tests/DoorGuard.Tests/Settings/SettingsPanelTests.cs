@@ -69,6 +69,7 @@ public sealed class SettingsPanelTests
         Click(SettingsPanelBuilder.SendName);
         var sent = Assert.Single(((LoggingUrlOpener)_run.Engine.Services.Urls).Opened);
         Assert.EndsWith("&body=" + Uri.EscapeDataString("Игра & музыка = класс?"), sent);
+        Click(LinkPanel.CloseName);
         Click(SettingsPanelBuilder.CloseName);
         Assert.Null(SettingsPanel.Keyboard);
         Assert.False(entry.IsOpen);
