@@ -40,7 +40,7 @@ public static class CommandLine
         language.AcceptOnlyFromAmong("en", "ru");
         var fit = new Option<string?>("--fit") { Description = "a level opens with this door module fitted for good (to look at it)", HelpName = "module_1..module_4" };
         fit.AcceptOnlyFromAmong(FitOnStart.Ids);
-        var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
+        var benchWindow = new Option<string?>("--bench-window") { Description = "time the window's frames against empty frames in the same window, printed under NAME", HelpName = "NAME", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
             dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, benchWindow,

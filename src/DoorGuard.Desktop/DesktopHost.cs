@@ -35,6 +35,10 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
         if (audio.Ready) AudioSystem.Current.Mixdown.AddSink(audio);
         var pacer = new FramePacer();
         var stats = new FrameStats();
+        var readiness = run.MenuInteractive is null ? null : new MenuReadiness();
+        var sceneStarted = false;
+        void OnSceneChanged(SceneInfo previous, SceneInfo next) => sceneStarted = true;
+        engine.Scenes.ActiveSceneChanged += OnSceneChanged;
         var saved = true;
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.Services.Application.QuitRequested; frame++)
         {
@@ -55,6 +59,9 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
                     input.PointerReleased |= pressed.PointerReleased;
                 }
             }
+            // The state the last step left is what this frame's press meets.
+            if (readiness?.Check(engine) == true) run.MenuInteractive!(readiness.Milliseconds!.Value);
+            sceneStarted = false;
             engine.Step(deltaTime, input);
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             renderer.DrawOffScreen(engine, frame);
@@ -63,11 +70,13 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             renderer.DrawScreen(engine, box);
             if (last && run.Screenshot is not null) saved = Window.SavePicture(run.Screenshot);
             Raylib.EndDrawing();
-            stats.Add(pacer.WorkMilliseconds);
-            guest?.AfterFrame(font);
+            var work = pacer.WorkMilliseconds;
+            stats.Add(work);
+            guest?.AfterFrame(new GameFrame(frame, work, sceneStarted, renderer.Blurred));
             if (last) break;
             pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
         }
+        engine.Scenes.ActiveSceneChanged -= OnSceneChanged;
         AudioSystem.Current.Mixdown.RemoveSink(audio);
         run.Stats = stats;
         return saved ? 0 : 1;

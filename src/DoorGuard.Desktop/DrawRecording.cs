@@ -5,8 +5,7 @@ using Color = DoorGuard.Platform.Color;
 namespace DoorGuard.Desktop;
 
 /// <summary>
-/// The primitives of the frame last drawn, kept so the window benchmark can replay them with bare Raylib calls;
-/// on its own it stands in for the window, so the renderer runs without one.
+/// The primitives of the frame last drawn; on its own it stands in for the window, so the renderer runs without one.
 /// </summary>
 public sealed class DrawRecording : IDrawSink
 {
@@ -36,6 +35,7 @@ public sealed class DrawRecording : IDrawSink
         Fans.Clear();
         Labels.Clear();
         Blurs.Clear();
+        Backdrops.Clear();
         Textures = 0;
     }
 
@@ -59,7 +59,14 @@ public sealed class DrawRecording : IDrawSink
 
     public void EndClip() { }
 
-    public bool BeginBlur() => true;
+    /// <summary>The backdrop keys of this frame's blurs, to tell which frames could reuse a capture.</summary>
+    public List<int> Backdrops { get; } = [];
+
+    public BlurStart BeginBlur(int backdrop)
+    {
+        Backdrops.Add(backdrop);
+        return BlurStart.Capture;
+    }
 
     public void EndBlur(float strength) => Blurs.Add(new Blur(Fans.Count, strength));
 

@@ -20,8 +20,11 @@ public interface IDrawSink
     float MeasureUnitWidth(byte[] utf8);
     void BeginClip(CanvasRect pixels);
     void EndClip();
-    /// <summary>Later primitives go into a capture of the screen; false when blurring is not possible here, and then nothing changed.</summary>
-    bool BeginBlur();
+    /// <summary>
+    /// Starts a blurred frame over a backdrop that <paramref name="backdrop"/> tells apart from others: later primitives
+    /// go into a capture of the screen, unless the last capture shows the same backdrop and is reused.
+    /// </summary>
+    BlurStart BeginBlur(int backdrop);
     /// <summary>The capture goes back to the screen with its blur laid over at a strength from 0 to 1.</summary>
     void EndBlur(float strength);
     void EndFrame();

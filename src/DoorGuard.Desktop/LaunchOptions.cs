@@ -26,6 +26,6 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
     /// <summary>The door module every level opens with, fitted for good; none fits nothing.</summary>
     public string? Fit { get; init; }
-    /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
-    public bool BenchWindow { get; init; }
+    /// <summary>Time the window's frames against empty ones, printed under this screen name.</summary>
+    public string? BenchWindow { get; init; }
 }

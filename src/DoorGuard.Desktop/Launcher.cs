@@ -57,8 +57,11 @@ public static class Launcher
                 new HeadlessHost(engine).Run(options.Frames ?? 0);
                 return 0;
             }
-            if (options.BenchWindow)
-                return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames, options.DataDirectory);
+            if (options.BenchWindow is { } screen)
+            {
+                var bot = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null) : null;
+                return WindowBench.Run(engine, bot, options.Frames ?? DefaultBenchFrames, options.DataDirectory, screen);
+            }
             return PlayInWindow(engine, options);
         }
         finally
@@ -96,6 +99,7 @@ public static class Launcher
             Screenshot = options.Screenshot,
             FontCacheFolder = options.DataDirectory,
             Autoplay = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), Console.Out) : null,
+            MenuInteractive = options.Stats ? ms => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"menu interactive after {ms:0} ms")) : null,
         };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
@@ -104,6 +108,6 @@ public static class Launcher
 
     private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
     {
-        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = !options.BenchWindow,
+        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = options.BenchWindow is null,
     };
 }

@@ -11,6 +11,7 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
     private readonly RenderTargets _targets = new();
     private readonly ScreenBlur _blur = new();
     private int _frame;
+    private bool _blurred;
 
     public IDrawSink? Recording { get; init; }
 
@@ -65,11 +66,12 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void EndClip() => Raylib.EndScissorMode();
 
-    public bool BeginBlur()
+    public BlurStart BeginBlur(int backdrop)
     {
-        if (!_blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) return false;
-        Recording?.BeginBlur();
-        return true;
+        var start = _blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), backdrop);
+        if (start != BlurStart.Unavailable) Recording?.BeginBlur(backdrop);
+        _blurred = start != BlurStart.Unavailable;
+        return start;
     }
 
     public void EndBlur(float strength)
@@ -78,7 +80,13 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
         Recording?.EndBlur(strength);
     }
 
-    public void EndFrame() => _targets.ReleaseUnused(_frame);
+    public void EndFrame()
+    {
+        // A switch is over: the next one starts from a fresh capture.
+        if (!_blurred) _blur.Forget();
+        _blurred = false;
+        _targets.ReleaseUnused(_frame);
+    }
 
     public void Dispose()
     {

@@ -47,9 +47,15 @@ public sealed class Renderer
     {
         var items = engine.Ui.Walk();
         var blurAt = FirstBlur(items);
-        var blurring = blurAt < items.Count && _sink.BeginBlur();
-        DrawCameras(engine, box);
-        DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
+        var start = blurAt < items.Count ? _sink.BeginBlur(BackdropKey(engine, items, blurAt, box)) : BlurStart.Unavailable;
+        var blurring = start != BlurStart.Unavailable;
+        Blurred = blurring;
+        // A still backdrop is captured once per switch; its later frames draw only what lies over the blur.
+        if (start != BlurStart.Reuse)
+        {
+            DrawCameras(engine, box);
+            DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
+        }
         if (blurring)
         {
             var item = items[blurAt];
@@ -59,6 +65,46 @@ public sealed class Renderer
         DrawImmediate(engine.Gui.Buttons, box);
         if (_frame % TextCachePruneInterval == 0) PruneTexts();
         _sink.EndFrame();
+    }
+
+    /// <summary>Whether the frame last drawn showed a blur.</summary>
+    public bool Blurred { get; private set; }
+
+    /// <summary>
+    /// Tells apart the backdrops below a blur by what is drawn (cameras, sprites, graphics, texts), not by where
+    /// or how strongly: a glow pulsing under the blur stands still for the switch, while another screen coming in
+    /// below gets a new key. An image of a render texture may change unseen, so it makes every frame's key new.
+    /// </summary>
+    private int BackdropKey(Engine engine, IReadOnlyList<UiItem> items, int count, Letterbox box)
+    {
+        var key = new HashCode();
+        key.Add(box.Viewport);
+        var cameras = engine.Drawing.Cameras();
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.Target is not null) continue;
+            key.Add(camera);
+            key.Add(camera.Background);
+            for (var r = 0; r < renderers.Count; r++) key.Add(renderers[r].Sprite);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var item = items[i];
+            key.Add(item.Graphic);
+            switch (item.Graphic)
+            {
+                case Image image:
+                    if (image.Texture is not null) key.Add(_frame);
+                    key.Add(image.Sprite);
+                    break;
+                case Text text:
+                    key.Add(string.GetHashCode(text.Chars));
+                    break;
+            }
+        }
+        return key.ToHashCode();
     }
 
     private static int FirstBlur(IReadOnlyList<UiItem> items)
