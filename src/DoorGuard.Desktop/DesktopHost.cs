@@ -28,7 +28,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
     private int Loop()
     {
         using var font = GameFont.Load(run.FontCacheFolder);
-        using var sink = new RaylibSink(font) { Recording = run.Recording };
+        using var sink = new RaylibSink(font);
         var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();

@@ -36,6 +36,7 @@ public sealed class DrawRecording : IDrawSink
         Labels.Clear();
         Blurs.Clear();
         Backdrops.Clear();
+        Layers.Clear();
         Textures = 0;
     }
 
@@ -62,13 +63,25 @@ public sealed class DrawRecording : IDrawSink
     /// <summary>The backdrop keys of this frame's blurs, to tell which frames could reuse a capture.</summary>
     public List<int> Backdrops { get; } = [];
 
-    public BlurStart BeginBlur(int backdrop)
+    public CaptureStart BeginBlur(int backdrop)
     {
         Backdrops.Add(backdrop);
-        return BlurStart.Capture;
+        return CaptureStart.Capture;
     }
 
     public void EndBlur(float strength) => Blurs.Add(new Blur(Fans.Count, strength));
+
+    /// <summary>The keys of this frame's still layers.</summary>
+    public List<int> Layers { get; } = [];
+
+    /// <summary>Layers are drawn into the recording each frame, so it always lists what they hold.</summary>
+    public CaptureStart BeginLayer(int key)
+    {
+        Layers.Add(key);
+        return CaptureStart.Capture;
+    }
+
+    public void EndLayer() { }
 
     public void EndFrame() { }
 }

@@ -24,8 +24,15 @@ public interface IDrawSink
     /// Starts a blurred frame over a backdrop that <paramref name="backdrop"/> tells apart from others: later primitives
     /// go into a capture of the screen, unless the last capture shows the same backdrop and is reused.
     /// </summary>
-    BlurStart BeginBlur(int backdrop);
+    CaptureStart BeginBlur(int backdrop);
     /// <summary>The capture goes back to the screen with its blur laid over at a strength from 0 to 1.</summary>
     void EndBlur(float strength);
+    /// <summary>
+    /// Starts the frame's still bottom layer, which <paramref name="key"/> tells apart from others: later primitives go
+    /// into it, unless the layer kept from an earlier frame has the same key and is reused.
+    /// </summary>
+    CaptureStart BeginLayer(int key);
+    /// <summary>The layer goes into the window; later primitives are drawn over it.</summary>
+    void EndLayer();
     void EndFrame();
 }

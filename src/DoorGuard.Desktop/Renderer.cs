@@ -11,6 +11,13 @@ public sealed class Renderer
     private const int TextCachePruneInterval = 300;
     /// <summary>Points sampled around a full turn of a radial fill.</summary>
     private const int RadialSteps = 72;
+    /// <summary>
+    /// Frames an item keeps its look before it goes into the kept layer: what moves, or changes as often as a
+    /// countdown's seconds, is drawn afresh each frame rather than making the layer be drawn again.
+    /// </summary>
+    private const int StillFrames = 45;
+    /// <summary>Fewer still items cost less to draw than the layer costs to copy.</summary>
+    private const int MinLayerItems = 2;
 
     private readonly IDrawSink _sink;
     private readonly Func<byte[], float> _measure;
@@ -19,6 +26,11 @@ public sealed class Renderer
     private readonly List<object> _staleTexts = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
     private int _frame;
+    private int[] _looks = new int[64];
+    private int[] _stillFor = new int[64];
+    private bool[] _inLayer = new bool[64];
+    private CanvasRect[] _bounds = new CanvasRect[64];
+    private int _lookCount;
 
     public Renderer(IDrawSink sink)
     {
@@ -37,7 +49,8 @@ public sealed class Renderer
             var camera = cameras[i];
             if (camera.Target is not { } target) continue;
             _sink.BeginTexture(target, camera.ClearBackground ? camera.Background : null);
-            DrawWorld(engine, camera, new CanvasRect(0f, 0f, target.Width, target.Height));
+            var pixels = new CanvasRect(0f, 0f, target.Width, target.Height);
+            DrawWorld(engine, WorldView.Of(camera, pixels), pixels, 0, 0);
             _sink.EndTexture();
         }
     }
@@ -47,24 +60,160 @@ public sealed class Renderer
     {
         var items = engine.Ui.Walk();
         var blurAt = FirstBlur(items);
-        var start = blurAt < items.Count ? _sink.BeginBlur(BackdropKey(engine, items, blurAt, box)) : BlurStart.Unavailable;
-        var blurring = start != BlurStart.Unavailable;
+        var start = blurAt < items.Count ? _sink.BeginBlur(BackdropKey(engine, items, blurAt, box)) : CaptureStart.Unavailable;
+        var blurring = start != CaptureStart.Unavailable;
         Blurred = blurring;
         // A still backdrop is captured once per switch; its later frames draw only what lies over the blur.
-        if (start != BlurStart.Reuse)
+        if (start != CaptureStart.Reuse)
         {
-            DrawCameras(engine, box);
-            DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
+            var below = blurring ? blurAt : items.Count;
+            // What an opaque picture over the whole window hides is not drawn at all: fill is most of a frame's cost.
+            var (floor, firstShape) = InterfaceFloor(items, below, box);
+            var kept = TrackStill(items, floor, below, box);
+            if (floor < 0) DrawCameras(engine, box);
+            // Items that have stood still, with nothing moving below them, are kept as a layer; the rest is drawn over it.
+            var layer = !blurring && kept >= MinLayerItems ? _sink.BeginLayer(LayerKey(floor, firstShape, below, box)) : CaptureStart.Unavailable;
+            if (layer == CaptureStart.Unavailable) DrawInterface(items, Math.Max(0, floor), below, box, firstShape, null);
+            else
+            {
+                if (layer == CaptureStart.Capture) DrawInterface(items, floor, below, box, firstShape, inLayer: true);
+                _sink.EndLayer();
+                DrawInterface(items, floor, below, box, firstShape, inLayer: false);
+            }
         }
+        else TrackStill(items, -1, 0, box);
         if (blurring)
         {
             var item = items[blurAt];
             _sink.EndBlur(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
-            DrawInterface(items, blurAt, items.Count, box);
+            DrawInterface(items, blurAt, items.Count, box, 0, null);
         }
         DrawImmediate(engine.Gui.Buttons, box);
         if (_frame % TextCachePruneInterval == 0) PruneTexts();
         _sink.EndFrame();
+    }
+
+    /// <summary>
+    /// Notes each item's look and how many frames it has kept it, and marks for the layer the items from
+    /// <paramref name="floor"/> on that have stood still for <see cref="StillFrames"/> frames with nothing left out of
+    /// the layer below them overlapping them: drawn first, they come out as if drawn in order. Returns how many.
+    /// </summary>
+    private int TrackStill(IReadOnlyList<UiItem> items, int floor, int count, Letterbox box)
+    {
+        if (_looks.Length < count)
+        {
+            var size = Math.Max(count, _looks.Length * 2);
+            Array.Resize(ref _looks, size);
+            Array.Resize(ref _stillFor, size);
+            Array.Resize(ref _inLayer, size);
+            Array.Resize(ref _bounds, size);
+        }
+        var kept = 0;
+        var left = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var item = items[i];
+            var look = Look(item);
+            _stillFor[i] = i < _lookCount && _looks[i] == look ? _stillFor[i] + 1 : 0;
+            _looks[i] = look;
+            _inLayer[i] = false;
+            // What leaves no pixels stays out of both.
+            if (floor < 0 || i < floor || item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 }) continue;
+            var bounds = Reach(item, box, changed: _stillFor[i] == 0);
+            var free = _stillFor[i] >= StillFrames;
+            for (var j = 0; free && j < left; j++) free = !Covers.Overlaps(_bounds[j], bounds);
+            if (free)
+            {
+                _inLayer[i] = true;
+                kept++;
+            }
+            else _bounds[left++] = bounds;
+        }
+        _lookCount = count;
+        return kept;
+    }
+
+    /// <summary>Where in the window the item may leave pixels; a label may reach past its box.</summary>
+    private CanvasRect Reach(in UiItem item, Letterbox box, bool changed)
+    {
+        if (item.Graphic is Text text) return Covers.Bounds(box.ToWindow(TextReach(text, item, changed)), InWindow(item.Turn, box));
+        var bounds = Covers.Bounds(box.ToWindow(item.Rect), InWindow(item.Turn, box));
+        if (item.Graphic is Image { Sprite: { } sprite, Texture: null })
+        {
+            var toPixels = SpriteToPixels(box.ToWindow(item.Rect));
+            var a = Vector2.Transform(sprite.BoundsMin, toPixels);
+            var b = Vector2.Transform(sprite.BoundsMax, toPixels);
+            var own = new CanvasRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+            bounds = Covers.Bounds(own, InWindow(item.Turn, box));
+        }
+        return Covers.Grown(bounds, 1f);
+    }
+
+    /// <summary>
+    /// The label's box widened to its longest line as last laid out, and grown by a letter on every side for what
+    /// glyphs overhang; a label not laid out yet, or changed since, may reach anywhere near its box.
+    /// </summary>
+    private CanvasRect TextReach(Text text, in UiItem item, bool changed)
+    {
+        var rect = item.Rect;
+        if (changed || !_texts.TryGetValue(text, out var layout)) return Covers.Grown(rect);
+        var widest = 0f;
+        for (var i = 0; i < layout.Count; i++) widest = MathF.Max(widest, layout.Width(i) * item.Scale);
+        var height = text.FontSize * item.Scale;
+        var tall = MathF.Max(rect.Height, height * TextLayout.LineHeight * layout.Count);
+        var wide = MathF.Max(rect.Width, widest);
+        var x = text.Align switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - wide,
+            _ => rect.Center.X - wide / 2f,
+        };
+        return Covers.Grown(new CanvasRect(x, rect.Center.Y - tall / 2f, wide, tall), height);
+    }
+
+    private int LayerKey(int floor, int firstShape, int count, Letterbox box)
+    {
+        var key = new HashCode();
+        key.Add(box);
+        key.Add(floor);
+        key.Add(firstShape);
+        for (var i = floor; i < count; i++)
+            if (_inLayer[i])
+            {
+                key.Add(i);
+                key.Add(_looks[i]);
+            }
+        return key.ToHashCode();
+    }
+
+    /// <summary>Everything that decides an item's pixels; an image of a render texture may change unseen, so it never looks the same twice.</summary>
+    private int Look(in UiItem item)
+    {
+        var look = new HashCode();
+        look.Add(item.Graphic);
+        look.Add(item.Rect);
+        look.Add(item.Alpha);
+        look.Add(item.Scale);
+        look.Add(item.Turn);
+        look.Add(item.Graphic.Color);
+        switch (item.Graphic)
+        {
+            case Image image:
+                if (image.Texture is not null) look.Add(_frame);
+                look.Add(image.Sprite);
+                look.Add(image.FillMethod);
+                look.Add(image.FillAmount);
+                look.Add(image.CornerRadius);
+                break;
+            case Text text:
+                look.Add(string.GetHashCode(text.Chars));
+                look.Add(text.FontSize);
+                look.Add(text.Wrap);
+                look.Add(text.KeepEnd);
+                look.Add(text.Align);
+                break;
+        }
+        return look.ToHashCode();
     }
 
     /// <summary>Whether the frame last drawn showed a blur.</summary>
@@ -122,27 +271,74 @@ public sealed class Renderer
         {
             var camera = cameras[i];
             if (camera.Target is not null) continue;
-            if (camera.ClearBackground) Fill(ShapeOutline.Build(Shape.Rect(viewport.Center, viewport.Size, Color.White), Matrix3x2.Identity, _points), camera.Background);
+            var view = WorldView.Of(camera, viewport);
+            var (floor, firstShape) = WorldFloor(engine, view, viewport);
+            if (camera.ClearBackground && floor < 0) Fill(ShapeOutline.Build(Shape.Rect(viewport.Center, viewport.Size, Color.White), Matrix3x2.Identity, _points), camera.Background);
             _sink.BeginClip(viewport);
-            DrawWorld(engine, camera, viewport);
+            DrawWorld(engine, view, viewport, Math.Max(0, floor), firstShape);
             _sink.EndClip();
         }
     }
 
-    private void DrawWorld(Engine engine, Camera camera, CanvasRect pixels)
+    /// <summary>Draws the renderers from <paramref name="from"/> on, the first of them from its shape <paramref name="firstShape"/>.</summary>
+    private void DrawWorld(Engine engine, WorldView view, CanvasRect pixels, int from, int firstShape)
     {
-        var view = WorldView.Of(camera, pixels);
         var renderers = engine.Drawing.SortedRenderers();
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = from; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Sprite is not { } sprite) continue;
             var toPixels = view.For(renderer.Transform, renderer.FlipX);
             // What the camera cannot see costs no outlines.
             if (!Overlaps(sprite, toPixels, pixels)) continue;
-            DrawSprite(sprite, toPixels, renderer.Color);
+            DrawSprite(sprite, toPixels, renderer.Color, i == from ? firstShape : 0);
         }
     }
+
+    /// <summary>The topmost renderer with a shape that hides the whole viewport, and that shape; (-1, 0) when none does.</summary>
+    private static (int Renderer, int Shape) WorldFloor(Engine engine, WorldView view, CanvasRect viewport)
+    {
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            var renderer = renderers[i];
+            if (renderer.Sprite is not { } sprite) continue;
+            var shape = Covers.LastCover(sprite.Shapes, view.For(renderer.Transform, renderer.FlipX), renderer.Color, viewport);
+            if (shape >= 0) return (i, shape);
+        }
+        return (-1, 0);
+    }
+
+    /// <summary>The topmost of the first <paramref name="count"/> items that hides the whole window, and the shape of it that does; (-1, 0) when none does.</summary>
+    private static (int Item, int Shape) InterfaceFloor(IReadOnlyList<UiItem> items, int count, Letterbox box)
+    {
+        var window = WindowOf(box);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Graphic is not Image image || !item.Turn.IsIdentity || item.Alpha < 1f) continue;
+            if (image.FillMethod != FillMethod.None && image.FillAmount < 1f) continue;
+            var color = image.Color with { A = item.Alpha };
+            var pixels = box.ToWindow(item.Rect);
+            if (image.Texture is not null) continue;
+            var shape = image.Sprite is { } sprite
+                ? Covers.LastCover(sprite.Shapes, SpriteToPixels(pixels), color, window)
+                : image.CornerRadius <= 0f && Covers.Hides(pixels, color, window) ? 0 : -1;
+            if (shape >= 0) return (i, shape);
+        }
+        return (-1, 0);
+    }
+
+    /// <summary>The whole window, bars included, around the centred canvas.</summary>
+    private static CanvasRect WindowOf(Letterbox box)
+    {
+        var viewport = box.Viewport;
+        return new CanvasRect(0f, 0f, viewport.Width + 2f * box.Offset.X, viewport.Height + 2f * box.Offset.Y);
+    }
+
+    /// <summary>The sprite's unit box (y up) stretched over the rectangle (y down).</summary>
+    private static Matrix3x2 SpriteToPixels(CanvasRect pixels) =>
+        new(pixels.Width, 0f, 0f, -pixels.Height, pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
 
     /// <summary>Whether the sprite's box, carried to pixels, touches the rectangle.</summary>
     private static bool Overlaps(Sprite sprite, in Matrix3x2 toPixels, CanvasRect pixels)
@@ -157,10 +353,10 @@ public sealed class Renderer
         return high.X >= pixels.X && low.X <= pixels.X + pixels.Width && high.Y >= pixels.Y && low.Y <= pixels.Y + pixels.Height;
     }
 
-    private void DrawSprite(Sprite sprite, in Matrix3x2 toPixels, Color tint)
+    private void DrawSprite(Sprite sprite, in Matrix3x2 toPixels, Color tint, int firstShape = 0)
     {
         var shapes = sprite.Shapes;
-        for (var i = 0; i < shapes.Count; i++)
+        for (var i = firstShape; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             var count = ShapeOutline.Build(shape, toPixels, _points);
@@ -168,21 +364,27 @@ public sealed class Renderer
         }
     }
 
-    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box)
+    /// <summary>
+    /// Draws the items from <paramref name="from"/> up to <paramref name="to"/>, the first of them from its shape
+    /// <paramref name="firstShape"/>; with <paramref name="inLayer"/> given, only those that are in the layer or not.
+    /// </summary>
+    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box, int firstShape, bool? inLayer)
     {
+        var window = WindowOf(box);
         for (var i = from; i < to; i++)
         {
             var item = items[i];
-            if (item.Alpha <= 0f) continue;
+            if (item.Alpha <= 0f || (inLayer is { } wanted && _inLayer[i] != wanted)) continue;
             var pixels = box.ToWindow(item.Rect);
             var color = item.Graphic.Color with { A = item.Alpha };
             var turn = InWindow(item.Turn, box);
             switch (item.Graphic)
             {
                 case Image image:
-                    DrawImage(image, pixels, color, box.Scale, turn);
+                    DrawImage(image, pixels, color, box.Scale, turn, window, i == from ? firstShape : 0);
                     break;
-                case Text text:
+                // A label may reach past its box; only one far outside the window is left out.
+                case Text text when Covers.Near(Covers.Bounds(pixels, turn), window):
                     DrawText(text, item.Rect, color, box, item.Scale, turn);
                     break;
             }
@@ -200,10 +402,14 @@ public sealed class Renderer
     /// <summary>The turn's angle in degrees, clockwise on the screen.</summary>
     private static float Degrees(in Matrix3x2 turn) => turn.IsIdentity ? 0f : MathF.Atan2(turn.M12, turn.M11) * (180f / MathF.PI);
 
-    private void DrawImage(Image image, CanvasRect pixels, Color color, float scale, in Matrix3x2 turn)
+    private void DrawImage(Image image, CanvasRect pixels, Color color, float scale, in Matrix3x2 turn, CanvasRect window, int firstShape)
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f) return;
+        // Pages of a strip slid out of sight cost no outlines.
+        if (image.Sprite is { } shown && image.Texture is null
+            ? !Overlaps(shown, turn.IsIdentity ? SpriteToPixels(pixels) : SpriteToPixels(pixels) * turn, window)
+            : !Covers.Overlaps(Covers.Bounds(pixels, turn), window)) return;
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
             FillRadial(pixels, fill, color, turn);
@@ -218,9 +424,8 @@ public sealed class Renderer
         }
         else if (image.Sprite is { } sprite)
         {
-            // The sprite's unit box (y up) is stretched over the rectangle (y down).
-            var toPixels = new Matrix3x2(pixels.Width, 0f, 0f, -pixels.Height, pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
-            DrawSprite(sprite, turn.IsIdentity ? toPixels : toPixels * turn, color);
+            var toPixels = SpriteToPixels(pixels);
+            DrawSprite(sprite, turn.IsIdentity ? toPixels : toPixels * turn, color, firstShape);
         }
         else
         {

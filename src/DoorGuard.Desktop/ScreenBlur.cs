@@ -65,17 +65,17 @@ public sealed class ScreenBlur : IDisposable
     /// Starts drawing the frame into the texture, or keeps the last capture when it shows the same backdrop;
     /// unavailable when blurring is not possible here, and then nothing changed.
     /// </summary>
-    public BlurStart Begin(int width, int height, int backdrop)
+    public CaptureStart Begin(int width, int height, int backdrop)
     {
-        if (!Load() || width <= 0 || height <= 0) return BlurStart.Unavailable;
+        if (!Load() || width <= 0 || height <= 0) return CaptureStart.Unavailable;
         Resize(width, height);
-        if (_kept && backdrop == _backdrop) return BlurStart.Reuse;
+        if (_kept && backdrop == _backdrop) return CaptureStart.Reuse;
         _backdrop = backdrop;
         _kept = false;
         _capturing = true;
         Raylib.BeginTextureMode(_scene);
         Raylib.ClearBackground(Color.Black);
-        return BlurStart.Capture;
+        return CaptureStart.Capture;
     }
 
     /// <summary>The next blur captures afresh.</summary>

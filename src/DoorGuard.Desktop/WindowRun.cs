@@ -13,8 +13,6 @@ public sealed class WindowRun
     public bool Uncapped { get; init; }
     /// <summary>A bot whose key presses join the player's input; the run ends when it is done.</summary>
     public AutoplayDriver? Autoplay { get; init; }
-    /// <summary>When set, each frame's primitives are recorded here.</summary>
-    public DrawRecording? Recording { get; init; }
     /// <summary>Told, once, the milliseconds from process start to the first frame in which the main menu takes a press.</summary>
     public Action<double>? MenuInteractive { get; init; }
     /// <summary>Draws after each game frame in the same window; the host disposes it before the window closes.</summary>
