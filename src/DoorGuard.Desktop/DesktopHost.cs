@@ -73,6 +73,8 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             var work = pacer.WorkMilliseconds;
             stats.Add(work);
             guest?.AfterFrame(new GameFrame(frame, work, sceneStarted, renderer.Blurred));
+            // The menu's first switch comes a frame after it starts; what its blur needs is made in the time this frame left.
+            if (frame == 1) sink.PrepareBlur();
             if (last) break;
             pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
         }

@@ -61,6 +61,9 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void EndBlur(float strength) => _blur.End(strength);
 
+    /// <summary>Makes ready what the first blur needs; call between frames.</summary>
+    public void PrepareBlur() => _blur.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     public CaptureStart BeginLayer(int key)
     {
         var start = _layer.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), key);

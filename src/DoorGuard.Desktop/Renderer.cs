@@ -15,7 +15,7 @@ public sealed class Renderer
     /// Frames an item keeps its look before it goes into the kept layer: what moves, or changes as often as a
     /// countdown's seconds, is drawn afresh each frame rather than making the layer be drawn again.
     /// </summary>
-    private const int StillFrames = 45;
+    private const int StillFrames = 100;
     /// <summary>Fewer still items cost less to draw than the layer costs to copy.</summary>
     private const int MinLayerItems = 2;
 
@@ -117,10 +117,16 @@ public sealed class Renderer
             _stillFor[i] = i < _lookCount && _looks[i] == look ? _stillFor[i] + 1 : 0;
             _looks[i] = look;
             _inLayer[i] = false;
-            // What leaves no pixels stays out of both.
-            if (floor < 0 || i < floor || item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 }) continue;
-            var bounds = Reach(item, box, changed: _stillFor[i] == 0);
-            var free = _stillFor[i] >= StillFrames;
+            if (floor < 0 || i < floor) continue;
+            var bounds = Reach(item, box);
+            var still = _stillFor[i] >= StillFrames;
+            // What leaves no pixels now needs no place in the layer, but if it is changing it may show again at once.
+            if (item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 })
+            {
+                if (!still) _bounds[left++] = bounds;
+                continue;
+            }
+            var free = still;
             for (var j = 0; free && j < left; j++) free = !Covers.Overlaps(_bounds[j], bounds);
             if (free)
             {
@@ -134,9 +140,9 @@ public sealed class Renderer
     }
 
     /// <summary>Where in the window the item may leave pixels; a label may reach past its box.</summary>
-    private CanvasRect Reach(in UiItem item, Letterbox box, bool changed)
+    private CanvasRect Reach(in UiItem item, Letterbox box)
     {
-        if (item.Graphic is Text text) return Covers.Bounds(box.ToWindow(TextReach(text, item, changed)), InWindow(item.Turn, box));
+        if (item.Graphic is Text text) return Covers.Bounds(box.ToWindow(TextReach(text, item)), InWindow(item.Turn, box));
         var bounds = Covers.Bounds(box.ToWindow(item.Rect), InWindow(item.Turn, box));
         if (item.Graphic is Image { Sprite: { } sprite, Texture: null })
         {
@@ -149,14 +155,11 @@ public sealed class Renderer
         return Covers.Grown(bounds, 1f);
     }
 
-    /// <summary>
-    /// The label's box widened to its longest line as last laid out, and grown by a letter on every side for what
-    /// glyphs overhang; a label not laid out yet, or changed since, may reach anywhere near its box.
-    /// </summary>
-    private CanvasRect TextReach(Text text, in UiItem item, bool changed)
+    /// <summary>The label's box widened to its longest line, and grown by a letter on every side for what glyphs overhang.</summary>
+    private CanvasRect TextReach(Text text, in UiItem item)
     {
         var rect = item.Rect;
-        if (changed || !_texts.TryGetValue(text, out var layout)) return Covers.Grown(rect);
+        var layout = LayoutOf(text, text.Chars, text.FontSize, text.Wrap, rect, item.Scale);
         var widest = 0f;
         for (var i = 0; i < layout.Count; i++) widest = MathF.Max(widest, layout.Width(i) * item.Scale);
         var height = text.FontSize * item.Scale;
@@ -484,13 +487,7 @@ public sealed class Renderer
     private void DrawLabel(object key, ReadOnlySpan<char> value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn)
     {
         if (value.Length == 0 || scale <= 0f) return;
-        if (!_texts.TryGetValue(key, out var layout))
-        {
-            layout = new TextLayout();
-            _texts[key] = layout;
-        }
-        layout.LastUsedFrame = _frame;
-        layout.Update(value, fontSize, wrap ? rect.Width / scale : 0f, _measure);
+        var layout = LayoutOf(key, value, fontSize, wrap, rect, scale);
         var lines = layout.Count;
         var height = fontSize * scale;
         var pitch = height * TextLayout.LineHeight;
@@ -514,6 +511,19 @@ public sealed class Renderer
             at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             _sink.Text(layout.Line(i), at, size, rotation, tint);
         }
+    }
+
+    /// <summary>The lines of the label's text as it is now, kept between frames.</summary>
+    private TextLayout LayoutOf(object key, ReadOnlySpan<char> value, float fontSize, bool wrap, CanvasRect rect, float scale)
+    {
+        if (!_texts.TryGetValue(key, out var layout))
+        {
+            layout = new TextLayout();
+            _texts[key] = layout;
+        }
+        layout.LastUsedFrame = _frame;
+        layout.Update(value, fontSize, wrap && scale > 0f ? rect.Width / scale : 0f, _measure);
+        return layout;
     }
 
     private void Fill(int count, Color color)

@@ -78,6 +78,12 @@ public sealed class ScreenBlur : IDisposable
         return CaptureStart.Capture;
     }
 
+    /// <summary>Builds the shaders and textures ahead, in time a frame leaves over, so a switch's first frame need not.</summary>
+    public void Prepare(int width, int height)
+    {
+        if (Load() && width > 0 && height > 0) Resize(width, height);
+    }
+
     /// <summary>The next blur captures afresh.</summary>
     public void Forget() => _kept = false;
 

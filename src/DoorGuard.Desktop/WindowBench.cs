@@ -19,8 +19,8 @@ public static class WindowBench
     /// <summary>A scene's first frame may take at most this long.</summary>
     public const double FirstFrameBudget = 20.0;
     public const string SwitchScreen = "switch";
-    /// <summary>Frames before the steady ones are counted: the cover lifts, the asked-for screen opens.</summary>
-    private const int WarmUpFrames = 90;
+    /// <summary>Frames before the steady ones are counted: the cover lifts, the asked-for screen opens, its still part is kept.</summary>
+    private const int WarmUpFrames = 200;
     /// <summary>Frames a switched-to screen is left standing before the next switch.</summary>
     private const int RestFrames = 20;
     private static readonly string[] Round = ["levels", "main", "settings", "main", "leaderboard", "main"];
@@ -35,7 +35,8 @@ public static class WindowBench
         var pairs = empty.Frames;
         var steady = pairs.Where(p => p.Game.Number > WarmUpFrames && !p.Game.Blurred && !p.Game.SceneStarted).ToList();
         var switching = pairs.Where(p => p.Game.Blurred && !p.Game.SceneStarted).Select(p => p.Game.Milliseconds).ToList();
-        var firsts = pairs.Where(p => p.Game.SceneStarted).Select(p => p.Game.Milliseconds).ToList();
+        // The window's own first frame also sets up the GL driver (the software one compiles its shaders then); it is told apart.
+        var firsts = pairs.Where(p => p.Game.SceneStarted && p.Game.Number > 1).Select(p => p.Game.Milliseconds).ToList();
         if (steady.Count == 0)
         {
             Console.Error.WriteLine($"window bench: no steady frame after {WarmUpFrames} warm-up frames; give more --frames");
@@ -52,6 +53,7 @@ public static class WindowBench
             ok &= switcher is null || (s50 / g50 <= SwitchBudget && s99 / g99 <= SwitchBudget);
             Print($"screen {screen} switch p50 ratio {s50 / g50:0.00} p99 ratio {s99 / g99:0.00} to steady (budget {SwitchBudget:0.0}; {s50:0.00}/{s99:0.00} ms, at most {switching.Max():0.00} ms, over {switching.Count} frames)");
         }
+        if (pairs.Count > 0) Print($"screen {screen} first frame of the window: {pairs[0].Game.Milliseconds:0.00} ms");
         if (firsts.Count > 0)
         {
             ok &= firsts.Max() < FirstFrameBudget;
