@@ -60,6 +60,9 @@ public sealed class Renderer
     {
         var items = engine.Ui.Walk();
         var blurAt = FirstBlur(items);
+        var (floor, firstShape) = InterfaceFloor(items, items.Count, box);
+        // A blur under an opaque cover (a new scene still black) shows nothing; it is not made at all.
+        if (floor > blurAt) blurAt = items.Count;
         var start = blurAt < items.Count ? _sink.BeginBlur(BackdropKey(engine, items, blurAt, box)) : CaptureStart.Unavailable;
         var blurring = start != CaptureStart.Unavailable;
         Blurred = blurring;
@@ -68,7 +71,7 @@ public sealed class Renderer
         {
             var below = blurring ? blurAt : items.Count;
             // What an opaque picture over the whole window hides is not drawn at all: fill is most of a frame's cost.
-            var (floor, firstShape) = InterfaceFloor(items, below, box);
+            if (blurring) (floor, firstShape) = InterfaceFloor(items, below, box);
             var kept = TrackStill(items, floor, below, box);
             if (floor < 0) DrawCameras(engine, box);
             // Items that have stood still, with nothing moving below them, are kept as a layer; the rest is drawn over it.
