@@ -31,6 +31,10 @@ public sealed class Renderer
     private bool[] _inLayer = new bool[64];
     private CanvasRect[] _bounds = new CanvasRect[64];
     private int _lookCount;
+    // Where this frame's items begin among the tracked entries (after the world's renderers), and where the layer may begin.
+    private int _interfaceStart;
+    private int _layerStart;
+    private Color? _layerClear;
 
     public Renderer(IDrawSink sink)
     {
@@ -72,19 +76,24 @@ public sealed class Renderer
             var below = blurring ? blurAt : items.Count;
             // What an opaque picture over the whole window hides is not drawn at all: fill is most of a frame's cost.
             if (blurring) (floor, firstShape) = InterfaceFloor(items, below, box);
-            var kept = TrackStill(items, floor, below, box);
-            if (floor < 0) DrawCameras(engine, box);
+            // Without a floor of the interface, the world takes part in the layer when it has one of its own.
+            var world = floor < 0 && !blurring ? WorldUnder(engine, box) : null;
+            var kept = TrackStill(engine, items, floor, below, box, world);
             // Items that have stood still, with nothing moving below them, are kept as a layer; the rest is drawn over it.
-            var layer = !blurring && kept >= MinLayerItems ? _sink.BeginLayer(LayerKey(floor, firstShape, below, box)) : CaptureStart.Unavailable;
-            if (layer == CaptureStart.Unavailable) DrawInterface(items, Math.Max(0, floor), below, box, firstShape, null);
+            var layer = !blurring && kept >= MinLayerItems ? _sink.BeginLayer(LayerKey(world is null ? floor : -1, firstShape, box)) : CaptureStart.Unavailable;
+            if (layer == CaptureStart.Unavailable)
+            {
+                if (floor < 0) DrawCameras(engine, box);
+                DrawInterface(items, Math.Max(0, floor), below, box, firstShape, null);
+            }
             else
             {
-                if (layer == CaptureStart.Capture) DrawInterface(items, floor, below, box, firstShape, inLayer: true);
+                if (layer == CaptureStart.Capture) DrawPart(engine, items, floor, firstShape, below, box, world, inLayer: true);
                 _sink.EndLayer();
-                DrawInterface(items, floor, below, box, firstShape, inLayer: false);
+                DrawPart(engine, items, floor, firstShape, below, box, world, inLayer: false);
             }
         }
-        else TrackStill(items, -1, 0, box);
+        else TrackStill(engine, items, -1, 0, box, null);
         if (blurring)
         {
             var item = items[blurAt];
@@ -96,35 +105,90 @@ public sealed class Renderer
         _sink.EndFrame();
     }
 
-    /// <summary>
-    /// Notes each item's look and how many frames it has kept it, and marks for the layer the items from
-    /// <paramref name="floor"/> on that have stood still for <see cref="StillFrames"/> frames with nothing left out of
-    /// the layer below them overlapping them: drawn first, they come out as if drawn in order. Returns how many.
-    /// </summary>
-    private int TrackStill(IReadOnlyList<UiItem> items, int floor, int count, Letterbox box)
+    /// <summary>The layer's part of the frame, or the part drawn over it: the world (when it takes part), then the interface.</summary>
+    private void DrawPart(Engine engine, IReadOnlyList<UiItem> items, int floor, int firstShape, int below, Letterbox box, WorldPart? world, bool inLayer)
     {
-        if (_looks.Length < count)
+        if (world is { } part)
         {
-            var size = Math.Max(count, _looks.Length * 2);
+            if (inLayer && part.Clear is { } background)
+                Fill(ShapeOutline.Build(Shape.Rect(part.Viewport.Center, part.Viewport.Size, Color.White), Matrix3x2.Identity, _points), background);
+            _sink.BeginClip(part.Viewport);
+            DrawWorld(engine, part.View, part.Viewport, part.Floor, part.FirstShape, inLayer);
+            _sink.EndClip();
+            DrawInterface(items, 0, below, box, 0, inLayer);
+        }
+        else DrawInterface(items, floor, below, box, firstShape, inLayer);
+    }
+
+    /// <summary>The world of the one screen camera when a renderer's picture hides all below it; none otherwise.</summary>
+    private static WorldPart? WorldUnder(Engine engine, Letterbox box)
+    {
+        Camera? only = null;
+        var cameras = engine.Drawing.Cameras();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is not null) continue;
+            if (only is not null) return null;
+            only = cameras[i];
+        }
+        if (only is null) return null;
+        var viewport = box.Viewport;
+        var view = WorldView.Of(only, viewport);
+        var (floor, shape) = WorldFloor(engine, view, viewport);
+        if (floor >= 0) return new WorldPart(view, viewport, floor, shape, null);
+        var opaque = only.ClearBackground && ColorConversion.ToRaylib(only.Background).A == byte.MaxValue;
+        return opaque ? new WorldPart(view, viewport, 0, 0, only.Background) : null;
+    }
+
+    /// <summary>
+    /// Notes the look of each renderer of the world (when it takes part) and each item, and how many frames each
+    /// has kept it; marks for the layer those from the floor on that have stood still for <see cref="StillFrames"/>
+    /// frames with nothing left out of the layer below them overlapping them: drawn first, they come out as if drawn
+    /// in order. Returns how many.
+    /// </summary>
+    private int TrackStill(Engine engine, IReadOnlyList<UiItem> items, int floor, int count, Letterbox box, WorldPart? world)
+    {
+        var renderers = engine.Drawing.SortedRenderers();
+        var worldCount = world is null ? 0 : renderers.Count;
+        var total = worldCount + count;
+        if (_looks.Length < total)
+        {
+            var size = Math.Max(total, _looks.Length * 2);
             Array.Resize(ref _looks, size);
             Array.Resize(ref _stillFor, size);
             Array.Resize(ref _inLayer, size);
             Array.Resize(ref _bounds, size);
         }
+        var first = world is { } part ? part.Floor : floor < 0 ? total : worldCount + floor;
         var kept = 0;
         var left = 0;
-        for (var i = 0; i < count; i++)
+        for (var e = 0; e < total; e++)
         {
-            var item = items[i];
-            var look = Look(item);
-            _stillFor[i] = i < _lookCount && _looks[i] == look ? _stillFor[i] + 1 : 0;
-            _looks[i] = look;
-            _inLayer[i] = false;
-            if (floor < 0 || i < floor) continue;
-            var bounds = Reach(item, box);
-            var still = _stillFor[i] >= StillFrames;
+            int look;
+            CanvasRect bounds = default;
+            bool blank;
+            if (e < worldCount)
+            {
+                var renderer = renderers[e];
+                var toPixels = world!.Value.View.For(renderer.Transform, renderer.FlipX);
+                look = HashCode.Combine(renderer, renderer.Sprite, renderer.Color, toPixels);
+                blank = renderer.Sprite is not { } sprite || !Overlaps(sprite, toPixels, world.Value.Viewport) || renderer.Color.A <= 0f;
+                if (renderer.Sprite is { } shown) bounds = Covers.Grown(SpriteBounds(shown, toPixels), 1f);
+            }
+            else
+            {
+                var item = items[e - worldCount];
+                look = Look(item);
+                blank = item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 };
+                if (e >= first) bounds = Reach(item, box);
+            }
+            _stillFor[e] = e < _lookCount && _looks[e] == look ? _stillFor[e] + 1 : 0;
+            _looks[e] = look;
+            _inLayer[e] = false;
+            if (e < first) continue;
+            var still = _stillFor[e] >= StillFrames;
             // What leaves no pixels now needs no place in the layer, but if it is changing it may show again at once.
-            if (item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 })
+            if (blank)
             {
                 if (!still) _bounds[left++] = bounds;
                 continue;
@@ -133,13 +197,29 @@ public sealed class Renderer
             for (var j = 0; free && j < left; j++) free = !Covers.Overlaps(_bounds[j], bounds);
             if (free)
             {
-                _inLayer[i] = true;
+                _inLayer[e] = true;
                 kept++;
             }
             else _bounds[left++] = bounds;
         }
-        _lookCount = count;
+        _lookCount = total;
+        _interfaceStart = worldCount;
+        _layerClear = world?.Clear;
+        _layerStart = first;
         return kept;
+    }
+
+    /// <summary>The upright box around the sprite's shapes carried to pixels.</summary>
+    private static CanvasRect SpriteBounds(Sprite sprite, in Matrix3x2 toPixels)
+    {
+        var (min, max) = (sprite.BoundsMin, sprite.BoundsMax);
+        var a = Vector2.Transform(min, toPixels);
+        var b = Vector2.Transform(max, toPixels);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), toPixels);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new CanvasRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 
     /// <summary>Where in the window the item may leave pixels; a label may reach past its box.</summary>
@@ -148,13 +228,7 @@ public sealed class Renderer
         if (item.Graphic is Text text) return Covers.Bounds(box.ToWindow(TextReach(text, item)), InWindow(item.Turn, box));
         var bounds = Covers.Bounds(box.ToWindow(item.Rect), InWindow(item.Turn, box));
         if (item.Graphic is Image { Sprite: { } sprite, Texture: null })
-        {
-            var toPixels = SpriteToPixels(box.ToWindow(item.Rect));
-            var a = Vector2.Transform(sprite.BoundsMin, toPixels);
-            var b = Vector2.Transform(sprite.BoundsMax, toPixels);
-            var own = new CanvasRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-            bounds = Covers.Bounds(own, InWindow(item.Turn, box));
-        }
+            bounds = Covers.Bounds(SpriteBounds(sprite, SpriteToPixels(box.ToWindow(item.Rect))), InWindow(item.Turn, box));
         return Covers.Grown(bounds, 1f);
     }
 
@@ -177,17 +251,19 @@ public sealed class Renderer
         return Covers.Grown(new CanvasRect(x, rect.Center.Y - tall / 2f, wide, tall), height);
     }
 
-    private int LayerKey(int floor, int firstShape, int count, Letterbox box)
+    private int LayerKey(int floor, int firstShape, Letterbox box)
     {
         var key = new HashCode();
         key.Add(box);
         key.Add(floor);
         key.Add(firstShape);
-        for (var i = floor; i < count; i++)
-            if (_inLayer[i])
+        key.Add(_interfaceStart);
+        key.Add(_layerClear);
+        for (var e = _layerStart; e < _lookCount; e++)
+            if (_inLayer[e])
             {
-                key.Add(i);
-                key.Add(_looks[i]);
+                key.Add(e);
+                key.Add(_looks[e]);
             }
         return key.ToHashCode();
     }
@@ -286,14 +362,17 @@ public sealed class Renderer
         }
     }
 
-    /// <summary>Draws the renderers from <paramref name="from"/> on, the first of them from its shape <paramref name="firstShape"/>.</summary>
-    private void DrawWorld(Engine engine, WorldView view, CanvasRect pixels, int from, int firstShape)
+    /// <summary>
+    /// Draws the renderers from <paramref name="from"/> on, the first of them from its shape <paramref name="firstShape"/>;
+    /// with <paramref name="inLayer"/> given, only those that are in the layer or not.
+    /// </summary>
+    private void DrawWorld(Engine engine, WorldView view, CanvasRect pixels, int from, int firstShape, bool? inLayer = null)
     {
         var renderers = engine.Drawing.SortedRenderers();
         for (var i = from; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Sprite is not { } sprite) continue;
+            if (renderer.Sprite is not { } sprite || (inLayer is { } wanted && _inLayer[i] != wanted)) continue;
             var toPixels = view.For(renderer.Transform, renderer.FlipX);
             // What the camera cannot see costs no outlines.
             if (!Overlaps(sprite, toPixels, pixels)) continue;
@@ -380,7 +459,7 @@ public sealed class Renderer
         for (var i = from; i < to; i++)
         {
             var item = items[i];
-            if (item.Alpha <= 0f || (inLayer is { } wanted && _inLayer[i] != wanted)) continue;
+            if (item.Alpha <= 0f || (inLayer is { } wanted && _inLayer[_interfaceStart + i] != wanted)) continue;
             var pixels = box.ToWindow(item.Rect);
             var color = item.Graphic.Color with { A = item.Alpha };
             var turn = InWindow(item.Turn, box);
