@@ -18,6 +18,7 @@ public sealed class Renderer
     private const int StillFrames = 100;
     /// <summary>Fewer still items cost less to draw than the layer costs to copy.</summary>
     private const int MinLayerItems = 2;
+    private const int TrackedEntries = 1024;
 
     private readonly IDrawSink _sink;
     private readonly Func<byte[], float> _measure;
@@ -26,10 +27,11 @@ public sealed class Renderer
     private readonly List<object> _staleTexts = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
     private int _frame;
-    private int[] _looks = new int[64];
-    private int[] _stillFor = new int[64];
-    private bool[] _inLayer = new bool[64];
-    private CanvasRect[] _bounds = new CanvasRect[64];
+    // Room for the busiest screen (the level strip's hundred buttons), so a growing scene allocates nothing in its frames.
+    private int[] _looks = new int[TrackedEntries];
+    private int[] _stillFor = new int[TrackedEntries];
+    private bool[] _inLayer = new bool[TrackedEntries];
+    private CanvasRect[] _bounds = new CanvasRect[TrackedEntries];
     private int _lookCount;
     // Where this frame's items begin among the tracked entries (after the world's renderers), and where the layer may begin.
     private int _interfaceStart;
