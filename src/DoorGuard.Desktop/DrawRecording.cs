@@ -44,6 +44,11 @@ public sealed class DrawRecording : IDrawSink
 
     public void EndTexture() => _offScreen = false;
 
+    /// <summary>Whether textures count as keeping what was drawn into them, as the window's do; else each is drawn every frame.</summary>
+    public bool KeepsTextures { get; init; }
+
+    public bool Holds(RenderTexture target) => KeepsTextures;
+
     void IDrawSink.Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
         Fans.Add(new Fan(Points.Count, points.Length, color, _offScreen));

@@ -11,6 +11,8 @@ public interface IDrawSink
     /// <summary>Later primitives go into the texture, cleared first when a colour is given.</summary>
     void BeginTexture(RenderTexture target, Color? clear);
     void EndTexture();
+    /// <summary>Whether the texture still holds what was last drawn into it.</summary>
+    bool Holds(RenderTexture target);
     void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color);
     /// <summary>A render texture stretched over a window rectangle, turned about its centre by degrees clockwise.</summary>
     void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint);

@@ -26,6 +26,8 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void EndTexture() => Raylib.EndTextureMode();
 
+    public bool Holds(RenderTexture target) => _targets.Holds(target, _frame);
+
     public void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
         fixed (Vector2* first = points) Raylib.DrawTriangleFan(first, points.Length, color);

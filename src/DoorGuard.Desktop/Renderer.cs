@@ -25,6 +25,9 @@ public sealed class Renderer
     // Keyed by the label, or by the text of an immediate-mode button.
     private readonly Dictionary<object, TextLayout> _texts = [];
     private readonly List<object> _staleTexts = [];
+    // What each camera's texture was last drawn from, and how many times it has been drawn.
+    private readonly Dictionary<RenderTexture, (int Key, int Version, int Frame)> _targetKeys = [];
+    private readonly List<RenderTexture> _staleTargets = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
     private int _frame;
     // Room for the busiest screen (the level strip's hundred buttons), so a growing scene allocates nothing in its frames.
@@ -54,11 +57,38 @@ public sealed class Renderer
         {
             var camera = cameras[i];
             if (camera.Target is not { } target) continue;
-            _sink.BeginTexture(target, camera.ClearBackground ? camera.Background : null);
             var pixels = new CanvasRect(0f, 0f, target.Width, target.Height);
-            DrawWorld(engine, WorldView.Of(camera, pixels), pixels, 0, 0);
+            var view = WorldView.Of(camera, pixels);
+            // A texture that would come out as it is (the wanted person standing on the display) is not drawn again.
+            var key = TargetKey(engine, camera, view, pixels);
+            _targetKeys.TryGetValue(target, out var last);
+            var held = last.Version > 0 && last.Key == key && _sink.Holds(target);
+            _targetKeys[target] = (key, held ? last.Version : last.Version + 1, frame);
+            if (held) continue;
+            _sink.BeginTexture(target, camera.ClearBackground ? camera.Background : null);
+            DrawWorld(engine, view, pixels, 0, 0);
             _sink.EndTexture();
         }
+    }
+
+    /// <summary>What the camera would draw into its texture: equal keys, the same picture.</summary>
+    private static int TargetKey(Engine engine, Camera camera, WorldView view, CanvasRect pixels)
+    {
+        var key = new HashCode();
+        key.Add(camera.ClearBackground);
+        key.Add(camera.Background);
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Sprite is not { } sprite) continue;
+            var toPixels = view.For(renderer.Transform, renderer.FlipX);
+            if (!Overlaps(sprite, toPixels, pixels)) continue;
+            key.Add(sprite);
+            key.Add(renderer.Color);
+            key.Add(toPixels);
+        }
+        return key.ToHashCode();
     }
 
     /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
@@ -122,7 +152,7 @@ public sealed class Renderer
         else DrawInterface(items, floor, below, box, firstShape, inLayer);
     }
 
-    /// <summary>The world of the one screen camera when a renderer's picture hides all below it; none otherwise.</summary>
+    /// <summary>The world of the one screen camera when a renderer's picture or the camera's opaque clear lies under all of it; none otherwise.</summary>
     private static WorldPart? WorldUnder(Engine engine, Letterbox box)
     {
         Camera? only = null;
@@ -270,7 +300,7 @@ public sealed class Renderer
         return key.ToHashCode();
     }
 
-    /// <summary>Everything that decides an item's pixels; an image of a render texture may change unseen, so it never looks the same twice.</summary>
+    /// <summary>Everything that decides an item's pixels.</summary>
     private int Look(in UiItem item)
     {
         var look = new HashCode();
@@ -283,7 +313,8 @@ public sealed class Renderer
         switch (item.Graphic)
         {
             case Image image:
-                if (image.Texture is not null) look.Add(_frame);
+                // A render texture looks the same as long as it was not drawn again.
+                if (image.Texture is { } texture) look.Add(_targetKeys.TryGetValue(texture, out var drawn) ? drawn.Version : _frame);
                 look.Add(image.Sprite);
                 look.Add(image.FillMethod);
                 look.Add(image.FillAmount);
@@ -623,5 +654,9 @@ public sealed class Renderer
         foreach (var (key, layout) in _texts)
             if (_frame - layout.LastUsedFrame > TextCachePruneInterval && key is not Text { GameObject.IsDestroyed: false }) _staleTexts.Add(key);
         foreach (var text in _staleTexts) _texts.Remove(text);
+        _staleTargets.Clear();
+        foreach (var (target, drawn) in _targetKeys)
+            if (_frame - drawn.Frame > TextCachePruneInterval) _staleTargets.Add(target);
+        foreach (var target in _staleTargets) _targetKeys.Remove(target);
     }
 }

@@ -38,4 +38,28 @@ public sealed class LevelLayerTests
         Assert.True(pictures.Distinct().Count() > 30, "the level stood still");
         Assert.Single(keys.Distinct());
     }
+
+    [Fact]
+    public void The_wanted_persons_display_is_drawn_again_only_when_its_picture_changes()
+    {
+        var level = new LevelRun(seed: 5);
+        var keeping = new DrawRecording { KeepsTextures = true };
+        var renderer = new Renderer(keeping);
+        var display = level.Gc.TPD!;
+        var (drawn, still) = (0, 0);
+        for (var frame = 1; frame <= 60 * 20; frame++)
+        {
+            level.Gc.StopTimerFall();
+            var shown = display.Cur_character;
+            level.Host.Step();
+            renderer.DrawOffScreen(level.Run.Engine, frame);
+            renderer.DrawScreen(level.Run.Engine, _box);
+            var offScreen = keeping.Fans.Count(fan => fan.OffScreen);
+            if (frame == 1 || !ReferenceEquals(shown, display.Cur_character)) Assert.True(offScreen > 0, $"frame {frame}: a new wanted person was not drawn");
+            else if (offScreen == 0) still++;
+            else drawn++;
+        }
+        // Most frames the display stands still; it is drawn again for a change only (a new person, a flash).
+        Assert.True(still > 10 * drawn, $"drawn again in {drawn} frames, kept in {still}");
+    }
 }
