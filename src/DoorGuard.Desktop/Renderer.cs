@@ -40,6 +40,8 @@ public sealed class Renderer
     private int _interfaceStart;
     private int _layerStart;
     private Color? _layerClear;
+    // How many of the frame's entries from the floor on leave pixels.
+    private int _shown;
 
     public Renderer(IDrawSink sink)
     {
@@ -111,8 +113,9 @@ public sealed class Renderer
             // Without a floor of the interface, the world takes part in the layer when it has one of its own.
             var world = floor < 0 && !blurring ? WorldUnder(engine, box) : null;
             var kept = TrackStill(engine, items, floor, below, box, world);
-            // Items that have stood still, with nothing moving below them, are kept as a layer; the rest is drawn over it.
-            var layer = !blurring && kept >= MinLayerItems ? _sink.BeginLayer(LayerKey(world is null ? floor : -1, firstShape, box)) : CaptureStart.Unavailable;
+            // Items that have stood still, with nothing moving below them, are kept as a layer and the rest drawn over it,
+            // when that is most of the frame: the layer takes as much memory as the window's own pixels.
+            var layer = !blurring && kept >= MinLayerItems && kept * 2 >= _shown ? _sink.BeginLayer(LayerKey(world is null ? floor : -1, firstShape, box)) : CaptureStart.Unavailable;
             if (layer == CaptureStart.Unavailable)
             {
                 if (floor < 0) DrawCameras(engine, box);
@@ -194,6 +197,7 @@ public sealed class Renderer
         var first = world is { } part ? part.Floor : floor < 0 ? total : worldCount + floor;
         var kept = 0;
         var left = 0;
+        _shown = 0;
         for (var e = 0; e < total; e++)
         {
             int look;
@@ -225,6 +229,7 @@ public sealed class Renderer
                 if (!still) _bounds[left++] = bounds;
                 continue;
             }
+            _shown++;
             var free = still;
             for (var j = 0; free && j < left; j++) free = !Covers.Overlaps(_bounds[j], bounds);
             if (free)

@@ -3,7 +3,7 @@ using DoorGuard.Tests.Scenes.Level;
 
 namespace DoorGuard.Tests.Desktop;
 
-/// <summary>A level drawn into a recording: its still backdrop is kept as a layer while the queue walks over it.</summary>
+/// <summary>A level drawn into a recording: what is kept between frames, and what is drawn again.</summary>
 public sealed class LevelLayerTests
 {
     private readonly LevelRun _level = new();
@@ -22,20 +22,27 @@ public sealed class LevelLayerTests
     }
 
     [Fact]
-    public void The_backdrop_behind_the_walking_queue_is_kept_and_stays_one_picture()
+    public void While_the_queue_walks_nothing_is_kept_and_once_the_level_stands_still_one_picture_is()
     {
-        for (var i = 0; i < 150; i++) Frame();
-        var keys = new List<int>();
         var pictures = new List<int>();
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 200; i++)
         {
             _level.Gc.StopTimerFall();
             Frame();
-            keys.Add(Assert.Single(_recording.Layers));
+            // Most of a level's frame moves: a kept layer would cost the window's memory again for little.
+            Assert.Empty(_recording.Layers);
             pictures.Add(_recording.Points.Aggregate(0, (hash, point) => HashCode.Combine(hash, point)));
         }
-        // The people walk, so the frames differ, yet the kept part stays one picture.
-        Assert.True(pictures.Distinct().Count() > 30, "the level stood still");
+        Assert.True(pictures.Distinct().Count() > 100, "the level stood still");
+        // Frozen, as under a panel or a tutorial page, everything stands still and is kept as one picture.
+        _level.Run.Engine.Clock.TimeScale = 0f;
+        for (var i = 0; i < 120; i++) Frame();
+        var keys = new List<int>();
+        for (var i = 0; i < 30; i++)
+        {
+            Frame();
+            keys.Add(Assert.Single(_recording.Layers));
+        }
         Assert.Single(keys.Distinct());
     }
 
