@@ -66,7 +66,6 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.DrawScreen(engine, box);
             if (last && run.Screenshot is not null) saved = Window.SavePicture(run.Screenshot);
             Raylib.EndDrawing();

@@ -88,5 +88,7 @@ public sealed class DrawRecording : IDrawSink
 
     public void EndLayer() { }
 
+    public void ClearWindow() { }
+
     public void EndFrame() { }
 }

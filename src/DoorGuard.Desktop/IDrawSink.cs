@@ -36,5 +36,7 @@ public interface IDrawSink
     CaptureStart BeginLayer(int key);
     /// <summary>The layer goes into the window; later primitives are drawn over it.</summary>
     void EndLayer();
+    /// <summary>Clears the window to black; a frame that covers all of it with a layer or a blur needs no clearing.</summary>
+    void ClearWindow();
     void EndFrame();
 }

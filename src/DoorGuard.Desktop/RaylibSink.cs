@@ -75,6 +75,8 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void EndLayer() => _layer.End();
 
+    public void ClearWindow() => Raylib.ClearBackground(Raylib_cs.Color.Black);
+
     public void EndFrame()
     {
         // A scene that keeps no layer gives its memory back.

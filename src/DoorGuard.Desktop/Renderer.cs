@@ -93,7 +93,10 @@ public sealed class Renderer
         return key.ToHashCode();
     }
 
-    /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
+    /// <summary>
+    /// The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.
+    /// The window is cleared here, when the frame does not cover it anyway.
+    /// </summary>
     public void DrawScreen(Engine engine, Letterbox box)
     {
         var items = engine.Ui.Walk();
@@ -118,6 +121,8 @@ public sealed class Renderer
             var layer = !blurring && kept >= MinLayerItems && kept * 2 >= _shown ? _sink.BeginLayer(LayerKey(world is null ? floor : -1, firstShape, box)) : CaptureStart.Unavailable;
             if (layer == CaptureStart.Unavailable)
             {
+                // A blur's picture covers the window; so does a layer, which is copied over every pixel.
+                if (!blurring) _sink.ClearWindow();
                 if (floor < 0) DrawCameras(engine, box);
                 DrawInterface(items, Math.Max(0, floor), below, box, firstShape, null);
             }
