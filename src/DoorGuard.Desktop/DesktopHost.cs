@@ -75,7 +75,7 @@ public sealed class DesktopHost(Engine engine, WindowRun run)
             // The menu's first switch comes a frame after it starts; what its blur needs is made in the time this frame left.
             if (frame == 1) sink.PrepareBlur();
             if (last) break;
-            pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
+            pacer.Wait(engine.Clock.TargetFrameRate);
         }
         engine.Scenes.ActiveSceneChanged -= OnSceneChanged;
         AudioSystem.Current.Mixdown.RemoveSink(audio);

@@ -9,8 +9,6 @@ public sealed class WindowRun
     public string? Screenshot { get; init; }
     /// <summary>Where the rasterised font is kept between starts; none means rasterising on every start.</summary>
     public string? FontCacheFolder { get; init; }
-    /// <summary>Draw as fast as possible, ignoring the game's frame rate.</summary>
-    public bool Uncapped { get; init; }
     /// <summary>A bot whose key presses join the player's input; the run ends when it is done.</summary>
     public AutoplayDriver? Autoplay { get; init; }
     /// <summary>Told, once, the milliseconds from process start to the first frame in which the main menu takes a press.</summary>
