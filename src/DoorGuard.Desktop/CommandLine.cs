@@ -55,7 +55,7 @@ public static class CommandLine
         };
         var playerName = new Option<string?>("--player-name") { Description = "the name to join the online leaderboard under (default: Player and four digits)", HelpName = "NAME" };
         var cues = new Option<bool>("--cues") { Description = "with a window: print the right verdict for each person judged, for a script that plays by keys" };
-        var benchWindow = new Option<bool>("--bench-window") { Description = "time the window against a bare Raylib loop drawing the same frame", Hidden = true };
+        var benchWindow = new Option<string?>("--bench-window") { Description = "time the window's frames against empty frames in the same window, printed under NAME", HelpName = "NAME", Hidden = true };
         var root = new RootCommand("DoorGuard: stop the wanted person at the door, let everyone else pass.")
         {
             dataDir, seed, scene, level, headless, autoplay, mistakes, levels, frames, screenshot, recordAudio, curve, save, stats, show, now, language, fit, leaderboard, playerName, cues, benchWindow,

@@ -29,7 +29,7 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
     private int Loop()
     {
         using var font = GameFont.Load(run.FontCacheFolder);
-        using var sink = new RaylibSink(font) { Recording = run.Recording };
+        using var sink = new RaylibSink(font);
         var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
@@ -37,6 +37,10 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var reader = new InputReader(new RaylibDevices());
+        var readiness = run.MenuInteractive is null ? null : new MenuReadiness();
+        var sceneStarted = false;
+        void OnSceneChanged(SceneInfo previous, SceneInfo next) => sceneStarted = true;
+        engine.Scenes.ActiveSceneChanged += OnSceneChanged;
         var saved = true;
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.Services.Application.QuitRequested; frame++)
         {
@@ -57,20 +61,26 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
                     input.PointerReleased |= pressed.PointerReleased;
                 }
             }
+            // The state the last step left is what this frame's press meets.
+            if (readiness?.Check(engine) == true) run.MenuInteractive!(readiness.Milliseconds!.Value);
+            sceneStarted = false;
             engine.Step(deltaTime, input);
             run.Cues?.AfterStep();
             var last = frame == run.Frames || run.Autoplay?.AfterStep() == false;
             renderer.DrawOffScreen(engine, frame);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.DrawScreen(engine, box);
             if (last && run.Screenshot is not null) saved = Window.SavePicture(run.Screenshot);
             Raylib.EndDrawing();
-            stats.Add(pacer.WorkMilliseconds);
-            guest?.AfterFrame(font);
+            var work = pacer.WorkMilliseconds;
+            stats.Add(work);
+            guest?.AfterFrame(new GameFrame(frame, work, sceneStarted, renderer.Blurred));
+            // The menu's first switch comes a frame after it starts; what its blur needs is made in the time this frame left.
+            if (frame == 1) sink.PrepareBlur();
             if (last) break;
-            pacer.Wait(run.Uncapped ? 0 : engine.Clock.TargetFrameRate);
+            pacer.Wait(engine.Clock.TargetFrameRate);
         }
+        engine.Scenes.ActiveSceneChanged -= OnSceneChanged;
         AudioSystem.Current.Mixdown.RemoveSink(audio);
         run.Stats = stats;
         return saved ? 0 : 1;

@@ -5,8 +5,7 @@ using DoorGuard.Engine;
 namespace DoorGuard.Desktop;
 
 /// <summary>
-/// The primitives of the frame last drawn, kept so the window benchmark can replay them with bare Raylib calls;
-/// on its own it stands in for the window, so the renderer runs without one.
+/// The primitives of the frame last drawn; on its own it stands in for the window, so the renderer runs without one.
 /// </summary>
 public sealed class DrawRecording : IDrawSink
 {
@@ -36,12 +35,19 @@ public sealed class DrawRecording : IDrawSink
         Fans.Clear();
         Labels.Clear();
         Blurs.Clear();
+        Backdrops.Clear();
+        Layers.Clear();
         Textures = 0;
     }
 
     public void BeginTexture(RenderTexture target, Color? clear) => _offScreen = true;
 
     public void EndTexture() => _offScreen = false;
+
+    /// <summary>Whether textures count as keeping what was drawn into them, as the window's do; else each is drawn every frame.</summary>
+    public bool KeepsTextures { get; init; }
+
+    public bool Holds(RenderTexture target) => KeepsTextures;
 
     void IDrawSink.Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
@@ -59,9 +65,30 @@ public sealed class DrawRecording : IDrawSink
 
     public void EndClip() { }
 
-    public bool BeginBlur() => true;
+    /// <summary>The backdrop keys of this frame's blurs, to tell which frames could reuse a capture.</summary>
+    public List<int> Backdrops { get; } = [];
+
+    public CaptureStart BeginBlur(int backdrop)
+    {
+        Backdrops.Add(backdrop);
+        return CaptureStart.Capture;
+    }
 
     public void EndBlur(float strength) => Blurs.Add(new Blur(Fans.Count, strength));
+
+    /// <summary>The keys of this frame's still layers.</summary>
+    public List<int> Layers { get; } = [];
+
+    /// <summary>Layers are drawn into the recording each frame, so it always lists what they hold.</summary>
+    public CaptureStart BeginLayer(int key)
+    {
+        Layers.Add(key);
+        return CaptureStart.Capture;
+    }
+
+    public void EndLayer() { }
+
+    public void ClearWindow() { }
 
     public void EndFrame() { }
 }

@@ -4,12 +4,17 @@ using Raylib_cs;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>The TrueType font the interface is drawn in, found through fontconfig, or Raylib's own font when none loads.</summary>
+/// <summary>
+/// The TrueType font the interface is drawn in: the copy the published build carries beside the executable,
+/// else the system's through fontconfig, else Raylib's own font.
+/// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
     public const string Family = "DejaVu Sans";
     /// <summary>Glyphs are rasterised this tall and scaled down with mipmaps, so large titles stay sharp.</summary>
     public const int RasterSize = 96;
+    /// <summary>The font file the publish copies next to the executable (with its licence beside it).</summary>
+    public const string ShippedFile = "DejaVuSans.ttf";
 
     private readonly bool _owned;
 
@@ -31,7 +36,8 @@ public sealed unsafe class GameFont : IDisposable
         var codePoints = FontGlyphs.CodePoints();
         // The cache remembers which file fontconfig gave, so a start with a good cache need not ask again.
         var stored = cache?.StoredKey();
-        var path = stored is not null && stored.FontUnchanged() ? stored.FontFile : FindFile(Family);
+        var shipped = Path.Combine(AppContext.BaseDirectory, ShippedFile);
+        var path = File.Exists(shipped) ? shipped : stored is not null && stored.FontUnchanged() ? stored.FontFile : FindFile(Family);
         if (path is not null)
         {
             var key = FontAtlasCache.Key.Of(path, RasterSize, codePoints);

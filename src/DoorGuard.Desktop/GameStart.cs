@@ -9,6 +9,8 @@ namespace DoorGuard.Desktop;
 public static class GameStart
 {
     public const string AnalyticsFileName = "analytics.jsonl";
+    public const int LowFrameRate = 30;
+    public const int HighFrameRate = 60;
 
     /// <summary>The settings beside the executable.</summary>
     public static GameSettings LoadSettings() => GameSettings.Load(AppContext.BaseDirectory);
@@ -53,6 +55,8 @@ public static class GameStart
             },
         });
         if (options.Language is { } code && Localization.TryParse(code, out var language)) Localization.Set(language);
+        // The rate the player chose (30 on a fresh save) holds from the first frame, not only once the menu's settings have started.
+        engine.Clock.TargetFrameRate = save.Stores.Plain.GetInt(Economy.PlainKeys.FpsCount) != 0 ? HighFrameRate : LowFrameRate;
         // Every button reads this preset; its first read compiles the asset readers, better done while the window opens than in the first frame.
         Ui.ButtonEffectPresets.Get(Ui.ButtonEffectPresets.Button);
         Flow.StartScene.Load(engine, options.Scene, options.Level);

@@ -10,6 +10,8 @@ public interface IDrawSink
     /// <summary>Later primitives go into the texture, cleared first when a colour is given.</summary>
     void BeginTexture(RenderTexture target, Color? clear);
     void EndTexture();
+    /// <summary>Whether the texture still holds what was last drawn into it.</summary>
+    bool Holds(RenderTexture target);
     void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color);
     /// <summary>A render texture stretched over a window rectangle, turned about its centre by degrees clockwise.</summary>
     void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint);
@@ -19,9 +21,21 @@ public interface IDrawSink
     float MeasureUnitWidth(byte[] utf8);
     void BeginClip(CanvasRect pixels);
     void EndClip();
-    /// <summary>Later primitives go into a capture of the screen; false when blurring is not possible here, and then nothing changed.</summary>
-    bool BeginBlur();
+    /// <summary>
+    /// Starts a blurred frame over a backdrop that <paramref name="backdrop"/> tells apart from others: later primitives
+    /// go into a capture of the screen, unless the last capture shows the same backdrop and is reused.
+    /// </summary>
+    CaptureStart BeginBlur(int backdrop);
     /// <summary>The capture goes back to the screen with its blur laid over at a strength from 0 to 1.</summary>
     void EndBlur(float strength);
+    /// <summary>
+    /// Starts the frame's still bottom layer, which <paramref name="key"/> tells apart from others: later primitives go
+    /// into it, unless the layer kept from an earlier frame has the same key and is reused.
+    /// </summary>
+    CaptureStart BeginLayer(int key);
+    /// <summary>The layer goes into the window; later primitives are drawn over it.</summary>
+    void EndLayer();
+    /// <summary>Clears the window to black; a frame that covers all of it with a layer or a blur needs no clearing.</summary>
+    void ClearWindow();
     void EndFrame();
 }

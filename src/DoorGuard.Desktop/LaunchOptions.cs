@@ -34,6 +34,6 @@ public sealed record LaunchOptions
     public Uri? Leaderboard { get; init; }
     /// <summary>The name to join the online leaderboard under; none: chosen in the settings, or "Player" and four digits headless.</summary>
     public string? PlayerName { get; init; }
-    /// <summary>Time the window against a bare Raylib loop drawing the same frame.</summary>
-    public bool BenchWindow { get; init; }
+    /// <summary>Time the window's frames against empty ones, printed under this screen name.</summary>
+    public string? BenchWindow { get; init; }
 }

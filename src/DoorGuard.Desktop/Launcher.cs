@@ -93,8 +93,11 @@ public static class Launcher
             new HeadlessHost(engine).Run(options.Frames ?? 0);
             return 0;
         }
-        if (options.BenchWindow)
-            return WindowBench.Run(engine, new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null), options.Frames ?? DefaultBenchFrames, options.DataDirectory);
+        if (options.BenchWindow is { } screen)
+        {
+            var bot = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), TextWriter.Null) : null;
+            return WindowBench.Run(engine, bot, options.Frames ?? DefaultBenchFrames, options.DataDirectory, screen);
+        }
         return PlayInWindow(engine, options);
     }
 
@@ -128,6 +131,7 @@ public static class Launcher
             FontCacheFolder = options.DataDirectory,
             Autoplay = options.Autoplay ? new AutoplayDriver(engine, AutoplayOf(options), Console.Out) : null,
             Cues = options.Cues ? new VerdictCues(Console.Out) : null,
+            MenuInteractive = options.Stats ? ms => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"menu interactive after {ms:0} ms")) : null,
         };
         var code = new DesktopHost(engine, run).Run();
         if (options.Stats && run.Stats is { } stats) Console.WriteLine(stats.Summary());
@@ -136,6 +140,6 @@ public static class Launcher
 
     private static AutoplayOptions AutoplayOf(LaunchOptions options) => new()
     {
-        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = !options.BenchWindow,
+        Mistakes = options.Mistakes, Levels = options.Levels, Frames = options.Frames, Shop = options.BenchWindow is null,
     };
 }

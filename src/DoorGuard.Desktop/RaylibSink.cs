@@ -5,38 +5,32 @@ using Raylib_cs;
 
 namespace DoorGuard.Desktop;
 
-/// <summary>Draws the renderer's primitives in the window; with a recording set, each is also appended there.</summary>
+/// <summary>Draws the renderer's primitives in the window.</summary>
 public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 {
     private readonly RenderTargets _targets = new();
     private readonly ScreenBlur _blur = new();
+    private readonly StillLayer _layer = new();
+    private const int UnusedLayerFrames = 120;
     private int _frame;
+    private bool _blurred;
+    private int _layerUsedFrame;
 
-    public IDrawSink? Recording { get; init; }
-
-    public void BeginFrame(int frame)
-    {
-        _frame = frame;
-        Recording?.BeginFrame(frame);
-    }
+    public void BeginFrame(int frame) => _frame = frame;
 
     public void BeginTexture(RenderTexture target, Color? clear)
     {
         Raylib.BeginTextureMode(_targets.Get(target, _frame));
         if (clear is { } background) Raylib.ClearBackground(ColorConversion.ToRaylib(background));
-        Recording?.BeginTexture(target, clear);
     }
 
-    public void EndTexture()
-    {
-        Raylib.EndTextureMode();
-        Recording?.EndTexture();
-    }
+    public void EndTexture() => Raylib.EndTextureMode();
+
+    public bool Holds(RenderTexture target) => _targets.Holds(target, _frame);
 
     public void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
         fixed (Vector2* first = points) Raylib.DrawTriangleFan(first, points.Length, color);
-        Recording?.Fan(points, color);
     }
 
     public void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint)
@@ -49,14 +43,9 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
             ? new Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height)
             : new Rectangle(pixels.X + half.X, pixels.Y + half.Y, pixels.Width, pixels.Height);
         Raylib.DrawTexturePro(target.Texture, source, place, rotation == 0f ? Vector2.Zero : half, rotation, tint);
-        Recording?.Texture(texture, pixels, rotation, tint);
     }
 
-    public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color)
-    {
-        font.Draw(utf8, at, size, rotation, color);
-        Recording?.Text(utf8, at, size, rotation, color);
-    }
+    public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color) => font.Draw(utf8, at, size, rotation, color);
 
     public float MeasureUnitWidth(byte[] utf8) => font.MeasureUnitWidth(utf8);
 
@@ -65,24 +54,43 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void EndClip() => Raylib.EndScissorMode();
 
-    public bool BeginBlur()
+    public CaptureStart BeginBlur(int backdrop)
     {
-        if (!_blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) return false;
-        Recording?.BeginBlur();
-        return true;
+        var start = _blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), backdrop);
+        _blurred = start != CaptureStart.Unavailable;
+        return start;
     }
 
-    public void EndBlur(float strength)
+    public void EndBlur(float strength) => _blur.End(strength);
+
+    /// <summary>Makes ready what the first blur needs; call between frames.</summary>
+    public void PrepareBlur() => _blur.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public CaptureStart BeginLayer(int key)
     {
-        _blur.End(strength);
-        Recording?.EndBlur(strength);
+        var start = _layer.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), key);
+        if (start != CaptureStart.Unavailable) _layerUsedFrame = _frame;
+        return start;
     }
 
-    public void EndFrame() => _targets.ReleaseUnused(_frame);
+    public void EndLayer() => _layer.End();
+
+    public void ClearWindow() => Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+    public void EndFrame()
+    {
+        // A scene that keeps no layer gives its memory back.
+        if (_frame - _layerUsedFrame > UnusedLayerFrames) _layer.Dispose();
+        // A switch is over: the next one starts from a fresh capture.
+        if (!_blurred) _blur.Forget();
+        _blurred = false;
+        _targets.ReleaseUnused(_frame);
+    }
 
     public void Dispose()
     {
         _targets.Dispose();
         _blur.Dispose();
+        _layer.Dispose();
     }
 }

@@ -22,6 +22,14 @@ public sealed class RenderTargets : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Whether the GPU texture exists (and so keeps what was drawn into it); a use that keeps it alive.</summary>
+    public bool Holds(RenderTexture texture, int frame)
+    {
+        if (!_targets.TryGetValue(texture, out var entry)) return false;
+        _targets[texture] = (entry.Texture, frame);
+        return true;
+    }
+
     /// <summary>Frees textures of scenes that are gone.</summary>
     public void ReleaseUnused(int frame)
     {

@@ -12,14 +12,37 @@ public sealed class Renderer
     private const int TextCachePruneInterval = 300;
     /// <summary>Points sampled around a full turn of a radial fill.</summary>
     private const int RadialSteps = 72;
+    /// <summary>
+    /// Frames an item keeps its look before it goes into the kept layer: what moves, or changes as often as a
+    /// countdown's seconds, is drawn afresh each frame rather than making the layer be drawn again.
+    /// </summary>
+    private const int StillFrames = 100;
+    /// <summary>Fewer still items cost less to draw than the layer costs to copy.</summary>
+    private const int MinLayerItems = 2;
+    private const int TrackedEntries = 1024;
 
     private readonly IDrawSink _sink;
     private readonly Func<byte[], float> _measure;
     // Keyed by the label, or by the text of an immediate-mode button.
     private readonly Dictionary<object, TextLayout> _texts = [];
     private readonly List<object> _staleTexts = [];
+    // What each camera's texture was last drawn from, and how many times it has been drawn.
+    private readonly Dictionary<RenderTexture, (int Key, int Version, int Frame)> _targetKeys = [];
+    private readonly List<RenderTexture> _staleTargets = [];
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
     private int _frame;
+    // Room for the busiest screen (the level strip's hundred buttons), so a growing scene allocates nothing in its frames.
+    private int[] _looks = new int[TrackedEntries];
+    private int[] _stillFor = new int[TrackedEntries];
+    private bool[] _inLayer = new bool[TrackedEntries];
+    private CanvasRect[] _bounds = new CanvasRect[TrackedEntries];
+    private int _lookCount;
+    // Where this frame's items begin among the tracked entries (after the world's renderers), and where the layer may begin.
+    private int _interfaceStart;
+    private int _layerStart;
+    private Color? _layerClear;
+    // How many of the frame's entries from the floor on leave pixels.
+    private int _shown;
 
     public Renderer(IDrawSink sink)
     {
@@ -37,29 +60,326 @@ public sealed class Renderer
         {
             var camera = cameras[i];
             if (camera.Target is not { } target) continue;
+            var pixels = new CanvasRect(0f, 0f, target.Width, target.Height);
+            var view = WorldView.Of(camera, pixels);
+            // A texture that would come out as it is (the wanted person standing on the display) is not drawn again.
+            var key = TargetKey(engine, camera, view, pixels);
+            _targetKeys.TryGetValue(target, out var last);
+            var held = last.Version > 0 && last.Key == key && _sink.Holds(target);
+            _targetKeys[target] = (key, held ? last.Version : last.Version + 1, frame);
+            if (held) continue;
             _sink.BeginTexture(target, camera.ClearBackground ? camera.Background : null);
-            DrawWorld(engine, camera, new CanvasRect(0f, 0f, target.Width, target.Height));
+            DrawWorld(engine, view, pixels, 0, 0);
             _sink.EndTexture();
         }
     }
 
-    /// <summary>The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.</summary>
+    /// <summary>What the camera would draw into its texture: equal keys, the same picture.</summary>
+    private static int TargetKey(GameEngine engine, Camera camera, WorldView view, CanvasRect pixels)
+    {
+        var key = new HashCode();
+        key.Add(camera.ClearBackground);
+        key.Add(camera.Background);
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Sprite is not { } sprite) continue;
+            var toPixels = view.For(renderer.Transform, renderer.FlipX);
+            if (!Overlaps(sprite, toPixels, pixels)) continue;
+            key.Add(sprite);
+            key.Add(renderer.Color);
+            key.Add(toPixels);
+        }
+        return key.ToHashCode();
+    }
+
+    /// <summary>
+    /// The screen cameras inside the letterbox, then the interface; an image asking for it blurs what lies below it.
+    /// The window is cleared here, when the frame does not cover it anyway.
+    /// </summary>
     public void DrawScreen(GameEngine engine, Letterbox box)
     {
         var items = engine.Ui.Walk();
         var blurAt = FirstBlur(items);
-        var blurring = blurAt < items.Count && _sink.BeginBlur();
-        DrawCameras(engine, box);
-        DrawInterface(items, 0, blurring ? blurAt : items.Count, box);
+        var (floor, firstShape) = InterfaceFloor(items, items.Count, box);
+        // A blur under an opaque cover (a new scene still black) shows nothing; it is not made at all.
+        if (floor > blurAt) blurAt = items.Count;
+        var start = blurAt < items.Count ? _sink.BeginBlur(BackdropKey(engine, items, blurAt, box)) : CaptureStart.Unavailable;
+        var blurring = start != CaptureStart.Unavailable;
+        Blurred = blurring;
+        // A still backdrop is captured once per switch; its later frames draw only what lies over the blur.
+        if (start != CaptureStart.Reuse)
+        {
+            var below = blurring ? blurAt : items.Count;
+            // What an opaque picture over the whole window hides is not drawn at all: fill is most of a frame's cost.
+            if (blurring) (floor, firstShape) = InterfaceFloor(items, below, box);
+            // Without a floor of the interface, the world takes part in the layer when it has one of its own.
+            var world = floor < 0 && !blurring ? WorldUnder(engine, box) : null;
+            var kept = TrackStill(engine, items, floor, below, box, world);
+            // Items that have stood still, with nothing moving below them, are kept as a layer and the rest drawn over it,
+            // when that is most of the frame: the layer takes as much memory as the window's own pixels.
+            var layer = !blurring && kept >= MinLayerItems && kept * 2 >= _shown ? _sink.BeginLayer(LayerKey(world is null ? floor : -1, firstShape, box)) : CaptureStart.Unavailable;
+            if (layer == CaptureStart.Unavailable)
+            {
+                // A blur's picture covers the window; so does a layer, which is copied over every pixel.
+                if (!blurring) _sink.ClearWindow();
+                if (floor < 0) DrawCameras(engine, box);
+                DrawInterface(items, Math.Max(0, floor), below, box, firstShape, null);
+            }
+            else
+            {
+                if (layer == CaptureStart.Capture) DrawPart(engine, items, floor, firstShape, below, box, world, inLayer: true);
+                _sink.EndLayer();
+                DrawPart(engine, items, floor, firstShape, below, box, world, inLayer: false);
+            }
+        }
+        else TrackStill(engine, items, -1, 0, box, null);
         if (blurring)
         {
             var item = items[blurAt];
             _sink.EndBlur(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
-            DrawInterface(items, blurAt, items.Count, box);
+            DrawInterface(items, blurAt, items.Count, box, 0, null);
         }
         DrawImmediate(engine.Gui.Buttons, box);
         if (_frame % TextCachePruneInterval == 0) PruneTexts();
         _sink.EndFrame();
+    }
+
+    /// <summary>The layer's part of the frame, or the part drawn over it: the world (when it takes part), then the interface.</summary>
+    private void DrawPart(GameEngine engine, IReadOnlyList<UiItem> items, int floor, int firstShape, int below, Letterbox box, WorldPart? world, bool inLayer)
+    {
+        if (world is { } part)
+        {
+            if (inLayer && part.Clear is { } background)
+                Fill(ShapeOutline.Build(Shape.Rect(part.Viewport.Center, part.Viewport.Size, Color.White), Matrix3x2.Identity, _points), background);
+            _sink.BeginClip(part.Viewport);
+            DrawWorld(engine, part.View, part.Viewport, part.Floor, part.FirstShape, inLayer);
+            _sink.EndClip();
+            DrawInterface(items, 0, below, box, 0, inLayer);
+        }
+        else DrawInterface(items, floor, below, box, firstShape, inLayer);
+    }
+
+    /// <summary>The world of the one screen camera when a renderer's picture or the camera's opaque clear lies under all of it; none otherwise.</summary>
+    private static WorldPart? WorldUnder(GameEngine engine, Letterbox box)
+    {
+        Camera? only = null;
+        var cameras = engine.Drawing.Cameras();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is not null) continue;
+            if (only is not null) return null;
+            only = cameras[i];
+        }
+        if (only is null) return null;
+        var viewport = box.Viewport;
+        var view = WorldView.Of(only, viewport);
+        var (floor, shape) = WorldFloor(engine, view, viewport);
+        if (floor >= 0) return new WorldPart(view, viewport, floor, shape, null);
+        var opaque = only.ClearBackground && ColorConversion.ToRaylib(only.Background).A == byte.MaxValue;
+        return opaque ? new WorldPart(view, viewport, 0, 0, only.Background) : null;
+    }
+
+    /// <summary>
+    /// Notes the look of each renderer of the world (when it takes part) and each item, and how many frames each
+    /// has kept it; marks for the layer those from the floor on that have stood still for <see cref="StillFrames"/>
+    /// frames with nothing left out of the layer below them overlapping them: drawn first, they come out as if drawn
+    /// in order. Returns how many.
+    /// </summary>
+    private int TrackStill(GameEngine engine, IReadOnlyList<UiItem> items, int floor, int count, Letterbox box, WorldPart? world)
+    {
+        var renderers = engine.Drawing.SortedRenderers();
+        var worldCount = world is null ? 0 : renderers.Count;
+        var total = worldCount + count;
+        if (_looks.Length < total)
+        {
+            var size = Math.Max(total, _looks.Length * 2);
+            Array.Resize(ref _looks, size);
+            Array.Resize(ref _stillFor, size);
+            Array.Resize(ref _inLayer, size);
+            Array.Resize(ref _bounds, size);
+        }
+        var first = world is { } part ? part.Floor : floor < 0 ? total : worldCount + floor;
+        var kept = 0;
+        var left = 0;
+        _shown = 0;
+        for (var e = 0; e < total; e++)
+        {
+            int look;
+            CanvasRect bounds = default;
+            bool blank;
+            if (e < worldCount)
+            {
+                var renderer = renderers[e];
+                var toPixels = world!.Value.View.For(renderer.Transform, renderer.FlipX);
+                look = HashCode.Combine(renderer, renderer.Sprite, renderer.Color, toPixels);
+                blank = renderer.Sprite is not { } sprite || !Overlaps(sprite, toPixels, world.Value.Viewport) || renderer.Color.A <= 0f;
+                if (renderer.Sprite is { } shown) bounds = Covers.Grown(SpriteBounds(shown, toPixels), 1f);
+            }
+            else
+            {
+                var item = items[e - worldCount];
+                look = Look(item);
+                blank = item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 };
+                if (e >= first) bounds = Reach(item, box);
+            }
+            _stillFor[e] = e < _lookCount && _looks[e] == look ? _stillFor[e] + 1 : 0;
+            _looks[e] = look;
+            _inLayer[e] = false;
+            if (e < first) continue;
+            var still = _stillFor[e] >= StillFrames;
+            // What leaves no pixels now needs no place in the layer, but if it is changing it may show again at once.
+            if (blank)
+            {
+                if (!still) _bounds[left++] = bounds;
+                continue;
+            }
+            _shown++;
+            var free = still;
+            for (var j = 0; free && j < left; j++) free = !Covers.Overlaps(_bounds[j], bounds);
+            if (free)
+            {
+                _inLayer[e] = true;
+                kept++;
+            }
+            else _bounds[left++] = bounds;
+        }
+        _lookCount = total;
+        _interfaceStart = worldCount;
+        _layerClear = world?.Clear;
+        _layerStart = first;
+        return kept;
+    }
+
+    /// <summary>The upright box around the sprite's shapes carried to pixels.</summary>
+    private static CanvasRect SpriteBounds(Sprite sprite, in Matrix3x2 toPixels)
+    {
+        var (min, max) = (sprite.BoundsMin, sprite.BoundsMax);
+        var a = Vector2.Transform(min, toPixels);
+        var b = Vector2.Transform(max, toPixels);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), toPixels);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new CanvasRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    /// <summary>Where in the window the item may leave pixels; a label may reach past its box.</summary>
+    private CanvasRect Reach(in UiItem item, Letterbox box)
+    {
+        if (item.Graphic is Text text) return Covers.Bounds(box.ToWindow(TextReach(text, item)), InWindow(item.Turn, box));
+        var bounds = Covers.Bounds(box.ToWindow(item.Rect), InWindow(item.Turn, box));
+        if (item.Graphic is Image { Sprite: { } sprite, Texture: null })
+            bounds = Covers.Bounds(SpriteBounds(sprite, SpriteToPixels(box.ToWindow(item.Rect))), InWindow(item.Turn, box));
+        return Covers.Grown(bounds, 1f);
+    }
+
+    /// <summary>The label's box widened to its longest line, and grown by a letter on every side for what glyphs overhang.</summary>
+    private CanvasRect TextReach(Text text, in UiItem item)
+    {
+        var rect = item.Rect;
+        var layout = LayoutOf(text, text.Chars, text.FontSize, text.Wrap, rect, item.Scale);
+        var widest = 0f;
+        for (var i = 0; i < layout.Count; i++) widest = MathF.Max(widest, layout.Width(i) * item.Scale);
+        var height = text.FontSize * item.Scale;
+        var tall = MathF.Max(rect.Height, height * TextLayout.LineHeight * layout.Count);
+        var wide = MathF.Max(rect.Width, widest);
+        var x = text.Align switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - wide,
+            _ => rect.Center.X - wide / 2f,
+        };
+        return Covers.Grown(new CanvasRect(x, rect.Center.Y - tall / 2f, wide, tall), height);
+    }
+
+    private int LayerKey(int floor, int firstShape, Letterbox box)
+    {
+        var key = new HashCode();
+        key.Add(box);
+        key.Add(floor);
+        key.Add(firstShape);
+        key.Add(_interfaceStart);
+        key.Add(_layerClear);
+        for (var e = _layerStart; e < _lookCount; e++)
+            if (_inLayer[e])
+            {
+                key.Add(e);
+                key.Add(_looks[e]);
+            }
+        return key.ToHashCode();
+    }
+
+    /// <summary>Everything that decides an item's pixels.</summary>
+    private int Look(in UiItem item)
+    {
+        var look = new HashCode();
+        look.Add(item.Graphic);
+        look.Add(item.Rect);
+        look.Add(item.Alpha);
+        look.Add(item.Scale);
+        look.Add(item.Turn);
+        look.Add(item.Graphic.Color);
+        switch (item.Graphic)
+        {
+            case Image image:
+                // A render texture looks the same as long as it was not drawn again.
+                if (image.Texture is { } texture) look.Add(_targetKeys.TryGetValue(texture, out var drawn) ? drawn.Version : _frame);
+                look.Add(image.Sprite);
+                look.Add(image.FillMethod);
+                look.Add(image.FillAmount);
+                look.Add(image.CornerRadius);
+                break;
+            case Text text:
+                look.Add(string.GetHashCode(text.Chars));
+                look.Add(text.FontSize);
+                look.Add(text.Wrap);
+                look.Add(text.KeepEnd);
+                look.Add(text.Align);
+                break;
+        }
+        return look.ToHashCode();
+    }
+
+    /// <summary>Whether the frame last drawn showed a blur.</summary>
+    public bool Blurred { get; private set; }
+
+    /// <summary>
+    /// Tells apart the backdrops below a blur by what is drawn (cameras, sprites, graphics, texts), not by where
+    /// or how strongly: a glow pulsing under the blur stands still for the switch, while another screen coming in
+    /// below gets a new key. An image of a render texture may change unseen, so it makes every frame's key new.
+    /// </summary>
+    private int BackdropKey(GameEngine engine, IReadOnlyList<UiItem> items, int count, Letterbox box)
+    {
+        var key = new HashCode();
+        key.Add(box.Viewport);
+        var cameras = engine.Drawing.Cameras();
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.Target is not null) continue;
+            key.Add(camera);
+            key.Add(camera.Background);
+            for (var r = 0; r < renderers.Count; r++) key.Add(renderers[r].Sprite);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var item = items[i];
+            key.Add(item.Graphic);
+            switch (item.Graphic)
+            {
+                case Image image:
+                    if (image.Texture is not null) key.Add(_frame);
+                    key.Add(image.Sprite);
+                    break;
+                case Text text:
+                    key.Add(string.GetHashCode(text.Chars));
+                    break;
+            }
+        }
+        return key.ToHashCode();
     }
 
     private static int FirstBlur(IReadOnlyList<UiItem> items)
@@ -77,27 +397,77 @@ public sealed class Renderer
         {
             var camera = cameras[i];
             if (camera.Target is not null) continue;
-            if (camera.ClearBackground) Fill(ShapeOutline.Build(Shape.Rect(viewport.Center, viewport.Size, Color.White), Matrix3x2.Identity, _points), camera.Background);
+            var view = WorldView.Of(camera, viewport);
+            var (floor, firstShape) = WorldFloor(engine, view, viewport);
+            if (camera.ClearBackground && floor < 0) Fill(ShapeOutline.Build(Shape.Rect(viewport.Center, viewport.Size, Color.White), Matrix3x2.Identity, _points), camera.Background);
             _sink.BeginClip(viewport);
-            DrawWorld(engine, camera, viewport);
+            DrawWorld(engine, view, viewport, Math.Max(0, floor), firstShape);
             _sink.EndClip();
         }
     }
 
-    private void DrawWorld(GameEngine engine, Camera camera, CanvasRect pixels)
+    /// <summary>
+    /// Draws the renderers from <paramref name="from"/> on, the first of them from its shape <paramref name="firstShape"/>;
+    /// with <paramref name="inLayer"/> given, only those that are in the layer or not.
+    /// </summary>
+    private void DrawWorld(GameEngine engine, WorldView view, CanvasRect pixels, int from, int firstShape, bool? inLayer = null)
     {
-        var view = WorldView.Of(camera, pixels);
         var renderers = engine.Drawing.SortedRenderers();
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = from; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Sprite is not { } sprite) continue;
+            if (renderer.Sprite is not { } sprite || (inLayer is { } wanted && _inLayer[i] != wanted)) continue;
             var toPixels = view.For(renderer.Transform, renderer.FlipX);
             // What the camera cannot see costs no outlines.
             if (!Overlaps(sprite, toPixels, pixels)) continue;
-            DrawSprite(sprite, toPixels, renderer.Color);
+            DrawSprite(sprite, toPixels, renderer.Color, i == from ? firstShape : 0);
         }
     }
+
+    /// <summary>The topmost renderer with a shape that hides the whole viewport, and that shape; (-1, 0) when none does.</summary>
+    private static (int Renderer, int Shape) WorldFloor(GameEngine engine, WorldView view, CanvasRect viewport)
+    {
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            var renderer = renderers[i];
+            if (renderer.Sprite is not { } sprite) continue;
+            var shape = Covers.LastCover(sprite.Shapes, view.For(renderer.Transform, renderer.FlipX), renderer.Color, viewport);
+            if (shape >= 0) return (i, shape);
+        }
+        return (-1, 0);
+    }
+
+    /// <summary>The topmost of the first <paramref name="count"/> items that hides the whole window, and the shape of it that does; (-1, 0) when none does.</summary>
+    private static (int Item, int Shape) InterfaceFloor(IReadOnlyList<UiItem> items, int count, Letterbox box)
+    {
+        var window = WindowOf(box);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Graphic is not Image image || !item.Turn.IsIdentity || item.Alpha < 1f) continue;
+            if (image.FillMethod != FillMethod.None && image.FillAmount < 1f) continue;
+            var color = image.Color with { A = item.Alpha };
+            var pixels = box.ToWindow(item.Rect);
+            if (image.Texture is not null) continue;
+            var shape = image.Sprite is { } sprite
+                ? Covers.LastCover(sprite.Shapes, SpriteToPixels(pixels), color, window)
+                : image.CornerRadius <= 0f && Covers.Hides(pixels, color, window) ? 0 : -1;
+            if (shape >= 0) return (i, shape);
+        }
+        return (-1, 0);
+    }
+
+    /// <summary>The whole window, bars included, around the centred canvas.</summary>
+    private static CanvasRect WindowOf(Letterbox box)
+    {
+        var viewport = box.Viewport;
+        return new CanvasRect(0f, 0f, viewport.Width + 2f * box.Offset.X, viewport.Height + 2f * box.Offset.Y);
+    }
+
+    /// <summary>The sprite's unit box (y up) stretched over the rectangle (y down).</summary>
+    private static Matrix3x2 SpriteToPixels(CanvasRect pixels) =>
+        new(pixels.Width, 0f, 0f, -pixels.Height, pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
 
     /// <summary>Whether the sprite's box, carried to pixels, touches the rectangle.</summary>
     private static bool Overlaps(Sprite sprite, in Matrix3x2 toPixels, CanvasRect pixels)
@@ -112,10 +482,10 @@ public sealed class Renderer
         return high.X >= pixels.X && low.X <= pixels.X + pixels.Width && high.Y >= pixels.Y && low.Y <= pixels.Y + pixels.Height;
     }
 
-    private void DrawSprite(Sprite sprite, in Matrix3x2 toPixels, Color tint)
+    private void DrawSprite(Sprite sprite, in Matrix3x2 toPixels, Color tint, int firstShape = 0)
     {
         var shapes = sprite.Shapes;
-        for (var i = 0; i < shapes.Count; i++)
+        for (var i = firstShape; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             var count = ShapeOutline.Build(shape, toPixels, _points);
@@ -123,21 +493,27 @@ public sealed class Renderer
         }
     }
 
-    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box)
+    /// <summary>
+    /// Draws the items from <paramref name="from"/> up to <paramref name="to"/>, the first of them from its shape
+    /// <paramref name="firstShape"/>; with <paramref name="inLayer"/> given, only those that are in the layer or not.
+    /// </summary>
+    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box, int firstShape, bool? inLayer)
     {
+        var window = WindowOf(box);
         for (var i = from; i < to; i++)
         {
             var item = items[i];
-            if (item.Alpha <= 0f) continue;
+            if (item.Alpha <= 0f || (inLayer is { } wanted && _inLayer[_interfaceStart + i] != wanted)) continue;
             var pixels = box.ToWindow(item.Rect);
             var color = item.Graphic.Color with { A = item.Alpha };
             var turn = InWindow(item.Turn, box);
             switch (item.Graphic)
             {
                 case Image image:
-                    DrawImage(image, pixels, color, box.Scale, turn);
+                    DrawImage(image, pixels, color, box.Scale, turn, window, i == from ? firstShape : 0);
                     break;
-                case Text text:
+                // A label may reach past its box; only one far outside the window is left out.
+                case Text text when Covers.Near(Covers.Bounds(pixels, turn), window):
                     DrawText(text, item.Rect, color, box, item.Scale, turn);
                     break;
             }
@@ -155,10 +531,14 @@ public sealed class Renderer
     /// <summary>The turn's angle in degrees, clockwise on the screen.</summary>
     private static float Degrees(in Matrix3x2 turn) => turn.IsIdentity ? 0f : MathF.Atan2(turn.M12, turn.M11) * (180f / MathF.PI);
 
-    private void DrawImage(Image image, CanvasRect pixels, Color color, float scale, in Matrix3x2 turn)
+    private void DrawImage(Image image, CanvasRect pixels, Color color, float scale, in Matrix3x2 turn, CanvasRect window, int firstShape)
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f) return;
+        // Pages of a strip slid out of sight cost no outlines.
+        if (image.Sprite is { } shown && image.Texture is null
+            ? !Overlaps(shown, turn.IsIdentity ? SpriteToPixels(pixels) : SpriteToPixels(pixels) * turn, window)
+            : !Covers.Overlaps(Covers.Bounds(pixels, turn), window)) return;
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
             FillRadial(pixels, fill, color, turn);
@@ -173,9 +553,8 @@ public sealed class Renderer
         }
         else if (image.Sprite is { } sprite)
         {
-            // The sprite's unit box (y up) is stretched over the rectangle (y down).
-            var toPixels = new Matrix3x2(pixels.Width, 0f, 0f, -pixels.Height, pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
-            DrawSprite(sprite, turn.IsIdentity ? toPixels : toPixels * turn, color);
+            var toPixels = SpriteToPixels(pixels);
+            DrawSprite(sprite, turn.IsIdentity ? toPixels : toPixels * turn, color, firstShape);
         }
         else
         {
@@ -234,13 +613,7 @@ public sealed class Renderer
     private void DrawLabel(object key, ReadOnlySpan<char> value, float fontSize, bool wrap, bool keepEnd, TextAlign align, CanvasRect rect, Color color, Letterbox box, float scale, in Matrix3x2 turn)
     {
         if (value.Length == 0 || scale <= 0f) return;
-        if (!_texts.TryGetValue(key, out var layout))
-        {
-            layout = new TextLayout();
-            _texts[key] = layout;
-        }
-        layout.LastUsedFrame = _frame;
-        layout.Update(value, fontSize, wrap ? rect.Width / scale : 0f, _measure);
+        var layout = LayoutOf(key, value, fontSize, wrap, rect, scale);
         var lines = layout.Count;
         var height = fontSize * scale;
         var pitch = height * TextLayout.LineHeight;
@@ -266,6 +639,19 @@ public sealed class Renderer
         }
     }
 
+    /// <summary>The lines of the label's text as it is now, kept between frames.</summary>
+    private TextLayout LayoutOf(object key, ReadOnlySpan<char> value, float fontSize, bool wrap, CanvasRect rect, float scale)
+    {
+        if (!_texts.TryGetValue(key, out var layout))
+        {
+            layout = new TextLayout();
+            _texts[key] = layout;
+        }
+        layout.LastUsedFrame = _frame;
+        layout.Update(value, fontSize, wrap && scale > 0f ? rect.Width / scale : 0f, _measure);
+        return layout;
+    }
+
     private void Fill(int count, Color color)
     {
         if (color.A <= 0f) return;
@@ -279,5 +665,9 @@ public sealed class Renderer
         foreach (var (key, layout) in _texts)
             if (_frame - layout.LastUsedFrame > TextCachePruneInterval && key is not Text { GameObject.IsDestroyed: false }) _staleTexts.Add(key);
         foreach (var text in _staleTexts) _texts.Remove(text);
+        _staleTargets.Clear();
+        foreach (var (target, drawn) in _targetKeys)
+            if (_frame - drawn.Frame > TextCachePruneInterval) _staleTargets.Add(target);
+        foreach (var target in _staleTargets) _targetKeys.Remove(target);
     }
 }

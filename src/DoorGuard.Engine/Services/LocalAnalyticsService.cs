@@ -7,16 +7,20 @@ namespace DoorGuard.Engine;
 
 /// <summary>
 /// Analytics kept on this machine: every event is appended as one JSON line (name, parameters, time)
-/// to a file in the data folder, rotated as the log is, and kept in memory for whoever wants to look.
+/// to a file in the data folder, rotated as the log is. Only the latest events stay in memory, for whoever
+/// wants to look: a long session would otherwise keep every event it ever reported.
 /// </summary>
 public sealed class LocalAnalyticsService(string? filePath, long rotateBytes = RotatingFile.RotateBytes) : IAnalyticsService
 {
     public const string ActivationEvent = "app_activation";
+    /// <summary>How many of the latest events <see cref="Events"/> keeps.</summary>
+    public const int RecentCapacity = 256;
 
     private readonly List<AnalyticsEvent> _events = [];
     private readonly RotatingFile? _file = filePath is null ? null : new RotatingFile(filePath, error =>
         Log.Error($"the analytics file {filePath} cannot be written ({error}); events it cannot take are dropped from it"), rotateBytes);
 
+    /// <summary>The latest events, oldest first, at most <see cref="RecentCapacity"/>.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
     public bool IsInitialized { get; private set; }
@@ -34,6 +38,7 @@ public sealed class LocalAnalyticsService(string? filePath, long rotateBytes = R
 
     private void Record(AnalyticsEvent analyticsEvent)
     {
+        if (_events.Count == RecentCapacity) _events.RemoveAt(0);
         _events.Add(analyticsEvent);
         _file?.Append(Encoding.UTF8.GetBytes(Line(analyticsEvent) + "\n"));
     }

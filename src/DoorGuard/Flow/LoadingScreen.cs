@@ -70,7 +70,8 @@ public sealed class LoadingScreen : Component
         {
             progress += Engine.Clock.DeltaTime;
             if (ProgressBar is not null) ProgressBar.FillAmount = progress;
-            yield return Wait.Seconds(Engine.Clock.DeltaTime);
+            // One frame exactly: a wait of this frame's time ends a frame late whenever the next frame is shorter.
+            yield return Wait.NextFrame;
         }
         Engine.Scenes.LoadScene(BuildIndex);
     }

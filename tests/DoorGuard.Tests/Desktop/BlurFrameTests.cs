@@ -1,5 +1,6 @@
 using DoorGuard.Bots;
 using DoorGuard.Desktop;
+using DoorGuard.Engine;
 using DoorGuard.Tests.Engine.Services;
 using DoorGuard.Tests.Menu;
 namespace DoorGuard.Tests.Desktop;
@@ -45,5 +46,26 @@ public sealed class BlurFrameTests
         Assert.NotEmpty(strengths);
         Assert.All(strengths, s => Assert.InRange(s, 0f, 1f));
         Assert.Contains(strengths, s => s > 0.9f);
+    }
+
+    [Fact]
+    public void A_switch_keeps_one_backdrop_while_the_screen_below_stays_and_takes_a_new_one_when_it_changes()
+    {
+        _menu.Menu.SetSettingsMenu();
+        var keys = new List<int>();
+        var screens = new List<GameObject?>();
+        for (var i = 0; i < MenuRun.SwitchFrames; i++)
+        {
+            Frame();
+            if (_recording.Backdrops is not [var key]) continue;
+            keys.Add(key);
+            screens.Add(_menu.Menu.CurrentScreen);
+        }
+        Assert.True(keys.Count > 4, $"only {keys.Count} blurred frames");
+        // Runs of one key: each run shows one screen, and a new screen below starts a new run.
+        for (var i = 1; i < keys.Count; i++)
+            if (!ReferenceEquals(screens[i], screens[i - 1])) Assert.NotEqual(keys[i - 1], keys[i]);
+        var runs = 1 + Enumerable.Range(1, keys.Count - 1).Count(i => keys[i] != keys[i - 1]);
+        Assert.Equal(2, runs);
     }
 }

@@ -73,4 +73,19 @@ public class LocalAnalyticsLineTests
         Assert.Equal(3, service.Events.Count);
         Assert.StartsWith("[error] the analytics file /dev/full cannot be written", Assert.Single(log.Lines));
     }
+
+    [Fact]
+    public void A_long_session_keeps_only_the_latest_events_in_memory_and_every_one_in_the_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("analytics.jsonl");
+        var service = new LocalAnalyticsService(path);
+        var reported = LocalAnalyticsService.RecentCapacity * 3 + 5;
+        for (var i = 0; i < reported; i++) service.LogAppEvent("level", null, new Dictionary<string, object> { ["fb_content_id"] = i });
+
+        Assert.Equal(LocalAnalyticsService.RecentCapacity, service.Events.Count);
+        Assert.Equal(Enumerable.Range(reported - LocalAnalyticsService.RecentCapacity, LocalAnalyticsService.RecentCapacity),
+            service.Events.Select(e => (int)e.Parameters["fb_content_id"]));
+        Assert.Equal(reported, File.ReadAllLines(path).Length);
+    }
 }

@@ -96,6 +96,34 @@ public sealed class LoadingTests : IDisposable
         Assert.True(_run.Host.RunUntil(() => _run.Engine.Scenes.ActiveScene.BuildIndex == 2, 40));
     }
 
+    [Theory]
+    [InlineData(1f / 30f, 1f / 30f)]
+    [InlineData(1f / 24f, 1f / 40f)]
+    [InlineData(1f / 20f, 1f / 60f)]
+    public void With_uneven_frames_the_bar_fills_at_every_frame_and_takes_about_a_second(float longFrame, float shortFrame)
+    {
+        _run.Engine.Scenes.LoadScene(SceneIndex.Loading);
+        var bar = (Image?)null;
+        var fills = new List<float>();
+        var gameTime = 0f;
+        for (var frame = 0; frame < 200 && _run.Engine.Scenes.ActiveScene.BuildIndex != 2; frame++)
+        {
+            var step = frame % 2 == 0 ? longFrame : shortFrame;
+            _run.Host.Step(step, default);
+            bar ??= GameObject.Find("Fill")?.GetComponent<Image>();
+            if (bar is not null && _run.Engine.Scenes.ActiveScene.BuildIndex == SceneIndex.Loading)
+            {
+                fills.Add(bar.FillAmount);
+                gameTime += step;
+            }
+        }
+        Assert.Equal(2, _run.Engine.Scenes.ActiveScene.BuildIndex);
+        // Each frame moves the bar on, by the frame's own time, until it is full.
+        var filling = fills.TakeWhile(fill => fill < 1f).ToList();
+        Assert.Equal(filling.Count, filling.Distinct().Count());
+        Assert.InRange(gameTime, 1f, 1f + 3f * longFrame);
+    }
+
     [Fact]
     public void One_frame_of_a_second_fills_the_bar_and_the_next_resumption_loads()
     {
