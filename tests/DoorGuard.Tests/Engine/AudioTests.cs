@@ -14,9 +14,9 @@ public sealed class AudioTests
     public void One_shots_layer_over_the_clip_follow_real_time_and_end_with_their_length()
     {
         var source = new GameObject("AS_UI0").AddComponent<AudioSource>();
-        source.Clip = Synth.Tone("music", Waveform.Triangle, 220f, 220f, 1f);
+        source.Clip = TestTones.Tone("music", Waveform.Triangle, 220f, 220f, 1f);
         source.Volume = 0.5f;
-        var click = Synth.Tone("click", Waveform.Square, 880f, 440f, 0.1f);
+        var click = TestTones.Tone("click", Waveform.Square, 880f, 440f, 0.1f);
         Assert.Equal(0.1f, click.Length, 3);
 
         source.Play();
@@ -37,7 +37,7 @@ public sealed class AudioTests
     public void Looping_clip_wraps_and_stop_silences_everything_on_the_source()
     {
         var source = new GameObject("music").AddComponent<AudioSource>();
-        source.Clip = Synth.Melody("tune", Waveform.Sine, [new Note(Note.Midi(60), 0.25f), new Note(0f, 0.25f)]);
+        source.Clip = TestTones.Melody("tune", Waveform.Sine, [new Note(Note.Midi(60), 0.25f), new Note(0f, 0.25f)]);
         source.Loop = true;
         source.Play();
         source.PlayOneShot(source.Clip);

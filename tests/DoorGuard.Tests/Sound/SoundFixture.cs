@@ -31,7 +31,7 @@ public sealed class SoundFixture
     public static readonly AudioClip B = Clip("b");
     public static readonly AudioClip C = Clip("c");
 
-    public static AudioClip Clip(string name, float seconds = 20f) => Synth.Tone(name, Waveform.Sine, 440f, 440f, seconds);
+    public static AudioClip Clip(string name, float seconds = 20f) => TestTones.Tone(name, Waveform.Sine, 440f, 440f, seconds);
 
     public static LevelMusic Entry(string level, MusicMixType type, params AudioClip[] tracks) => new() { Level = level, MixType = type, Music = [.. tracks] };
 

@@ -1,7 +1,9 @@
-namespace DoorGuard.Engine;
+using DoorGuard.Engine;
 
-/// <summary>Builds clips from oscillators and envelopes, so the game needs no audio files.</summary>
-public static class Synth
+namespace DoorGuard.Tests.TestSupport;
+
+/// <summary>Plain test clips from the engine's oscillators: tones and short melodies with simple envelopes.</summary>
+public static class TestTones
 {
     private const float Attack = 0.005f;
 
@@ -30,17 +32,6 @@ public static class Synth
         return new AudioClip(name, samples);
     }
 
-    /// <summary>Adds one clip onto another, as a second voice of a chord or a drum under a melody.</summary>
-    public static AudioClip Mix(string name, AudioClip a, AudioClip b)
-    {
-        var samples = new float[Math.Max(a.Samples.Length, b.Samples.Length)];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var sum = (i < a.Samples.Length ? a.Samples[i] : 0f) + (i < b.Samples.Length ? b.Samples[i] : 0f);
-            samples[i] = Math.Clamp(sum, -1f, 1f);
-        }
-        return new AudioClip(name, samples);
-    }
 
     private static int SampleCount(float seconds) => Math.Max(1, (int)(seconds * AudioClip.DefaultSampleRate));
 
