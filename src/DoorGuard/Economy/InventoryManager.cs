@@ -33,9 +33,6 @@ public static class InventoryManager
 
     public static InventoryObject? GetItem(string id) => _items.Value.FirstOrDefault(item => item.GetId() == id);
 
-    public static int GetCount(InventoryObjectType Type) =>
-        _items.Value.Where(item => item.GetObjType() == Type).Sum(item => item.GetCount());
-
-    public static int GetCountSelectedType(InventoryObjectType Type) =>
-        _items.Value.Count(item => item.GetObjType() == Type && item.GetSelected());
+    public static int GetCount(InventoryObjectType type) =>
+        _items.Value.Where(item => item.GetObjType() == type).Sum(item => item.GetCount());
 }

@@ -12,7 +12,6 @@ public sealed class InventoryObject
     private readonly InventoryObjectType _objType;
     private readonly ISecureStore _store;
     private int _count;
-    private bool _selected;
 
     public InventoryObject(string id, InventoryObjectType objectType)
     {
@@ -24,10 +23,7 @@ public sealed class InventoryObject
 
     public string GetId() => _id;
     public int GetCount() => _count;
-    public bool GetSelected() => _selected;
     public InventoryObjectType GetObjType() => _objType;
-
-    public void SetSelected(bool selected) => _selected = selected;
 
     public void SetCount(int count)
     {

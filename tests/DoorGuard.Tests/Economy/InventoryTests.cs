@@ -86,21 +86,4 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(4, InventoryManager.GetCount(InventoryObjectType.Booster));
         Assert.Equal(1, InventoryManager.GetCount(InventoryObjectType.Location));
     }
-
-    [Fact]
-    public void SelectionIsCountedPerTypeAndNotStored()
-    {
-        InventoryManager.GetItem("module_3")!.SetSelected(true);
-        InventoryManager.GetItem("module_4")!.SetSelected(true);
-        InventoryManager.GetItem("booster_4")!.SetSelected(true);
-        InventoryManager.GetItem("module_4")!.SetSelected(false);
-
-        Assert.Equal(1, InventoryManager.GetCountSelectedType(InventoryObjectType.Module));
-        Assert.Equal(1, InventoryManager.GetCountSelectedType(InventoryObjectType.Booster));
-        Assert.Equal(0, InventoryManager.GetCountSelectedType(InventoryObjectType.Location));
-        Assert.Equal(0, Secure.GetInt("module_3", 0));
-
-        _ = new TestRun();
-        Assert.False(InventoryManager.GetItem("module_3")!.GetSelected());
-    }
 }
