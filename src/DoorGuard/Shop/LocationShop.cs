@@ -18,10 +18,6 @@ public sealed class LocationShop : Component
     private ShopItemsList? _shopItemsList;
     private int _selectedLevelIndex;
 
-    public Text? LibraryText;
-    public Text? BiznesText;
-    public Text? TeatrText;
-    public Text? ShopText;
     public Text? TextName;
     public Image? LockImage;
     public Image? IconImage;
@@ -129,15 +125,7 @@ public sealed class LocationShop : Component
             Log.Error("ShopLevels. Item is null. Index " + _selectedLevelIndex.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        var name = item.NumID switch
-        {
-            0 => LibraryText,
-            1 => BiznesText,
-            2 => TeatrText,
-            3 => ShopText,
-            _ => null,
-        };
-        if (TextName is not null && name is not null) TextName.Value = name.Value;
+        if (TextName is not null && Locations.ById(item.ItemId) is { } location) TextName.Value = Localization.Text(location.Name);
         if (IconImage is not null) IconImage.Sprite = item.IconImage;
         if (BonusText is not null)
             BonusText.Value = string.Format(CultureInfo.InvariantCulture, Localization.Text(Strings.LocationOwnerBonus), MathF.Round(LocationBonus.Share * 100f));

@@ -51,10 +51,6 @@ public static class LocationShopBuilder
 
         var controller = root.Add(new LocationShop
         {
-            LibraryText = UiKit.Hidden(page, "LibraryWord", Strings.Biblioteka),
-            BiznesText = UiKit.Hidden(page, "BusinessWord", Strings.Biznescentr),
-            TeatrText = UiKit.Hidden(page, "TheatreWord", Strings.Teatr),
-            ShopText = UiKit.Hidden(page, "ShopWord", Strings.ShopLocation),
             TextName = name,
             LockImage = shade,
             IconImage = picture,

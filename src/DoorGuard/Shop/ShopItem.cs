@@ -8,12 +8,9 @@ public sealed class ShopItem
 {
     /// <summary>The inventory item it adds, or for real money the purchase service's product id.</summary>
     public string ItemId = "";
-    /// <summary>The location page's index of its translated name; other articles are named by <see cref="ShopCatalogue"/>.</summary>
-    public int NumID;
     /// <summary>The authored name, shown when no table names the article.</summary>
     public string Name = "";
-    /// <summary>The name of a location's picture; the location page resolves it into <see cref="IconImage"/>.</summary>
-    public string Icon = "";
+    /// <summary>A location's picture, from the location table, once the location page has looked it up.</summary>
     [JsonIgnore] public Sprite? IconImage;
     /// <summary>Units of currency, or items, the article gives.</summary>
     public int Amount = 1;
