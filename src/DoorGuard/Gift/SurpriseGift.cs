@@ -79,8 +79,9 @@ public sealed class SurpriseGift : Component
         UsePreset(DefaultPreset);
         var now = Now;
         var plain = Engine.Stores.Plain;
-        if (plain.GetString(PlainKeys.SurpriseDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(now));
-        if (plain.GetString(PlainKeys.SurpriseVideoDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseVideoDateTime, WallClock.ToText(now));
+        // A new save stores the full waits it shows, so a restart counts on instead of finding the gift due.
+        if (plain.GetString(PlainKeys.SurpriseDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseDateTime, WallClock.ToText(Due(now, GiftWait, "gift")));
+        if (plain.GetString(PlainKeys.SurpriseVideoDateTime).Length == 0) plain.SetString(PlainKeys.SurpriseVideoDateTime, WallClock.ToText(Due(now, VideoButtonWait, "gold video")));
         ReadDates(plain, now);
         // Written even after a date failed to read, so a bad stored date gives one early gift, not one per visit.
         plain.SetString(PlainKeys.LastDateTime, WallClock.ToText(now));

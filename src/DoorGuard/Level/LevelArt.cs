@@ -13,6 +13,8 @@ public static class LevelArt
     private const int BackdropOrder = -1000;
     private const int HallOrder = -900;
     private const int ScannerBackOrder = -400;
+    // The frame stands behind the person it scans, so a backpack or bag is never cut off at the moment of judging.
+    private const int ScannerFrameOrder = ScannerBackOrder + 1;
     private const int SpotlightOrder = 200;
     private const int LeafOrder = 100;
     private const int WallOrder = 140;
@@ -96,7 +98,7 @@ public static class LevelArt
         Art(level, "ScannerBack", Vector3.Zero, ScannerBackOrder,
             Shape.Rect(V(TestingX, FloorY + 1.5f), V(1.5f, 3f), Palette.Screen, 0.2f),
             Shape.Line(V(TestingX - 0.6f, FloorY + 1.8f), V(TestingX + 0.6f, FloorY + 1.8f), 0.05f, Palette.GoLight));
-        Art(level, "ScannerFrame", Vector3.Zero, FurnitureOrder,
+        Art(level, "ScannerFrame", Vector3.Zero, ScannerFrameOrder,
             Shape.Rect(V(TestingX - 0.85f, FloorY + 1.55f), V(0.2f, 3.1f), Palette.Ink, 0.08f),
             Shape.Rect(V(TestingX + 0.85f, FloorY + 1.55f), V(0.2f, 3.1f), Palette.Ink, 0.08f),
             Shape.Rect(V(TestingX, top), V(1.9f, 0.3f), Palette.Ink, 0.1f),

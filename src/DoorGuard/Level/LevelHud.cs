@@ -59,7 +59,8 @@ public sealed class LevelHud
         var view = Element(wanted, WantedViewName, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(300f, 300f));
         view.GameObject.Add(new Image { Texture = wantedView, CornerRadius = 16f, RaycastTarget = false });
         Label(wanted, "Hint", Strings.WantedHint, 26f, Palette.Paper, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 40f));
-        var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(-4f, 62f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopRight);
+        // Beside the title, outside the card: inside it the badge covered the wanted person's head.
+        var badge = UiKit.Panel(wanted, WantedNoticeName, UiKit.TopRight, new Vector2(10f, 12f), new Vector2(150f, 60f), Palette.Danger, 30f, pivot: UiKit.TopLeft);
         UiKit.Caption(badge.Transform, "Caption", Strings.NewWanted, UiKit.Center, Vector2.Zero, new Vector2(150f, 60f), 34f, Palette.Paper);
         wanted.GameObject.Add(new WantedNotice { Display = display, Badge = badge.GameObject, Frame = wanted.GameObject.GetComponent<Image>(), Flash = Palette.Danger });
 

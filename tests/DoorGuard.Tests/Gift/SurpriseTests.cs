@@ -27,22 +27,28 @@ public sealed class SurpriseTests
     }
 
     [Fact]
-    public void The_first_visit_stores_now_and_waits_ten_hours_and_the_next_visit_finds_the_gift_ready()
+    public void A_new_save_stores_the_waits_it_shows_and_a_restart_a_minute_later_counts_on()
     {
         var menu = new MenuGift();
-        var opened = Text(menu.Manager.SurpriseDateTime.AddHours(-10));
         Assert.Equal("10:00:00", menu.TimeText);
         Assert.False(menu.GiftReady);
-        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseDateTime));
-        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
-        Assert.Equal(opened, menu.Plain.GetString(PlainKeys.LastDateTime));
+        Assert.Equal(Text(Start.AddHours(10)), menu.Plain.GetString(PlainKeys.SurpriseDateTime));
+        Assert.Equal(Text(Start.AddHours(0.33)), menu.Plain.GetString(PlainKeys.SurpriseVideoDateTime));
+        Assert.Equal(Text(Start), menu.Plain.GetString(PlainKeys.LastDateTime));
         Assert.True(menu.Shown("Timer"));
 
-        menu.Open();
-        Assert.True(menu.GiftReady);
-        Assert.Equal(Strings.GiftReady.English, menu.TimeText);
-        Assert.True(menu.Shown("GiftIcon"));
-        Assert.False(menu.Shown("Timer"));
+        var restart = new MenuGift(menu.Stores, Start.AddMinutes(1));
+        Assert.False(restart.GiftReady);
+        // The menu's opening frames move the clock a second or so.
+        Assert.Matches("^9:5[89]:", restart.TimeText);
+        Assert.True(restart.Shown("Timer"));
+        Assert.Equal(Text(Start.AddHours(10)), restart.Plain.GetString(PlainKeys.SurpriseDateTime));
+
+        var due = new MenuGift(menu.Stores, Start.AddHours(10).AddSeconds(1));
+        Assert.True(due.GiftReady);
+        Assert.Equal(Strings.GiftReady.English, due.TimeText);
+        Assert.True(due.Shown("GiftIcon"));
+        Assert.False(due.Shown("Timer"));
     }
 
     [Fact]

@@ -69,6 +69,28 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void The_person_being_judged_is_drawn_whole_over_the_scanner_accessory_included()
+    {
+        var level = new LevelRun();
+        var scanner = new[] { "ScannerBack", "ScannerFrame" }
+            .Max(name => GameObject.Find(name)!.GetComponent<SpriteRenderer>()!.SortingOrder);
+        var judged = new HashSet<int>();
+        var withAccessory = 0;
+        var bot = new LevelBot(level.Run.Engine, mistakes: 0f);
+        bot.Attach();
+        for (var frame = 0; frame < 60 * 60 && !level.Gc.LevelOver; frame++)
+        {
+            level.Host.Step(bot.Next());
+            if (level.Gc.CurCharacter is not { } person || !judged.Add(person.InstanceId)) continue;
+            var shown = person.Renderers.Where(r => r.Enabled).ToList();
+            if (shown.Any(r => r.GameObject.Tag == Person.AccessoryTag)) withAccessory++;
+            Assert.All(shown, r => Assert.True(r.SortingOrder > scanner, $"{r.GameObject.Name} at {r.SortingOrder} is under the scanner at {scanner}"));
+        }
+        Assert.True(judged.Count >= 10, $"only {judged.Count} persons judged");
+        Assert.True(withAccessory > 0, "no judged person carried an accessory");
+    }
+
+    [Fact]
     public void A_pooled_person_taken_again_starts_as_a_fresh_one_of_its_template()
     {
         var level = new LevelRun();
