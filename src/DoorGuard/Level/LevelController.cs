@@ -132,7 +132,7 @@ public sealed class LevelController : Component
                 SoundManager.PlaySting(SoundBank.Patience);
             }
         }
-        else if (width > 0f) SetLineWidth(width - lineSpeed * dt);
+        else if (width > 0f) SetLineWidth(MathF.Max(0f, width - lineSpeed * dt));
         // Warned again only once the line has drawn back well below the mark.
         if (width < StandardRedLineWidth * PatienceWarningShare * 0.5f) _patienceWarned = false;
     }
@@ -184,7 +184,12 @@ public sealed class LevelController : Component
         if (Judged is null && !person.IsLeaving) CurCharacter = person;
     }
 
-    public void StartTimerFall() => TimerFallAct = true;
+    /// <summary>A new person in the scanner: its patience starts from an empty line, not from what the last one left.</summary>
+    public void StartTimerFall()
+    {
+        TimerFallAct = true;
+        if (MaskRedLine is not null) SetLineWidth(0f);
+    }
 
     public void StopTimerFall() => TimerFallAct = false;
 

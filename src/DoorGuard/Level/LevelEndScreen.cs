@@ -34,7 +34,17 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
         MoneyManager.Add(Currency.Gold, GoldI);
     }
 
-    protected override void Update() => Engine.Clock.TimeScale = 0f;
+    private readonly List<GameObject> _roots = [];
+
+    protected override void Update()
+    {
+        Engine.Clock.TimeScale = 0f;
+        // The stopped clock would hold coins still flying frozen mid-air behind the panel; they are already paid.
+        _roots.Clear();
+        Engine.Objects.Roots(_roots);
+        foreach (var root in _roots)
+            if (root.ActiveInHierarchy && root.GetComponent<CoinFlight>() is not null) GameObject.Destroy(root);
+    }
 
     /// <summary>The same level again, in the same place.</summary>
     public void Retry()

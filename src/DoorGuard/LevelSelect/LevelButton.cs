@@ -2,12 +2,15 @@ using System.Globalization;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 
 namespace DoorGuard.LevelSelect;
 
 /// <summary>One level button of the level selection: its number, stars and location, and the start of its level.</summary>
-public sealed class LevelButton : Component
+public sealed class LevelButton : Component, IPointerDownHandler
 {
+    /// <summary>Not open yet: the tile takes no click, but a press is answered as the shop answers one it cannot pay.</summary>
+    public bool Locked;
     public int Level = 1;
     public Location Location = Locations.DepartmentStore;
     public int Stars;
@@ -27,6 +30,11 @@ public sealed class LevelButton : Component
         Stars = stars;
         for (var i = 0; i < StarsObject.Length; i++)
             if (StarsObject[i].GetComponent<Image>() is { } image) image.Color = i < Stars ? EnableImage : DisableImage;
+    }
+
+    public void OnPointerDown()
+    {
+        if (Locked) SoundManager.PlaySting(SoundBank.Unavailable);
     }
 
     public void LoadLevel()

@@ -92,12 +92,20 @@ public static class LevelSelectionBuilder
         button.AddComponent<LayoutRect>().Place(UiKit.Center, Vector2.Zero, ButtonSize);
         button.Add(new Image { Color = color, CornerRadius = 36f });
         var item = button.AddComponent<LevelButton>();
-        button.AddComponent<Button>().OnClick.AddPersistentListener(item.LoadLevel);
+        item.Locked = locked;
+        var press = button.AddComponent<Button>();
+        press.OnClick.AddPersistentListener(item.LoadLevel);
         item.LevelText = UiKit.Label(button.Transform, "Number", "1", UiKit.Center, new Vector2(0f, -18f), new Vector2(180f, 100f), 84f,
             locked ? Palette.Steel : Color.White);
         if (locked)
+        {
             UiKit.Element(button.Transform, "Lock", UiKit.TopRight, new Vector2(-30f, 30f), new Vector2(40f, 46f))
                 .Add(new Image { Sprite = Icons.Lock, Color = Palette.Steel, RaycastTarget = false });
+            // The shop's refusal: flushed over a clear shade, so the plate keeps its colour.
+            var shade = ButtonFactory.Shade(button.Transform, ButtonSize);
+            ButtonFactory.SetCorner(press, 36f);
+            button.Add(new ButtonEffect { Preset = ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable), Image = shade, Text = item.LevelText }).FillRefs();
+        }
         item.DisableImage = Palette.Unlit;
         item.EnableImage = Palette.Gold;
         item.StarsObject = new GameObject[3];

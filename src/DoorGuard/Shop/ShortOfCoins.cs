@@ -17,7 +17,7 @@ public static class ShortOfCoins
     public const string NotePrefix = "Short";
     /// <summary>How bright a price the balance cannot pay is drawn.</summary>
     public const float DimmedAlpha = 0.4f;
-    public const string Preset = "Unavailable";
+    public const string Preset = ButtonEffectPresets.Unavailable;
 
     private static readonly (Currency Currency, Caption Caption)[] Notes = [(Currency.Gold, Strings.NotEnoughGold), (Currency.Silver, Strings.NotEnoughSilver)];
 

@@ -11,6 +11,8 @@ public static class ButtonEffectPresets
     public const string Button = "Button";
     /// <summary>A slow breathing glow that draws the eye to the one thing to do next.</summary>
     public const string Pulse = "Pulse";
+    /// <summary>A red flush and a shake: the press of something that cannot be had yet.</summary>
+    public const string Unavailable = "Unavailable";
 
     private static readonly RunLocal<Dictionary<string, ButtonEffectPreset>> Loaded = new(() => new Dictionary<string, ButtonEffectPreset>(StringComparer.Ordinal));
 

@@ -44,7 +44,7 @@ public static class ButtonFactory
     }
 
     // A clear layer over the plate: the press darkens it, whatever colour the button has.
-    private static Image Shade(Transform element, Vector2 size)
+    public static Image Shade(Transform element, Vector2 size)
     {
         var shade = new GameObject(ShadeName, element);
         shade.AddComponent<LayoutRect>().Stretch();

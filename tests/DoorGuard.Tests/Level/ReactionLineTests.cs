@@ -46,6 +46,22 @@ public sealed class ReactionLineTests
     }
 
     [Fact]
+    public void The_next_person_in_the_scanner_starts_from_an_empty_line_not_the_last_ones_fill()
+    {
+        var level = new LevelRun();
+        var judged = level.UntilJudging();
+        var line = level.Gc.MaskRedLine!;
+        level.Host.Run(150);
+        Assert.True(line.SizeDelta.X > level.Gc.StandardRedLineWidth * 0.3f, $"the line only reached {line.SizeDelta.X}");
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner!.Persons.Length);
+        level.Press(InputAction.Pass);
+
+        Assert.True(level.Host.RunUntil(() => level.Gc.TimerFallAct, 60 * 20), "nobody came after");
+        var oneFrame = DifficultyCurve.LineSpeed(level.Gc.Difficulty()) / level.Gc.PatienceScale / 60f;
+        Assert.InRange(line.SizeDelta.X, 0f, oneFrame * 1.5f);
+    }
+
+    [Fact]
     public void Patience_running_out_is_heard_once_as_the_line_passes_its_mark()
     {
         var level = new LevelRun();

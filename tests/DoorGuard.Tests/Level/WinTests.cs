@@ -41,4 +41,30 @@ public sealed class WinTests
         Assert.Equal(3, recorder.StarsGiven);
         Assert.False(GameObject.Find(global::DoorGuard.Level.LevelHud.PassButtonName) is not null, "verdict buttons are hidden");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coins_still_flying_when_the_level_ends_leave_the_screen_instead_of_freezing_behind_the_panel(bool won)
+    {
+        var level = new LevelRun();
+        level.Gc.Spawner!.TargetCount = 1;
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner.Persons.Length);
+        if (!won)
+        {
+            // A coin of a right verdict is in the air when patience runs out on the next person.
+            level.Gc.Spawner.TargetCount = 2;
+            level.Press(InputAction.Pass);
+            Assert.NotNull(GameObject.Find("SilverCoin"));
+            level.Gc.FailShow();
+        }
+        else level.Press(InputAction.Pass);
+        Assert.NotNull(GameObject.Find("SilverCoin"));
+
+        level.Host.Run(3);
+
+        Assert.True(won ? level.Gc.WinAct : level.Gc.FailAct);
+        Assert.Null(GameObject.Find("SilverCoin"));
+    }
 }

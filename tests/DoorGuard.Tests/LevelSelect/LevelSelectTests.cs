@@ -2,8 +2,10 @@ using DoorGuard.Bots;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
+using DoorGuard.Sound;
 using DoorGuard.LevelSelect;
 using DoorGuard.Tests.Menu;
+using DoorGuard.Tests.Sound;
 using DoorGuard.Tests.TestSupport;
 using DoorGuard.Ui;
 
@@ -144,5 +146,33 @@ public sealed class LevelSelectTests
         run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(levels.Items[0].GameObject)));
         Assert.True(run.Run.Host.RunUntil(() => LevelHandOver.Find() is not null, 60));
         Assert.Equal(1, LevelHandOver.Find()!.Request!.Level);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_press_on_a_locked_level_is_answered_with_the_shops_refusal_and_an_open_one_is_not(int level, bool locked)
+    {
+        var (run, levels) = Open();
+        run.Frames(60);
+        var tile = levels.Items[level - 1];
+        var heard = new MixProbe();
+        AudioSystem.Current.Mixdown.AddSink(heard);
+        var angles = new List<float>();
+
+        run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(tile.GameObject)));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            run.Frames(1);
+            angles.Add(tile.Transform.LocalRotation);
+        }
+
+        Assert.Equal(locked, heard.Started.Any(s => s.Clip == SoundBank.Unavailable.Name));
+        Assert.Equal(locked, angles.Any(a => MathF.Abs(a) > 0.5f));
+        if (locked)
+        {
+            Assert.Same(ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable).Record, tile.GetComponent<ButtonEffect>()!.Record);
+            Assert.Null(LevelHandOver.Find());
+        }
     }
 }
