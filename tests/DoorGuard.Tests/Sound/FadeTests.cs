@@ -57,11 +57,7 @@ public sealed class FadeTests
     [Fact]
     public void A_source_taken_for_the_next_song_while_fading_plays_it_at_full_level()
     {
-        var sound = new SoundFixture();
-        sound.Add("one", MusicMixType.Random, SoundFixture.A);
-        sound.Add("two", MusicMixType.Random, SoundFixture.B);
-        sound.Add("three", MusicMixType.Random, SoundFixture.C);
-        sound.Run.Host.Step();
+        var sound = SoundFixture.WithThreeSongs();
         SoundManager.ChangeMusic("one");
         sound.Run.Host.Run(10);
         SoundManager.ChangeMusic("two");

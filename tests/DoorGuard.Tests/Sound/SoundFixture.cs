@@ -22,6 +22,17 @@ public sealed class SoundFixture
         Manager.Default = Entry("", MusicMixType.Random, Fallback);
     }
 
+    /// <summary>A fixture with the songs "one", "two" and "three" (A, B, C), past its first frame.</summary>
+    public static SoundFixture WithThreeSongs()
+    {
+        var sound = new SoundFixture();
+        sound.Add("one", MusicMixType.Random, A);
+        sound.Add("two", MusicMixType.Random, B);
+        sound.Add("three", MusicMixType.Random, C);
+        sound.Run.Host.Step();
+        return sound;
+    }
+
     public TestRun Run { get; }
     public SoundManager Manager { get; }
     public SoundManagerContainer Container => Manager.Container;

@@ -246,11 +246,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void With_all_three_sources_sounding_a_change_stops_the_first_at_full_volume_and_reuses_the_quietest()
     {
-        var sound = new SoundFixture();
-        sound.Add("one", MusicMixType.Random, SoundFixture.A);
-        sound.Add("two", MusicMixType.Random, SoundFixture.B);
-        sound.Add("three", MusicMixType.Random, SoundFixture.C);
-        sound.Run.Host.Step();
+        var sound = SoundFixture.WithThreeSongs();
         SoundManager.ChangeMusic("one");
         sound.Run.Host.Run(30);
         SoundManager.ChangeMusic("two");
