@@ -25,7 +25,6 @@ public static class InputBindings
         Key(KeyboardKey.Enter, InputAction.Confirm),
         Key(KeyboardKey.KpEnter, InputAction.Confirm),
         Key(KeyboardKey.Escape, InputAction.Back),
-        Key(KeyboardKey.Backspace, InputAction.Erase),
         new(InputControl.UnshiftedKey, (int)KeyboardKey.Tab, InputAction.Next),
         new(InputControl.ShiftedKey, (int)KeyboardKey.Tab, InputAction.Previous),
         Pad(GamepadButton.LeftFaceLeft, InputAction.Left),

@@ -15,7 +15,7 @@ public enum InputAction
     Stop,
     /// <summary>The verdict that lets the person in.</summary>
     Pass,
-    /// <summary>Presses the focused or main button; a new line in a text field.</summary>
+    /// <summary>Presses the focused or main button.</summary>
     Confirm,
     /// <summary>Closes the topmost panel or goes back a screen.</summary>
     Back,
@@ -24,6 +24,4 @@ public enum InputAction
     /// <summary>Moves the focus to the next button in reading order.</summary>
     Next,
     Previous,
-    /// <summary>Deletes the character before the caret.</summary>
-    Erase,
 }

@@ -13,7 +13,10 @@ public struct InputFrame
     public bool PointerPressed;
     public bool PointerReleased;
     public bool PointerHeld;
-    /// <summary>The characters typed this frame, in order; the first <see cref="TypedCount"/> count.</summary>
+    /// <summary>
+    /// The text typed this frame in the order typed, the first <see cref="TypedCount"/> count: characters, with
+    /// <see cref="NewLine"/> for Enter and <see cref="Erase"/> for Backspace, so an edit keeps its place among the letters.
+    /// </summary>
     public TypedChars Typed;
     public int TypedCount;
     /// <summary>Mouse wheel turned this frame, in notches: positive away from the player (up), negative towards.</summary>
@@ -24,6 +27,9 @@ public struct InputFrame
     {
         if (TypedCount < TypedChars.Capacity) Typed[TypedCount++] = character;
     }
+
+    public const char NewLine = '\n';
+    public const char Erase = '\b';
 
     public static uint Bit(InputAction action) => 1u << (int)action;
 

@@ -64,10 +64,17 @@ public sealed class TextEntry : Component, IPointerClickHandler
         for (var i = 0; i < input.TypedCount; i++)
         {
             var typed = input.TypedAt(i);
-            if (!char.IsControl(typed) && !char.IsSurrogate(typed) && text.Length < MaxLength) text += typed;
+            if (typed == InputFrame.Erase)
+            {
+                if (text.Length > 0) text = text[..^1];
+            }
+            else if (text.Length >= MaxLength) continue;
+            else if (typed == InputFrame.NewLine)
+            {
+                if (Multiline) text += typed;
+            }
+            else if (!char.IsControl(typed) && !char.IsSurrogate(typed)) text += typed;
         }
-        if (Multiline && input.Pressed(InputAction.Confirm) && text.Length < MaxLength) text += '\n';
-        if (input.Pressed(InputAction.Erase) && text.Length > 0) text = text[..^1];
         if (!ReferenceEquals(text, _value)) Value = text;
         else Show();
     }

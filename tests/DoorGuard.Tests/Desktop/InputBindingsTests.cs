@@ -27,7 +27,6 @@ public sealed class InputBindingsTests
     [InlineData(KeyboardKey.Enter, new[] { InputAction.Confirm })]
     [InlineData(KeyboardKey.KpEnter, new[] { InputAction.Confirm })]
     [InlineData(KeyboardKey.Escape, new[] { InputAction.Back })]
-    [InlineData(KeyboardKey.Backspace, new[] { InputAction.Erase })]
     [InlineData(KeyboardKey.Tab, new[] { InputAction.Next })]
     public void A_queued_keyboard_key_asks_for_its_actions(KeyboardKey key, InputAction[] actions)
     {
@@ -63,7 +62,7 @@ public sealed class InputBindingsTests
         {
             // Escape pauses as Back does; typing and the focus cycle are the keyboard's alone, the pad moves the focus by direction.
             if (action != InputAction.Pause) Assert.NotEqual(0u, keyboard & InputFrame.Bit(action));
-            if (action is not (InputAction.Erase or InputAction.Next or InputAction.Previous)) Assert.NotEqual(0u, pad & InputFrame.Bit(action));
+            if (action is not (InputAction.Next or InputAction.Previous)) Assert.NotEqual(0u, pad & InputFrame.Bit(action));
         }
     }
 

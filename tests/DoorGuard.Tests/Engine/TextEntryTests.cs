@@ -50,12 +50,20 @@ public sealed class TextEntryTests
     {
         _entry.Open();
         Type("ab");
-        _run.Host.Step(InputFrame.Press(InputAction.Erase));
-        _run.Host.Step(InputFrame.Press(InputAction.Confirm));
+        Type("\b");
+        Type("\n");
         Type("c");
         Assert.Equal("a\nc", _entry.Value);
-        for (var i = 0; i < 5; i++) _run.Host.Step(InputFrame.Press(InputAction.Erase));
+        for (var i = 0; i < 5; i++) Type("\b");
         Assert.Equal("", _entry.Value);
+    }
+
+    [Fact]
+    public void Edits_typed_within_one_frame_apply_in_order()
+    {
+        _entry.Open();
+        Type("ab\bc\nd");
+        Assert.Equal("ac\nd", _entry.Value);
     }
 
     [Fact]

@@ -178,7 +178,10 @@ public sealed class UiFocusTests
         var text = field.Add(new Text());
         var entry = field.Add(new TextEntry { Label = text, Multiline = true });
         entry.Open();
-        Press(InputAction.Confirm);
+        // Enter, as the desktop reads it: the Confirm action and a new line in the typed text.
+        var enter = InputFrame.Press(InputAction.Confirm);
+        enter.Type(InputFrame.NewLine);
+        _run.Host.Step(enter);
         Assert.Empty(_clicks);
         Assert.Equal("\n", entry.Value);
     }
