@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
+using DoorGuard.Level;
 using DoorGuard.Shop;
 using DoorGuard.Ui;
 namespace DoorGuard.Menu;
@@ -42,13 +43,13 @@ public static class MainScreenBuilder
     {
         var info = UiKit.Element(canvas, "InfoPanel", UiKit.Top, Vector2.Zero, new Vector2(1920f, 160f), UiKit.Top);
         menu.InfoPanel = info;
-        // The icons the shop sells them under: the coins, the first booster and the first module.
+        // The coins, the first booster's picture, and the bolt that opens the modules in a level.
         (string Name, Sprite Icon, Action Buy)[] counters =
         [
             ("Gold", GiftIcons.GoldCoin, menu.BuyGoldPanel),
             ("Silver", GiftIcons.SilverCoin, menu.BuySilverPanel),
             ("Boosters", ShopIcons.Tea, menu.BuyBoosterPanel),
-            ("Modules", ShopIcons.Reactive, menu.BuyModulesPanel),
+            ("Modules", LevelIcons.Bolt, menu.BuyModulesPanel),
         ];
         var labels = new Text[counters.Length];
         for (var i = 0; i < counters.Length; i++)
