@@ -12,12 +12,28 @@ public static class ShopIcons
     public static readonly Sprite Tea = Drink("Tea", Color.FromHex("#C9822B"), tall: false);
     public static readonly Sprite Cocoa = Drink("Cocoa", Color.FromHex("#6B3E26"), tall: true);
 
+    private static readonly Color Wine = Color.FromHex("#9D1C35");
+    private static readonly Color Orange = Color.FromHex("#F4A259");
+    private static readonly Color Cinnamon = Color.FromHex("#8B4A22");
+    // Opaque, so the handle's strokes do not show where they overlap.
+    private static readonly Color Handle = Palette.Glass.WithAlpha(1f);
+
+    // Hot wine in a glass mug: the handle and the thick foot of the glass, an orange slice on the rim, a cinnamon stick and steam.
     public static readonly Sprite MulledWine = new("MulledWine", [
-        Shape.Triangle(new Vector2(-0.3f, 0.38f), new Vector2(0.3f, 0.38f), new Vector2(0f, -0.02f), Palette.Glass),
-        Shape.Triangle(new Vector2(-0.22f, 0.26f), new Vector2(0.22f, 0.26f), new Vector2(0f, 0.02f), Color.FromHex("#9D1C35")),
-        Shape.Rect(new Vector2(0f, -0.18f), new Vector2(0.05f, 0.34f), Palette.Glass),
-        Shape.Ellipse(new Vector2(0f, -0.36f), new Vector2(0.36f, 0.08f), Palette.Glass),
-        Shape.Circle(new Vector2(0.22f, 0.34f), 0.08f, Color.FromHex("#F4A259")),
+        Shape.Line(new Vector2(0.2f, 0.1f), new Vector2(0.36f, 0.1f), 0.07f, Handle),
+        Shape.Line(new Vector2(0.36f, 0.1f), new Vector2(0.36f, -0.2f), 0.07f, Handle),
+        Shape.Line(new Vector2(0.36f, -0.2f), new Vector2(0.2f, -0.2f), 0.07f, Handle),
+        Shape.Rect(new Vector2(-0.05f, -0.08f), new Vector2(0.52f, 0.62f), Palette.Glass, 0.07f),
+        Shape.Rect(new Vector2(-0.05f, -0.1f), new Vector2(0.42f, 0.46f), Wine, 0.05f),
+        Shape.Rect(new Vector2(-0.05f, 0.11f), new Vector2(0.42f, 0.05f), Color.FromHex("#C4384F"), 0.02f),
+        Shape.Line(new Vector2(0.06f, 0.1f), new Vector2(0.18f, 0.42f), 0.07f, Cinnamon),
+        Shape.Rect(new Vector2(-0.05f, -0.36f), new Vector2(0.52f, 0.06f), Palette.SteelLight, 0.03f),
+        Shape.Circle(new Vector2(-0.27f, 0.2f), 0.12f, Orange),
+        Shape.Circle(new Vector2(-0.27f, 0.2f), 0.085f, Color.FromHex("#FFD08A")),
+        Shape.Line(new Vector2(-0.27f, 0.12f), new Vector2(-0.27f, 0.28f), 0.02f, Orange),
+        Shape.Line(new Vector2(-0.35f, 0.2f), new Vector2(-0.19f, 0.2f), 0.02f, Orange),
+        Shape.Line(new Vector2(-0.08f, 0.28f), new Vector2(-0.03f, 0.46f), 0.04f, Steam),
+        Shape.Line(new Vector2(0.05f, 0.3f), new Vector2(0.1f, 0.46f), 0.04f, Steam),
     ]);
 
     public static readonly Sprite Cognac = new("Cognac", [
