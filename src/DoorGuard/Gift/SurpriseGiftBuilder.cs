@@ -52,7 +52,7 @@ public static class SurpriseGiftBuilder
 
     private static void BuildGift(Transform canvas, SurpriseGift manager)
     {
-        var card = Card(ButtonFactory.Create(canvas, GiftName, Caption.Same(""), Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
+        var card = Card(ButtonFactory.Create(canvas, GiftName, Caption.Same(""), Left, new Vector2(300f, 0f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
         var face = UiKit.Element(card, "Face", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f)).Transform;
 
         // The gift icon comes first among the countdown's siblings: a warm glow with the present on it.
@@ -82,7 +82,8 @@ public static class SurpriseGiftBuilder
 
     private static void BuildSkipOffer(Transform canvas, SurpriseGift manager)
     {
-        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickVideo);
+        // As far below the card as above the main screen's row of buttons (their tops at 920 of 1080).
+        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 300f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickVideo);
         // The caption moves right to make room for the video sign.
         var caption = offer.Transform.Find("Caption")!.GameObject.GetComponent<LayoutRect>()!;
         caption.AnchoredPosition = new Vector2(45f, 0f);
