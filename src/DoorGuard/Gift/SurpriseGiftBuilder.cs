@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
+using DoorGuard.Level;
 using DoorGuard.Menu;
 using DoorGuard.Sound;
 using DoorGuard.Ui;
@@ -35,8 +36,8 @@ public static class SurpriseGiftBuilder
         var manager = new GameObject(SurpriseGift.ObjectName).Add(new SurpriseGift
         {
             Menu = menu,
-            GoldSprite = GiftIcons.GoldCoin,
-            SilverSprite = GiftIcons.SilverCoin,
+            GoldSprite = EffectTemplates.GoldCoin,
+            SilverSprite = EffectTemplates.SilverCoin,
             Present = SoundBank.Present,
             DefaultPreset = ButtonEffectPresets.Get(WaitingPreset),
             GiftPreset = ButtonEffectPresets.Get(ReadyPreset),
@@ -103,7 +104,7 @@ public static class SurpriseGiftBuilder
         UiKit.Element(face, "Play", UiKit.Center, new Vector2(-140f, -16f), new Vector2(96f, 70f))
             .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
         UiKit.Element(face, "Coin", UiKit.Center, new Vector2(140f, -16f), new Vector2(70f, 70f))
-            .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
+            .Add(new Image { Sprite = EffectTemplates.GoldCoin, RaycastTarget = false });
         manager.Advertising = button.GameObject;
         var notice = UiKit.Panel(canvas, VideoNoticeName, Right, new Vector2(-300f, 250f), new Vector2(520f, 110f), Palette.Danger, 24f);
         UiKit.Caption(notice.Transform, "Text", Strings.VideoNotFinished, UiKit.Center, Vector2.Zero, new Vector2(490f, 100f), 32f, Palette.Paper);

@@ -49,8 +49,8 @@ public static class MainScreenBuilder
         // The coins, the first booster's picture, and the bolt that opens the modules in a level.
         (string Name, Sprite Icon, Action Buy)[] counters =
         [
-            ("Gold", GiftIcons.GoldCoin, menu.BuyGoldPanel),
-            ("Silver", GiftIcons.SilverCoin, menu.BuySilverPanel),
+            ("Gold", EffectTemplates.GoldCoin, menu.BuyGoldPanel),
+            ("Silver", EffectTemplates.SilverCoin, menu.BuySilverPanel),
             ("Boosters", ShopIcons.Tea, menu.BuyBoosterPanel),
             ("Modules", LevelIcons.Bolt, menu.BuyModulesPanel),
         ];

@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
-using DoorGuard.Gift;
 using DoorGuard.Level;
 using DoorGuard.Menu;
 using DoorGuard.Ui;
@@ -53,8 +52,8 @@ public static class LocationShopBuilder
 
         var bar = UiKit.Panel(page, "bgBtn", UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f + 70f), new Vector2(760f, 120f), Palette.NightDeep.WithAlpha(0.85f), 60f);
         bar.RaycastTarget = false;
-        var silver = PriceButton(page, SilverName, -190f, GiftIcons.SilverCoin, Palette.SteelDark);
-        var gold = PriceButton(page, GoldName, 190f, GiftIcons.GoldCoin, Palette.GoldDark);
+        var silver = PriceButton(page, SilverName, -190f, EffectTemplates.SilverCoin, Palette.SteelDark);
+        var gold = PriceButton(page, GoldName, 190f, EffectTemplates.GoldCoin, Palette.GoldDark);
 
         var controller = root.Add(new LocationShop
         {

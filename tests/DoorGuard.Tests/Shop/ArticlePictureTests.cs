@@ -52,19 +52,19 @@ public sealed class ArticlePictureTests
     }
 
     [Fact]
-    public void The_menus_counters_show_the_first_boosters_picture_and_the_bolt_that_opens_the_modules_in_a_level()
+    public void The_menus_counters_show_the_levels_coins_the_first_boosters_picture_and_the_bolt_that_opens_the_modules_in_a_level()
     {
         _ = new LevelRun();
-        var bolt = PictureIn(GameObject.Find(LevelControls.EnergyToggleName)!.Transform, "Icon");
+        var level = new[] { "GoldIcon", "SilverIcon", LevelControls.EnergyToggleName }.Select(name => GameObject.Find(name)!).ToArray();
+        var (gold, silver) = (level[0].GetComponent<Image>()!.Sprite, level[1].GetComponent<Image>()!.Sprite);
+        var bolt = PictureIn(level[2].Transform, "Icon");
         var shop = new ShopMenu();
         var counters = GameObject.Find("InfoPanel")!.Transform;
-        var (boosters, modules) = (PictureIn(counters.Find("Boosters")!, "Icon"), PictureIn(counters.Find("Modules")!, "Icon"));
+        var shown = new[] { "Gold", "Silver", "Boosters", "Modules" }.Select(name => PictureIn(counters.Find(name)!, "Icon")).ToArray();
         shop.OpenTab("Booster");
         var firstBooster = PictureIn(ShopMenu.Find(BuyPanelBuilder.PanelName)!.Transform.Find(nameof(ShopItemCategory.Booster))!, "Icon0");
 
-        Assert.NotNull(bolt);
-        Assert.Same(bolt, modules);
-        Assert.NotNull(firstBooster);
-        Assert.Same(firstBooster, boosters);
+        Assert.All(new[] { gold, silver, firstBooster, bolt }, Assert.NotNull);
+        Assert.Equal([gold, silver, firstBooster, bolt], shown);
     }
 }
