@@ -77,7 +77,8 @@ public static class Strings
     public static readonly Caption Biblioteka = new("Library", "Библиотека");
     public static readonly Caption Biznescentr = new("Business centre", "Бизнес-центр");
     public static readonly Caption Teatr = new("Theatre", "Театр");
-    public static readonly Caption ShopLocation = new("Shop", "Магазин");
+    // Not "Shop": that is the screen where things are bought.
+    public static readonly Caption ShopLocation = new("Boutique", "Бутик");
     public static readonly Caption Owned = new("Yours", "Ваша");
     public static readonly Caption ConfirmPurchase = new("Buy it?", "Купить?");
     public static readonly Caption Buy = new("Buy", "Купить");

@@ -7,9 +7,10 @@ namespace DoorGuard.Economy;
 
 /// <summary>
 /// One place levels are played in: its level scene, its look, its name, and the id under which the shop
-/// sells it and the inventory counts it (the first location is the player's from the start).
+/// sells it and the inventory counts it (the first location is the player's from the start). The logs and the
+/// bot's level lines name it by <paramref name="logName"/>, which stays when the caption the player reads changes.
 /// </summary>
-public sealed class Location(string id, int buildIndex, LevelTheme theme, Caption name)
+public sealed class Location(string id, int buildIndex, LevelTheme theme, Caption name, string logName)
 {
     public string Id { get; } = id;
     public int BuildIndex { get; } = buildIndex;
@@ -18,5 +19,5 @@ public sealed class Location(string id, int buildIndex, LevelTheme theme, Captio
     /// <summary>The location seen from outside: the level selection's column head, the loading screen and the shop card.</summary>
     public Sprite Picture { get; } = Backdrops.Location(theme);
 
-    public override string ToString() => Name.English;
+    public override string ToString() => logName;
 }

@@ -12,17 +12,17 @@ namespace DoorGuard.Economy;
 /// </summary>
 public static class Locations
 {
-    public static readonly Location DepartmentStore = new("Univermag", SceneIndex.DepartmentStore, LevelThemes.DepartmentStore, Strings.Univermag);
-    public static readonly Location Library = new("Library", SceneIndex.Library, LevelThemes.Library, Strings.Biblioteka);
-    public static readonly Location BusinessCentre = new("Business_Centre", SceneIndex.BusinessCentre, LevelThemes.BusinessCentre, Strings.Biznescentr);
-    public static readonly Location Theatre = new("Theatre", SceneIndex.Theatre, LevelThemes.Theatre, Strings.Teatr);
-    public static readonly Location Shop = new("Shop", SceneIndex.Shop, LevelThemes.Shop, Strings.ShopLocation);
+    public static readonly Location DepartmentStore = new("Univermag", SceneIndex.DepartmentStore, LevelThemes.DepartmentStore, Strings.Univermag, "Department store");
+    public static readonly Location Library = new("Library", SceneIndex.Library, LevelThemes.Library, Strings.Biblioteka, "Library");
+    public static readonly Location BusinessCentre = new("Business_Centre", SceneIndex.BusinessCentre, LevelThemes.BusinessCentre, Strings.Biznescentr, "Business centre");
+    public static readonly Location Theatre = new("Theatre", SceneIndex.Theatre, LevelThemes.Theatre, Strings.Teatr, "Theatre");
+    public static readonly Location Shop = new("Shop", SceneIndex.Shop, LevelThemes.Shop, Strings.ShopLocation, "Shop");
 
     /// <summary>Every location, in the order levels are played in them.</summary>
     public static readonly IReadOnlyList<Location> InPlayOrder = [DepartmentStore, Shop, Theatre, BusinessCentre, Library];
 
     /// <summary>The tutorial's own scene, in the department store's look; no level of the selection plays there.</summary>
-    public static readonly Location Tutorial = new("Tutorial", SceneIndex.Tutorial, LevelThemes.DepartmentStore, Strings.TutorialLevel);
+    public static readonly Location Tutorial = new("Tutorial", SceneIndex.Tutorial, LevelThemes.DepartmentStore, Strings.TutorialLevel, "Tutorial");
 
     /// <summary>Where level <paramref name="level"/> (from 1) is played.</summary>
     public static Location ForLevel(int level) => InPlayOrder[(int)((uint)(level - 1) % (uint)InPlayOrder.Count)];

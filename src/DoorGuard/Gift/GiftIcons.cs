@@ -31,13 +31,4 @@ public static class GiftIcons
         Shape.Rect(Vector2.Zero, new Vector2(0.96f, 0.7f), Color.White, 0.14f),
         Shape.Triangle(new Vector2(-0.14f, 0.2f), new Vector2(-0.14f, -0.2f), new Vector2(0.22f, 0f), Palette.NightDeep),
     ]);
-
-    public static readonly Sprite GoldCoin = Coin("GoldCoin", Palette.Gold, Color.FromHex("#FFE08A"));
-    public static readonly Sprite SilverCoin = Coin("SilverCoin", Palette.Silver, Color.FromHex("#EEF2F7"));
-
-    private static Sprite Coin(string name, Color rim, Color face) => new(name, [
-        Shape.Circle(Vector2.Zero, 0.5f, rim),
-        Shape.Circle(Vector2.Zero, 0.36f, face),
-        Shape.Rect(Vector2.Zero, new Vector2(0.1f, 0.36f), rim, 0.05f),
-    ]);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
+using DoorGuard.Level;
 using DoorGuard.Menu;
 using DoorGuard.Sound;
 using DoorGuard.Ui;
@@ -35,8 +36,8 @@ public static class SurpriseGiftBuilder
         var manager = new GameObject(SurpriseGift.ObjectName).Add(new SurpriseGift
         {
             Menu = menu,
-            GoldSprite = GiftIcons.GoldCoin,
-            SilverSprite = GiftIcons.SilverCoin,
+            GoldSprite = EffectTemplates.GoldCoin,
+            SilverSprite = EffectTemplates.SilverCoin,
             Present = SoundBank.Present,
             DefaultPreset = ButtonEffectPresets.Get(WaitingPreset),
             GiftPreset = ButtonEffectPresets.Get(ReadyPreset),
@@ -52,7 +53,7 @@ public static class SurpriseGiftBuilder
 
     private static void BuildGift(Transform canvas, SurpriseGift manager)
     {
-        var card = Card(ButtonFactory.Create(canvas, GiftName, Caption.Same(""), Left, new Vector2(300f, 30f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
+        var card = Card(ButtonFactory.Create(canvas, GiftName, Caption.Same(""), Left, new Vector2(300f, 0f), new Vector2(400f, 440f), Palette.PanelDark, manager.GetSurprise));
         var face = UiKit.Element(card, "Face", UiKit.Center, Vector2.Zero, new Vector2(400f, 440f)).Transform;
 
         // The gift icon comes first among the countdown's siblings: a warm glow with the present on it.
@@ -82,7 +83,8 @@ public static class SurpriseGiftBuilder
 
     private static void BuildSkipOffer(Transform canvas, SurpriseGift manager)
     {
-        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 330f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickVideo);
+        // As far below the card as above the main screen's row of buttons (their tops at 920 of 1080).
+        var offer = ButtonFactory.Create(canvas, SkipOfferName, Strings.OpenNow, Left, new Vector2(300f, 300f), new Vector2(400f, 100f), Palette.Neutral, manager.ClickVideo);
         // The caption moves right to make room for the video sign.
         var caption = offer.Transform.Find("Caption")!.GameObject.GetComponent<LayoutRect>()!;
         caption.AnchoredPosition = new Vector2(45f, 0f);
@@ -102,7 +104,7 @@ public static class SurpriseGiftBuilder
         UiKit.Element(face, "Play", UiKit.Center, new Vector2(-140f, -16f), new Vector2(96f, 70f))
             .Add(new Image { Sprite = GiftIcons.Video, Color = Palette.Glow, RaycastTarget = false });
         UiKit.Element(face, "Coin", UiKit.Center, new Vector2(140f, -16f), new Vector2(70f, 70f))
-            .Add(new Image { Sprite = GiftIcons.GoldCoin, RaycastTarget = false });
+            .Add(new Image { Sprite = EffectTemplates.GoldCoin, RaycastTarget = false });
         manager.Advertising = button.GameObject;
         var notice = UiKit.Panel(canvas, VideoNoticeName, Right, new Vector2(-300f, 250f), new Vector2(520f, 110f), Palette.Danger, 24f);
         UiKit.Caption(notice.Transform, "Text", Strings.VideoNotFinished, UiKit.Center, Vector2.Zero, new Vector2(490f, 100f), 32f, Palette.Paper);

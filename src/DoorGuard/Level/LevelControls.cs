@@ -94,7 +94,7 @@ public static class LevelControls
             var at = slots[i] = new Vector2(i % 2 == 0 ? -110f : 110f, 90f + i / 2 * 145f);
             var plate = UiKit.Panel(panel.Transform, module.Id, UiKit.Top, at, ModuleSize, Palette.Night, 24f, pivot: UiKit.Top);
             plate.GameObject.Add(new Image { Color = module.Color, CornerRadius = 24f, RaycastTarget = false, FillMethod = FillMethod.Vertical, FillAmount = 0.06f });
-            UiKit.Element(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(55f, -12f), new Vector2(80f, 80f)).Add(new Image { Sprite = module.Badge, RaycastTarget = false });
+            UiKit.Element(plate.Transform, "Badge", new Vector2(0f, 0.5f), new Vector2(55f, -12f), new Vector2(80f, 80f)).Add(new Image { Sprite = module.Icon, RaycastTarget = false });
             UiKit.Caption(plate.Transform, "Name", module.Name, UiKit.Bottom, new Vector2(0f, -22f), new Vector2(190f, 36f), 28f, Palette.Paper);
             counts[i] = UiKit.Label(plate.Transform, "Count", "×0", UiKit.TopRight, new Vector2(-14f, 12f), new Vector2(90f, 40f), 32f, Palette.Paper, TextAlign.Right, pivot: UiKit.TopRight);
             var timer = UiKit.Label(plate.Transform, "Timer", "", UiKit.TopRight, new Vector2(-14f, 52f), new Vector2(90f, 40f), 34f, Palette.Gold, TextAlign.Right, pivot: UiKit.TopRight);

@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
 using DoorGuard.Flow;
-using DoorGuard.Gift;
 using DoorGuard.Ui;
 namespace DoorGuard.Level;
 
@@ -104,8 +103,8 @@ public static class LevelEndScreensBuilder
     {
         UiKit.Caption(card, "GoldName", Strings.Gold, UiKit.Top, new Vector2(-170f, top), new Vector2(300f, 40f), 32f, Palette.Gold);
         UiKit.Caption(card, "SilverName", Strings.Silver, UiKit.Top, new Vector2(170f, top), new Vector2(300f, 40f), 32f, Palette.Silver);
-        var gold = UiKit.CoinCounter(card, "Gold", UiKit.Top, new Vector2(-170f, top + 65f), GiftIcons.GoldCoin);
-        var silver = UiKit.CoinCounter(card, "Silver", UiKit.Top, new Vector2(170f, top + 65f), GiftIcons.SilverCoin);
+        var gold = UiKit.CoinCounter(card, "Gold", UiKit.Top, new Vector2(-170f, top + 65f), EffectTemplates.GoldCoin);
+        var silver = UiKit.CoinCounter(card, "Silver", UiKit.Top, new Vector2(170f, top + 65f), EffectTemplates.SilverCoin);
         return (gold, silver);
     }
 }

@@ -28,7 +28,7 @@ public static class TutorialBuilder
             [page => LevelHud.StopFace(page, Nothing).GameObject, page => LevelHud.PassFace(page, Nothing).GameObject]),
         new(Strings.TutorialPatienceTitle, Strings.TutorialPatience, [new(588f, 930f, 744f, 100f)], new(960f, 620f), [], []),
         new(Strings.TutorialCoinsTitle, Strings.TutorialCoins, [new(1588f, 32f, 300f, 170f), new(770f, 24f, 380f, 120f)], new(960f, 420f), [EffectTemplates.GoldCoin, EffectTemplates.SilverCoin], []),
-        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1000f, 480f), [.. DoorModuleTable.All.Select(module => module.Badge)],
+        new(Strings.TutorialModulesTitle, Strings.TutorialModules, [new(1768f, 230f, 120f, 120f)], new(1000f, 480f), [.. DoorModuleTable.All.Select(module => module.Icon)],
             [page => LevelControls.EnergyToggle(page, Nothing)]),
     ];
 

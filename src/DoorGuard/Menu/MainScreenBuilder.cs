@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
+using DoorGuard.Level;
 using DoorGuard.Shop;
 using DoorGuard.Ui;
 namespace DoorGuard.Menu;
@@ -18,7 +19,10 @@ public static class MainScreenBuilder
         var screen = MenuKit.Screen(canvas, "MainMenu", menu, title: null, back: false).Transform;
         menu.MainScreen = screen.GameObject;
         UiKit.Caption(screen, "Title", Strings.GameTitle, UiKit.Top, new Vector2(0f, 230f), new Vector2(1200f, 160f), 130f, Color.White);
-        UiKit.Caption(screen, "Subtitle", Strings.MenuSubtitle, UiKit.Top, new Vector2(0f, 335f), new Vector2(1200f, 60f), 44f, Palette.Glow);
+        // The subtitle hangs on the roof like a lit sign: a dark plate, so it reads over the slab and the front behind it.
+        var sign = UiKit.Panel(screen, "SubtitleSign", UiKit.Top, new Vector2(0f, 335f), new Vector2(860f, 66f), Palette.NightDeep.WithAlpha(0.9f), 33f);
+        sign.RaycastTarget = false;
+        UiKit.Caption(sign.Transform, "Subtitle", Strings.MenuSubtitle, UiKit.Center, Vector2.Zero, new Vector2(840f, 60f), 44f, Palette.Gold);
         // A soft glow breathes behind the play button, drawing the eye to the one thing to do.
         var glow = UiKit.Panel(screen, "PlayGlow", UiKit.Center, new Vector2(0f, 130f), new Vector2(520f, 150f), Palette.GoLight, 45f);
         glow.RaycastTarget = false;
@@ -42,13 +46,13 @@ public static class MainScreenBuilder
     {
         var info = UiKit.Element(canvas, "InfoPanel", UiKit.Top, Vector2.Zero, new Vector2(1920f, 160f), UiKit.Top);
         menu.InfoPanel = info;
-        // The icons the shop sells them under: the coins, the first booster and the first module.
+        // The coins, the first booster's picture, and the bolt that opens the modules in a level.
         (string Name, Sprite Icon, Action Buy)[] counters =
         [
-            ("Gold", GiftIcons.GoldCoin, menu.BuyGoldPanel),
-            ("Silver", GiftIcons.SilverCoin, menu.BuySilverPanel),
+            ("Gold", EffectTemplates.GoldCoin, menu.BuyGoldPanel),
+            ("Silver", EffectTemplates.SilverCoin, menu.BuySilverPanel),
             ("Boosters", ShopIcons.Tea, menu.BuyBoosterPanel),
-            ("Modules", ShopIcons.Reactive, menu.BuyModulesPanel),
+            ("Modules", LevelIcons.Bolt, menu.BuyModulesPanel),
         ];
         var labels = new Text[counters.Length];
         for (var i = 0; i < counters.Length; i++)

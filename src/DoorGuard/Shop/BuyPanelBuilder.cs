@@ -2,7 +2,7 @@ using System.Numerics;
 using DoorGuard.Captions;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
-using DoorGuard.Gift;
+using DoorGuard.Level;
 using DoorGuard.Menu;
 using DoorGuard.Ui;
 namespace DoorGuard.Shop;
@@ -40,8 +40,8 @@ public static class BuyPanelBuilder
             Menu = menu,
             ConfirmButton = confirm,
             ConfirmSelectionMenu = confirmPanel,
-            GoldSprite = GiftIcons.GoldCoin,
-            SilverSprite = GiftIcons.SilverCoin,
+            GoldSprite = EffectTemplates.GoldCoin,
+            SilverSprite = EffectTemplates.SilverCoin,
         });
         foreach (var category in ShopCatalogue.CardCategories) IconGroup(root.Transform, category);
         return controller;

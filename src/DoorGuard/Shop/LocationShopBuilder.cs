@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGuard.Economy;
 using DoorGuard.Captions;
 using DoorGuard.Engine;
-using DoorGuard.Gift;
 using DoorGuard.Level;
 using DoorGuard.Menu;
 using DoorGuard.Ui;
@@ -20,6 +19,13 @@ public static class LocationShopBuilder
     public const string BonusName = "TextBonus";
     private static readonly Vector2 PictureSize = new(880f, 480f);
     private const float PictureY = -10f;
+    /// <summary>The corner radius of the lock shade and the bonus bar over the picture.</summary>
+    private const float ShadeCorner = 20f;
+    /// <summary>A little rounder than the shade and the bar, so no corner of the picture shows past theirs.</summary>
+    private const float PictureCorner = ShadeCorner + 2f;
+    // The pictures with round corners, as the frame around them has.
+    private static readonly Dictionary<string, Sprite> CardPictures = Locations.InPlayOrder.ToDictionary(
+        location => location.Id, location => Backdrops.Location(location.Theme, new Vector2(PictureCorner / PictureSize.X, PictureCorner / PictureSize.Y)));
 
     public static LocationShop Attach(Transform parent, MainMenu menu, GameObject confirmPanel, Button confirm)
     {
@@ -29,12 +35,12 @@ public static class LocationShopBuilder
 
         var frame = UiKit.Panel(page, "Frame", UiKit.Center, new Vector2(0f, PictureY), PictureSize + new Vector2(30f, 30f), Palette.PanelDark, 30f);
         frame.RaycastTarget = false;
-        var picture = UiKit.Element(page, "Picture", UiKit.Center, new Vector2(0f, PictureY), PictureSize).Add(new Image { RaycastTarget = false, CornerRadius = 20f });
-        var shade = UiKit.Panel(page, "Lock", UiKit.Center, new Vector2(0f, PictureY), PictureSize, Palette.NightDeep.WithAlpha(0.55f), 20f);
+        var picture = UiKit.Element(page, "Picture", UiKit.Center, new Vector2(0f, PictureY), PictureSize).Add(new Image { RaycastTarget = false });
+        var shade = UiKit.Panel(page, "Lock", UiKit.Center, new Vector2(0f, PictureY), PictureSize, Palette.NightDeep.WithAlpha(0.55f), ShadeCorner);
         shade.RaycastTarget = false;
         UiKit.Element(shade.Transform, "LockIcon", UiKit.Center, new Vector2(0f, -40f), new Vector2(200f, 200f)).Add(new Image { Sprite = ShopIcons.Lock, RaycastTarget = false });
         // What owning it gives, over the foot of the picture, on every card.
-        var bonusBar = UiKit.Panel(page, "BonusBar", UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f - 45f), new Vector2(PictureSize.X, 90f), Palette.NightDeep.WithAlpha(0.8f), 20f);
+        var bonusBar = UiKit.Panel(page, "BonusBar", UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f - 45f), new Vector2(PictureSize.X, 90f), Palette.NightDeep.WithAlpha(0.8f), ShadeCorner);
         bonusBar.RaycastTarget = false;
         var bonus = UiKit.Label(bonusBar.Transform, BonusName, "", UiKit.Center, Vector2.Zero, new Vector2(PictureSize.X - 40f, 80f), 44f, Palette.Gold);
         var name = UiKit.Label(page, "TextName", "", UiKit.Center, new Vector2(0f, PictureY - PictureSize.Y / 2f - 60f), new Vector2(900f, 90f), 70f, Palette.Paper);
@@ -46,8 +52,8 @@ public static class LocationShopBuilder
 
         var bar = UiKit.Panel(page, "bgBtn", UiKit.Center, new Vector2(0f, PictureY + PictureSize.Y / 2f + 70f), new Vector2(760f, 120f), Palette.NightDeep.WithAlpha(0.85f), 60f);
         bar.RaycastTarget = false;
-        var silver = PriceButton(page, SilverName, -190f, GiftIcons.SilverCoin, Palette.SteelDark);
-        var gold = PriceButton(page, GoldName, 190f, GiftIcons.GoldCoin, Palette.GoldDark);
+        var silver = PriceButton(page, SilverName, -190f, EffectTemplates.SilverCoin, Palette.SteelDark);
+        var gold = PriceButton(page, GoldName, 190f, EffectTemplates.GoldCoin, Palette.GoldDark);
 
         var controller = root.Add(new LocationShop
         {
@@ -70,7 +76,7 @@ public static class LocationShopBuilder
         return controller;
     }
 
-    private static Sprite? Picture(string itemId) => Locations.ById(itemId)?.Picture;
+    private static Sprite? Picture(string itemId) => CardPictures.GetValueOrDefault(itemId);
 
     /// <summary>A buy button whose only label is its price, beside the coin it is paid in.</summary>
     private static Button PriceButton(Transform page, string name, float x, Sprite coin, Color color)

@@ -3,7 +3,7 @@ using DoorGuard.Engine;
 using DoorGuard.Ui;
 namespace DoorGuard.Shop;
 
-/// <summary>The shop's article pictures and its lock, drawn in the -0.5..0.5 box of an image (y up).</summary>
+/// <summary>The boosters' pictures, the coin piles, and the location page's lock and mark, drawn in the -0.5..0.5 box of an image (y up).</summary>
 public static class ShopIcons
 {
     private static readonly Color Cup = Palette.Paper;
@@ -12,12 +12,28 @@ public static class ShopIcons
     public static readonly Sprite Tea = Drink("Tea", Color.FromHex("#C9822B"), tall: false);
     public static readonly Sprite Cocoa = Drink("Cocoa", Color.FromHex("#6B3E26"), tall: true);
 
+    private static readonly Color Wine = Color.FromHex("#9D1C35");
+    private static readonly Color Orange = Color.FromHex("#F4A259");
+    private static readonly Color Cinnamon = Color.FromHex("#8B4A22");
+    // Opaque, so the handle's strokes do not show where they overlap.
+    private static readonly Color Handle = Palette.Glass.WithAlpha(1f);
+
+    // Hot wine in a glass mug: the handle and the thick foot of the glass, an orange slice on the rim, a cinnamon stick and steam.
     public static readonly Sprite MulledWine = new("MulledWine", [
-        Shape.Triangle(new Vector2(-0.3f, 0.38f), new Vector2(0.3f, 0.38f), new Vector2(0f, -0.02f), Palette.Glass),
-        Shape.Triangle(new Vector2(-0.22f, 0.26f), new Vector2(0.22f, 0.26f), new Vector2(0f, 0.02f), Color.FromHex("#9D1C35")),
-        Shape.Rect(new Vector2(0f, -0.18f), new Vector2(0.05f, 0.34f), Palette.Glass),
-        Shape.Ellipse(new Vector2(0f, -0.36f), new Vector2(0.36f, 0.08f), Palette.Glass),
-        Shape.Circle(new Vector2(0.22f, 0.34f), 0.08f, Color.FromHex("#F4A259")),
+        Shape.Line(new Vector2(0.2f, 0.1f), new Vector2(0.36f, 0.1f), 0.07f, Handle),
+        Shape.Line(new Vector2(0.36f, 0.1f), new Vector2(0.36f, -0.2f), 0.07f, Handle),
+        Shape.Line(new Vector2(0.36f, -0.2f), new Vector2(0.2f, -0.2f), 0.07f, Handle),
+        Shape.Rect(new Vector2(-0.05f, -0.08f), new Vector2(0.52f, 0.62f), Palette.Glass, 0.07f),
+        Shape.Rect(new Vector2(-0.05f, -0.1f), new Vector2(0.42f, 0.46f), Wine, 0.05f),
+        Shape.Rect(new Vector2(-0.05f, 0.11f), new Vector2(0.42f, 0.05f), Color.FromHex("#C4384F"), 0.02f),
+        Shape.Line(new Vector2(0.06f, 0.1f), new Vector2(0.18f, 0.42f), 0.07f, Cinnamon),
+        Shape.Rect(new Vector2(-0.05f, -0.36f), new Vector2(0.52f, 0.06f), Palette.SteelLight, 0.03f),
+        Shape.Circle(new Vector2(-0.27f, 0.2f), 0.12f, Orange),
+        Shape.Circle(new Vector2(-0.27f, 0.2f), 0.085f, Color.FromHex("#FFD08A")),
+        Shape.Line(new Vector2(-0.27f, 0.12f), new Vector2(-0.27f, 0.28f), 0.02f, Orange),
+        Shape.Line(new Vector2(-0.35f, 0.2f), new Vector2(-0.19f, 0.2f), 0.02f, Orange),
+        Shape.Line(new Vector2(-0.08f, 0.28f), new Vector2(-0.03f, 0.46f), 0.04f, Steam),
+        Shape.Line(new Vector2(0.05f, 0.3f), new Vector2(0.1f, 0.46f), 0.04f, Steam),
     ]);
 
     public static readonly Sprite Cognac = new("Cognac", [
@@ -26,36 +42,6 @@ public static class ShopIcons
         Shape.Rect(new Vector2(0f, 0.36f), new Vector2(0.36f, 0.08f), Palette.Glass, 0.02f),
         Shape.Rect(new Vector2(0f, -0.3f), new Vector2(0.06f, 0.16f), Palette.Glass),
         Shape.Ellipse(new Vector2(0f, -0.4f), new Vector2(0.34f, 0.07f), Palette.Glass),
-    ]);
-
-    public static readonly Sprite Reactive = new("Reactive", [
-        Shape.Rect(new Vector2(0f, 0.08f), new Vector2(0.3f, 0.56f), Palette.Steel, 0.08f),
-        Shape.Triangle(new Vector2(-0.15f, 0.36f), new Vector2(0.15f, 0.36f), new Vector2(0f, 0.5f), Palette.Danger),
-        Shape.Circle(new Vector2(0f, 0.14f), 0.07f, Palette.Glow),
-        Shape.Triangle(new Vector2(-0.15f, -0.2f), new Vector2(0.15f, -0.2f), new Vector2(0f, -0.5f), Color.FromHex("#F4A259")),
-        Shape.Triangle(new Vector2(-0.08f, -0.2f), new Vector2(0.08f, -0.2f), new Vector2(0f, -0.38f), Palette.Gold),
-    ]);
-
-    public static readonly Sprite Scanner = new("Scanner", [
-        Shape.Rect(new Vector2(0f, 0.3f), new Vector2(0.7f, 0.16f), Palette.SteelDark, 0.04f),
-        Shape.Triangle(new Vector2(-0.2f, 0.22f), new Vector2(0.2f, 0.22f), new Vector2(0f, -0.42f), Palette.Glow.WithAlpha(0.5f)),
-        Shape.Rect(new Vector2(0f, -0.05f), new Vector2(0.6f, 0.03f), Palette.Danger),
-        Shape.Circle(new Vector2(0f, 0.3f), 0.05f, Palette.GoLight),
-    ]);
-
-    public static readonly Sprite Azot = new("Azot", [
-        Shape.Line(new Vector2(0f, -0.42f), new Vector2(0f, 0.42f), 0.08f, Palette.Glow),
-        Shape.Line(new Vector2(-0.36f, -0.21f), new Vector2(0.36f, 0.21f), 0.08f, Palette.Glow),
-        Shape.Line(new Vector2(-0.36f, 0.21f), new Vector2(0.36f, -0.21f), 0.08f, Palette.Glow),
-        Shape.Circle(Vector2.Zero, 0.1f, Palette.Paper),
-    ]);
-
-    public static readonly Sprite Reactor = new("Reactor", [
-        Shape.Ellipse(Vector2.Zero, new Vector2(0.9f, 0.3f), Palette.GoLight.WithAlpha(0.55f)),
-        Shape.Ellipse(Vector2.Zero, new Vector2(0.3f, 0.9f), Palette.GoLight.WithAlpha(0.55f)),
-        Shape.Circle(Vector2.Zero, 0.14f, Palette.Gold),
-        Shape.Circle(new Vector2(0.4f, 0f), 0.05f, Palette.Paper),
-        Shape.Circle(new Vector2(0f, 0.4f), 0.05f, Palette.Paper),
     ]);
 
     public static readonly Sprite Lock = new("Lock", [

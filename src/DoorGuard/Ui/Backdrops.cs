@@ -49,16 +49,20 @@ public static class Backdrops
     }
 
     /// <summary>A location's front at dusk in its own colours: what the loading screen shows before its level.</summary>
-    public static Sprite Location(LevelTheme theme)
+    public static Sprite Location(LevelTheme theme) => Location(theme, Vector2.Zero);
+
+    /// <summary>
+    /// The same front with round corners, for a picture in a rounded frame: <paramref name="corner"/> is the radius as
+    /// a share of the picture's width and of its height, so the corners stay round however the box is stretched.
+    /// </summary>
+    public static Sprite Location(LevelTheme theme, Vector2 corner)
     {
-        var shapes = new List<Shape>
-        {
-            Shape.Rect(new Vector2(0f, 0.1f), new Vector2(1f, 0.8f), theme.Sky),
-            Shape.Rect(new Vector2(0f, -0.05f), new Vector2(1f, 0.3f), theme.Skyline),
-            Shape.Rect(new Vector2(0f, -0.02f), new Vector2(0.7f, 0.56f), theme.Facade, 0.01f),
-            Shape.Rect(new Vector2(0f, 0.29f), new Vector2(0.76f, 0.05f), theme.Accent, 0.01f),
-            Shape.Rect(new Vector2(0f, -0.4f), new Vector2(1f, 0.2f), theme.Floor),
-        };
+        var shapes = new List<Shape>();
+        Band(shapes, 0.5f, -0.3f, theme.Sky, corner);
+        shapes.Add(Shape.Rect(new Vector2(0f, -0.05f), new Vector2(1f, 0.3f), theme.Skyline));
+        shapes.Add(Shape.Rect(new Vector2(0f, -0.02f), new Vector2(0.7f, 0.56f), theme.Facade, 0.01f));
+        shapes.Add(Shape.Rect(new Vector2(0f, 0.29f), new Vector2(0.76f, 0.05f), theme.Accent, 0.01f));
+        Band(shapes, -0.3f, -0.5f, theme.Floor, corner);
         for (var column = 0; column < 6; column++)
         {
             var x = -0.29f + column * 0.116f;
@@ -71,5 +75,23 @@ public static class Backdrops
         shapes.Add(Shape.Rect(new Vector2(0.04f, -0.16f), new Vector2(0.07f, 0.26f), Palette.Glow.WithAlpha(0.5f)));
         shapes.Add(Shape.Ellipse(new Vector2(0f, -0.31f), new Vector2(0.4f, 0.035f), Palette.NightDeep.WithAlpha(0.3f)));
         return new Sprite(theme.Name, shapes);
+    }
+
+    /// <summary>A band across the whole width from <paramref name="top"/> to <paramref name="bottom"/>; its corners on the box's edge are rounded.</summary>
+    private static void Band(List<Shape> shapes, float top, float bottom, Color color, Vector2 corner)
+    {
+        var roundTop = corner != Vector2.Zero && top >= 0.5f;
+        var roundBottom = corner != Vector2.Zero && bottom <= -0.5f;
+        var bodyTop = roundTop ? top - corner.Y : top;
+        var bodyBottom = roundBottom ? bottom + corner.Y : bottom;
+        shapes.Add(Shape.Rect(new Vector2(0f, (bodyTop + bodyBottom) / 2f), new Vector2(1f, bodyTop - bodyBottom), color));
+        foreach (var (round, edge) in new[] { (roundTop, top - corner.Y / 2f), (roundBottom, bottom + corner.Y / 2f) })
+        {
+            if (!round) continue;
+            shapes.Add(Shape.Rect(new Vector2(0f, edge), new Vector2(1f - 2f * corner.X, corner.Y), color));
+            var centreY = edge < 0f ? bottom + corner.Y : top - corner.Y;
+            shapes.Add(Shape.Ellipse(new Vector2(-0.5f + corner.X, centreY), corner * 2f, color));
+            shapes.Add(Shape.Ellipse(new Vector2(0.5f - corner.X, centreY), corner * 2f, color));
+        }
     }
 }

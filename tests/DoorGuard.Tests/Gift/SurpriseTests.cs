@@ -3,6 +3,7 @@ using DoorGuard.Captions;
 using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
+using DoorGuard.Level;
 using DoorGuard.Sound;
 using DoorGuard.Tests.Sound;
 using DoorGuard.Tests.TestSupport;
@@ -306,7 +307,7 @@ public sealed class SurpriseTests
         Assert.Equal(gold + shownGold, menu.Gold);
         Assert.Equal(silver + shownSilver, menu.Silver);
         Assert.Equal(Strings.Gold.English, menu.Manager.TextSlots[0]!.Value);
-        Assert.Same(GiftIcons.SilverCoin, menu.Manager.ImageSlots[1]!.Sprite);
+        Assert.Same(EffectTemplates.SilverCoin, menu.Manager.ImageSlots[1]!.Sprite);
 
         menu.Manager.GetSurprise();
         Assert.Equal(gold + shownGold, menu.Gold);
