@@ -24,10 +24,10 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>How far and how long a floating change label rises.</summary>
-    public const float PlusOneRise = 20f;
+    public const float PlusOneRise = 14f;
     public const float PlusOneSeconds = 1.1f;
     /// <summary>Where the label stops, under the middle of its counter: clear of the digits, so both stay readable.</summary>
-    public const float PlusOneBelow = 70f;
+    public const float PlusOneBelow = 66f;
 
     public GameObject? MainScreen, LevelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
     /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>

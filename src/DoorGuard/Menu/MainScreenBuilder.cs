@@ -72,9 +72,9 @@ public static class MainScreenBuilder
     {
         var label = new GameObject("PlusOne");
         var layout = label.AddComponent<LayoutRect>();
-        layout.Place(UiKit.TopLeft, Vector2.Zero, new Vector2(300f, 56f));
+        layout.Place(UiKit.TopLeft, Vector2.Zero, new Vector2(300f, 48f));
         label.Add(new CanvasGroup { BlocksRaycasts = false });
-        label.Add(new Text { FontSize = 44f, Color = Palette.Gold });
+        label.Add(new Text { FontSize = 40f, Color = Palette.Gold });
         label.SetActive(false);
         return label;
     });
