@@ -181,8 +181,13 @@ public sealed class LevelSelectTests
         Assert.Equal(locked, angles.Any(a => MathF.Abs(a) > 0.5f));
         if (locked)
         {
-            Assert.Same(ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable).Record, tile.GetComponent<ButtonEffect>()!.Record);
+            var refusal = ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable).Record;
+            var played = tile.GetComponent<ButtonEffect>()!.Record;
+            Assert.Equal((refusal.Type, refusal.RotTo, refusal.RotCount, refusal.Clip, refusal.ColorToImage), (played.Type, played.RotTo, played.RotCount, played.Clip, played.ColorToImage));
             Assert.Null(LevelHandOver.Find());
+            // Once the flush is over the number is the locked grey again, not the shop's white caption.
+            run.Frames(60);
+            Assert.Equal(Palette.Steel, tile.LevelText!.Color);
         }
     }
 }
