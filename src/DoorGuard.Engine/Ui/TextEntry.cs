@@ -61,12 +61,15 @@ public sealed class TextEntry : Component, IPointerClickHandler
         if (!IsOpen) return;
         var input = Engine.Input;
         var text = _value;
+        var spaced = false;
         for (var i = 0; i < input.TypedCount; i++)
         {
             var typed = input.TypedAt(i);
+            spaced |= typed == ' ';
             if (!char.IsControl(typed) && !char.IsSurrogate(typed) && text.Length < MaxLength) text += typed;
         }
-        if (Multiline && input.Pressed(InputAction.Confirm) && text.Length < MaxLength) text += '\n';
+        // The space bar is a Confirm key too: a Confirm that typed a space is that bar, not Enter.
+        if (Multiline && input.Pressed(InputAction.Confirm) && !spaced && text.Length < MaxLength) text += '\n';
         if (input.Pressed(InputAction.Erase) && text.Length > 0) text = text[..^1];
         if (!ReferenceEquals(text, _value)) Value = text;
         else Show();
