@@ -36,7 +36,12 @@ public abstract class LevelEndScreen : Component, ILevelEndScreen
 
     private readonly List<GameObject> _roots = [];
 
-    protected override void Update()
+    // At once as well: a panel opened after this frame's updates would otherwise be drawn once over coins still in the air.
+    protected override void OnEnable() => Freeze();
+
+    protected override void Update() => Freeze();
+
+    private void Freeze()
     {
         Engine.Clock.TimeScale = 0f;
         // The stopped clock would hold coins still flying frozen mid-air behind the panel; they are already paid.

@@ -15,6 +15,7 @@ public sealed class LevelSelection : Component
     public const float PageWidth = 1400f;
     public const float FirstPageX = 700f;
     public const float GlideRate = 10f;
+    public const float TileScale = 1.1f;
 
     public GameObject? Handler;
     public Vector3 TargetPosition;
@@ -152,7 +153,8 @@ public sealed class LevelSelection : Component
                     item.SetParam(n, plain.GetInt(PlainKeys.LevelStars(n), 0));
                     _items.Add(item);
                 }
-                copy.Transform.LocalScale = new Vector3(i == 4 ? 1.15f : 1.1f);
+                // One size for every tile: the gold plate alone marks the fifth column.
+                copy.Transform.LocalScale = new Vector3(TileScale);
             }
             if (n > LevelsCount || i == Locations.InPlayOrder.Count - 1) return countCreate + i + 1;
         }

@@ -101,10 +101,13 @@ public static class LevelSelectionBuilder
         {
             UiKit.Element(button.Transform, "Lock", UiKit.TopRight, new Vector2(-30f, 30f), new Vector2(40f, 46f))
                 .Add(new Image { Sprite = Icons.Lock, Color = Palette.Steel, RaycastTarget = false });
-            // The shop's refusal: flushed over a clear shade, so the plate keeps its colour.
+            // The shop's refusal: flushed over a clear shade, so the plate keeps its colour; the number flushes
+            // from its own grey and back to it, not to the shop's white caption, so the tile still reads as locked.
             var shade = ButtonFactory.Shade(button.Transform, ButtonSize);
             ButtonFactory.SetCorner(press, 36f);
-            button.Add(new ButtonEffect { Preset = ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable), Image = shade, Text = item.LevelText }).FillRefs();
+            var refusal = ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable).Record.DeepCopy();
+            refusal.ColorFromText = item.LevelText.Color;
+            button.Add(new ButtonEffect { Record = refusal, Image = shade, Text = item.LevelText }).FillRefs();
         }
         item.DisableImage = Palette.Unlit;
         item.EnableImage = Palette.Gold;

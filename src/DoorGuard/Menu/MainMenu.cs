@@ -24,8 +24,10 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>How far and how long a floating change label rises.</summary>
-    public const float PlusOneRise = 70f;
+    public const float PlusOneRise = 14f;
     public const float PlusOneSeconds = 1.1f;
+    /// <summary>Where the label stops, under the middle of its counter: clear of the digits, so both stay readable.</summary>
+    public const float PlusOneBelow = 66f;
 
     public GameObject? MainScreen, LevelsSelect, SettingsMenu, LeaderboardMenu, ShopMenu;
     /// <summary>Opens the shop on a category's page; the shop is a panel over the main screen with its own tabs and pages.</summary>
@@ -244,14 +246,17 @@ public sealed class MainMenu : Component
         return diff > 0;
     }
 
-    /// <summary>The label appears over the counter, rises and fades in unscaled time.</summary>
+    /// <summary>The label appears under the counter, rises towards it and fades in unscaled time.</summary>
     private void PlayPlusOne(CanvasGroup group, Vector2 at)
     {
         var layout = group.GetComponent<LayoutRect>()!;
+        Vector2 Under(float t) => at + new Vector2(0f, PlusOneBelow + PlusOneRise * (1f - t));
+        // Placed before it shows, so no frame draws it where it last stopped.
+        layout.AnchoredPosition = Under(0f);
         group.GameObject.SetActive(true);
         Engine.Tweens.Run(group.GameObject, "plusOne", PlusOneSeconds, Ease.OutQuad, t =>
         {
-            layout.AnchoredPosition = at + new Vector2(0f, 60f - PlusOneRise * t);
+            layout.AnchoredPosition = Under(t);
             group.Alpha = t < 0.6f ? 1f : (1f - t) / 0.4f;
         }, () => group.GameObject.SetActive(false));
     }

@@ -71,14 +71,14 @@ public static class MainScreenBuilder
         }
     }
 
-    /// <summary>The floating change label: a number that rises over its counter and fades.</summary>
+    /// <summary>The floating change label: a number that rises under its counter and fades.</summary>
     public static readonly Template PlusOne = new("PlusOne", () =>
     {
         var label = new GameObject("PlusOne");
         var layout = label.AddComponent<LayoutRect>();
-        layout.Place(UiKit.TopLeft, Vector2.Zero, new Vector2(300f, 80f));
+        layout.Place(UiKit.TopLeft, Vector2.Zero, new Vector2(300f, 48f));
         label.Add(new CanvasGroup { BlocksRaycasts = false });
-        label.Add(new Text { FontSize = 54f, Color = Palette.Gold });
+        label.Add(new Text { FontSize = 40f, Color = Palette.Gold });
         label.SetActive(false);
         return label;
     });

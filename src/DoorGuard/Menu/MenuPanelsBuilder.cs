@@ -51,9 +51,14 @@ public static class MenuPanelsBuilder
         var (panel, card) = MenuKit.Panel(RatingName, new Vector2(1000f, 620f), menu);
         var rating = new GameObject("Rating_System").Add(new RatingPrompt { RatingPanel = panel });
         MenuKit.CardTitle(card, Strings.RateTitle, 1000f);
-        for (var i = 0; i < 5; i++)
-            UiKit.Element(card, "Star" + i, UiKit.Top, new Vector2((i - 2f) * 110f, 230f), new Vector2(96f, 96f))
-                .Add(new Image { Sprite = Icons.Star, Color = Palette.Gold, RaycastTarget = false });
+        // A picture, not a choice: the answer is given in the store, so the stars must not read as five to pick from.
+        (float X, float Y, float Size, float Turn)[] stars = [(-125f, 250f, 80f, -16f), (0f, 230f, 126f, 0f), (125f, 250f, 80f, 16f)];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var star = UiKit.Element(card, "Star" + i, UiKit.Top, new Vector2(stars[i].X, stars[i].Y), new Vector2(stars[i].Size, stars[i].Size));
+            star.Add(new Image { Sprite = Icons.Star, Color = Palette.Gold, RaycastTarget = false });
+            star.Transform.LocalRotation = stars[i].Turn;
+        }
         UiKit.Caption(card, "Text", Strings.RateText, UiKit.Top, new Vector2(0f, 350f), new Vector2(900f, 60f), 38f, Palette.InkSoft);
         ButtonFactory.Create(card, "NoThanks", Strings.NoThanks, UiKit.Bottom, new Vector2(-310f, -70f), new Vector2(280f, 96f), Palette.Neutral, rating.OnClickNoThanks);
         ButtonFactory.Create(card, RemindLaterName, Strings.RemindLater, UiKit.Bottom, new Vector2(0f, -70f), new Vector2(280f, 96f), Palette.Dusk, rating.OnClickRemindLater);

@@ -23,17 +23,19 @@ public static class SettingsPanelBuilder
     public const int SortingOrder = 60;
     public const int FeedbackLength = 500;
 
-    private static readonly Vector2 CardSize = new(1240f, 920f);
+    private static readonly Vector2 CardSize = new(1240f, 860f);
+    /// <summary>Low enough that the settings screen's title stays in sight above the card.</summary>
+    private static readonly Vector2 CardPosition = new(0f, 55f);
     private static readonly Vector2 Left = new(0f, 0.5f);
 
     public static UiPanel Attach()
     {
         var canvas = UiKit.Canvas("SettingsCanvas", SortingOrder);
-        var panel = UiKit.Fill(canvas.Transform, PanelName, Palette.NightDeep.WithAlpha(0.8f));
+        var panel = UiKit.Fill(canvas.Transform, PanelName, Palette.NightDeep.WithAlpha(0.6f));
         panel.GetComponent<Image>()!.RaycastTarget = true;
         panel.Add(new CanvasGroup());
         var shown = panel.AddComponent<UiPanel>();
-        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, Vector2.Zero, CardSize, Palette.Night, 40f).Transform;
+        var card = UiKit.Panel(panel.Transform, "Card", UiKit.Center, CardPosition, CardSize, Palette.Night, 40f).Transform;
 
         // The controller stays active with the menu, so the stored choices apply from the menu's start.
         var menu = new GameObject(ControllerName).Add(new SettingsPanel
@@ -44,20 +46,21 @@ public static class SettingsPanelBuilder
             Mail = GameEngine.Current.Settings.SupportEmail,
         });
 
-        UiKit.Caption(card, "Title", Strings.Settings, UiKit.Top, new Vector2(0f, 80f), new Vector2(900f, 100f), 76f, Palette.Paper);
-        var close = ButtonFactory.Create(card, CloseName, Strings.Close, UiKit.TopRight, new Vector2(-80f, 80f), new Vector2(96f, 96f), Palette.Neutral, shown.Hide);
+        // The screen's own title says Settings above; the card is named by the button that opened it.
+        UiKit.Caption(card, "Title", Strings.SoundAndFeedback, UiKit.Top, new Vector2(0f, 70f), new Vector2(900f, 100f), 66f, Palette.Paper);
+        var close = ButtonFactory.Create(card, CloseName, Strings.Close, UiKit.TopRight, new Vector2(-70f, 70f), new Vector2(96f, 96f), Palette.Neutral, shown.Hide);
         close.GameObject.Add(new ShowPanelButton { HideKeyboard = true });
 
-        menu.MusicImage = Toggle(card, MusicName, Strings.Music, new Vector2(-270f, 230f), menu.ClickMusicButton);
-        menu.SoundImage = Toggle(card, SoundName, Strings.Sounds, new Vector2(270f, 230f), menu.ClickSoundButton);
+        menu.MusicImage = Toggle(card, MusicName, Strings.Music, new Vector2(-270f, 200f), menu.ClickMusicButton);
+        menu.SoundImage = Toggle(card, SoundName, Strings.Sounds, new Vector2(270f, 200f), menu.ClickSoundButton);
 
-        UiKit.Caption(card, "FrameRate", Strings.FrameRate, UiKit.Top, new Vector2(-250f, 380f), new Vector2(560f, 70f), 44f, Palette.Glow, TextAlign.Left);
-        menu.Fps30 = FrameRate(card, Fps30Name, "30", new Vector2(170f, 380f), menu.Set30Fps);
-        menu.Fps60 = FrameRate(card, Fps60Name, "60", new Vector2(430f, 380f), menu.Set60Fps);
+        UiKit.Caption(card, "FrameRate", Strings.FrameRate, UiKit.Top, new Vector2(-250f, 340f), new Vector2(560f, 70f), 44f, Palette.Glow, TextAlign.Left);
+        menu.Fps30 = FrameRate(card, Fps30Name, "30", new Vector2(170f, 340f), menu.Set30Fps);
+        menu.Fps60 = FrameRate(card, Fps60Name, "60", new Vector2(430f, 340f), menu.Set60Fps);
 
-        UiKit.Caption(card, "FeedbackTitle", Strings.Feedback, UiKit.Top, new Vector2(0f, 490f), new Vector2(1040f, 60f), 44f, Palette.Glow, TextAlign.Left);
+        UiKit.Caption(card, "FeedbackTitle", Strings.Feedback, UiKit.Top, new Vector2(0f, 440f), new Vector2(1040f, 60f), 44f, Palette.Glow, TextAlign.Left);
         menu.MailText = FeedbackField(card);
-        ButtonFactory.Create(card, SendName, Strings.Send, UiKit.Bottom, new Vector2(0f, -80f), new Vector2(400f, 100f), Palette.Go, menu.SendEmail);
+        ButtonFactory.Create(card, SendName, Strings.Send, UiKit.Bottom, new Vector2(0f, -75f), new Vector2(400f, 100f), Palette.Go, menu.SendEmail);
         menu.Version = UiKit.Label(card, "Version", "", UiKit.BottomLeft, new Vector2(50f, -40f), new Vector2(200f, 40f), 30f, Palette.Steel, TextAlign.Left, pivot: UiKit.BottomLeft);
 
         panel.SetActive(false);
@@ -86,7 +89,7 @@ public static class SettingsPanelBuilder
     /// <summary>The box the feedback is typed into: a click gives it the keyboard.</summary>
     private static TextEntry FeedbackField(Transform card)
     {
-        var box = UiKit.Panel(card, FeedbackName, UiKit.Top, new Vector2(0f, 650f), new Vector2(1040f, 200f), Palette.NightDeep, 20f).GameObject;
+        var box = UiKit.Panel(card, FeedbackName, UiKit.Top, new Vector2(0f, 590f), new Vector2(1040f, 200f), Palette.NightDeep, 20f).GameObject;
         var text = UiKit.Label(box.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(990f, 170f), 36f, Palette.Paper, TextAlign.Left);
         text.KeepEnd = true;
         var entry = box.Add(new TextEntry { Label = text, MaxLength = FeedbackLength, Placeholder = static () => Localization.Text(Strings.FeedbackHint) });

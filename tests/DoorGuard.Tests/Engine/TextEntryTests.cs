@@ -67,6 +67,22 @@ public sealed class TextEntryTests
     }
 
     [Fact]
+    public void The_space_bar_types_a_space_though_it_is_a_confirm_key_and_only_enter_starts_a_line()
+    {
+        _entry.Open();
+        Type("ab");
+        var spaceBar = InputFrame.Press(InputAction.Confirm);
+        spaceBar.Type(' ');
+        _run.Host.Step(spaceBar);
+        Type("c");
+        var enter = InputFrame.Press(InputAction.Confirm);
+        enter.Type(InputFrame.NewLine);
+        _run.Host.Step(enter);
+        Type("d");
+        Assert.Equal("ab c\nd", _entry.Value);
+    }
+
+    [Fact]
     public void Typing_stops_at_the_length_cap_and_control_characters_are_dropped()
     {
         _entry.Open();

@@ -67,4 +67,25 @@ public sealed class WinTests
         Assert.True(won ? level.Gc.WinAct : level.Gc.FailAct);
         Assert.Null(GameObject.Find("SilverCoin"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_panel_opened_after_the_frames_updates_takes_the_coins_in_the_air_with_it_before_it_is_drawn(bool won)
+    {
+        var level = new LevelRun();
+        level.Gc.Spawner!.TargetCount = 2;
+        var judged = level.UntilJudging();
+        level.ShowWanted(judged, copy => copy.MyId = (judged.MyId + 1) % level.Gc.Spawner.Persons.Length);
+        level.Press(InputAction.Pass);
+        Assert.NotNull(GameObject.Find("SilverCoin"));
+
+        // As a verdict given by a routine, after the updates; the frame then only clears away what was removed, and is drawn.
+        if (won) level.Gc.WinShow();
+        else level.Gc.FailShow();
+        GameEngine.Current.Objects.DestroyPending();
+
+        Assert.True((won ? level.Gc.WinMenu : level.Gc.FailMenu)!.ActiveSelf);
+        Assert.Null(GameObject.Find("SilverCoin"));
+    }
 }

@@ -47,9 +47,19 @@ public sealed class LevelSelectTests
     {
         var (_, levels) = Open(12);
         Assert.All(levels.Items, item => Assert.Same(Locations.InPlayOrder[(item.Level - 1) % 5], item.Location));
-        Assert.Equal(("ItemLevel", 1.1f), (levels.Items[3].GameObject.Name, levels.Items[3].Transform.LocalScale.X));
-        Assert.Equal(("ItemLevelGold", 1.15f), (levels.Items[4].GameObject.Name, levels.Items[4].Transform.LocalScale.X));
-        Assert.Equal(("ItemLevelBlock", 1.15f), (levels.Items[14].GameObject.Name, levels.Items[14].Transform.LocalScale.X));
+        Assert.Equal(["ItemLevel", "ItemLevelGold", "ItemLevelBlock"], new[] { 4, 5, 15 }.Select(l => levels.Items[l - 1].GameObject.Name));
+    }
+
+    [Fact]
+    public void Every_tile_of_a_page_is_drawn_the_same_size_with_the_same_gaps_open_gold_or_locked()
+    {
+        var (_, levels) = Open(5);
+        var page = levels.Items.Take(LevelSelection.PerPage).Select(i => i.GetComponent<LayoutRect>()!.Rect).ToArray();
+        Assert.All(page, rect => Assert.Equal(page[0].Size, rect.Size));
+        var columns = Locations.InPlayOrder.Count;
+        var gaps = page.Select((rect, i) => (rect, i)).Where(t => t.i % columns != 0).Select(t => t.rect.X - (page[t.i - 1].X + page[t.i - 1].Width)).ToArray();
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 0.01f));
+        Assert.True(gaps[0] > 0f, "neighbouring tiles overlap");
     }
 
     [Fact]
@@ -171,8 +181,13 @@ public sealed class LevelSelectTests
         Assert.Equal(locked, angles.Any(a => MathF.Abs(a) > 0.5f));
         if (locked)
         {
-            Assert.Same(ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable).Record, tile.GetComponent<ButtonEffect>()!.Record);
+            var refusal = ButtonEffectPresets.Get(ButtonEffectPresets.Unavailable).Record;
+            var played = tile.GetComponent<ButtonEffect>()!.Record;
+            Assert.Equal((refusal.Type, refusal.RotTo, refusal.RotCount, refusal.Clip, refusal.ColorToImage), (played.Type, played.RotTo, played.RotCount, played.Clip, played.ColorToImage));
             Assert.Null(LevelHandOver.Find());
+            // Once the flush is over the number is the locked grey again, not the shop's white caption.
+            run.Frames(60);
+            Assert.Equal(Palette.Steel, tile.LevelText!.Color);
         }
     }
 }

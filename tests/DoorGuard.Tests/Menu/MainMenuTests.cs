@@ -107,6 +107,28 @@ public sealed class MainMenuTests
         Assert.Null(run.Menu.EffectText[(int)MainMenu.BonusType.Silver]);
     }
 
+    [Theory]
+    [InlineData(Currency.Gold, 100)]
+    [InlineData(Currency.Silver, -150)]
+    public void A_floating_change_stays_under_its_counter_and_never_covers_the_digits(Currency currency, int change)
+    {
+        var run = new MenuRun();
+        var counter = (currency == Currency.Gold ? run.Menu.GoldText : run.Menu.SilverText)!.GetComponent<LayoutRect>()!.Rect;
+        MoneyManager.Add(currency, change);
+        var slot = (int)(currency == Currency.Gold ? MainMenu.BonusType.Gold : MainMenu.BonusType.Silver);
+        var label = run.Menu.EffectCanvas[slot]!;
+        var seen = 0;
+        while (label.GameObject.ActiveSelf)
+        {
+            var at = label.GetComponent<LayoutRect>()!.Rect;
+            Assert.True(at.Y >= counter.Y + counter.Height, $"the change label's top {at.Y} reaches into the digits, which end at {counter.Y + counter.Height}");
+            Assert.InRange(at.Center.X, counter.X, counter.X + counter.Width);
+            seen++;
+            run.Frames(1);
+        }
+        Assert.True(seen > 30, $"the change label showed for {seen} frames only");
+    }
+
     [Fact]
     public void Escape_on_a_screen_goes_back_to_the_main_one_but_closes_an_open_panel_first()
     {

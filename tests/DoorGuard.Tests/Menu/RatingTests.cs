@@ -3,6 +3,7 @@ using DoorGuard.Economy;
 using DoorGuard.Engine;
 using DoorGuard.Menu;
 using DoorGuard.Tests.TestSupport;
+using DoorGuard.Ui;
 
 namespace DoorGuard.Tests.Menu;
 
@@ -24,6 +25,25 @@ public sealed class RatingTests
     {
         _ = Menu(count, rating);
         Assert.Equal(shown, Shown());
+    }
+
+    [Fact]
+    public void The_stars_are_a_picture_that_takes_no_press_and_no_focus()
+    {
+        var run = Menu(3);
+        var images = new List<Image>();
+        GameObject.Find(MenuPanelsBuilder.RatingName)!.GetComponentsInChildren(images);
+        var stars = images.Where(i => i.Sprite == Icons.Star).ToArray();
+        Assert.NotEmpty(stars);
+        Assert.All(stars, star => Assert.Null(star.GetComponent<Button>()));
+        foreach (var star in stars)
+        {
+            run.Run.Host.Step(InputFrame.Click(UiSystem.CenterOf(star.GameObject)));
+            run.Frames(30);
+        }
+        Assert.True(Shown());
+        Assert.Equal((3, 0), (run.Stores.Plain.GetInt(PlainKeys.RatingCount), run.Stores.Plain.GetInt(PlainKeys.Rating)));
+        Assert.Empty(((LoggingUrlOpener)run.Run.Engine.Services.Urls).Opened);
     }
 
     [Fact]

@@ -58,6 +58,16 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_open_panel_leaves_the_settings_screens_title_in_sight_and_stays_on_screen()
+    {
+        OpenPanel();
+        var title = Named("SettingsMenu").Transform.Find("Title")!.GameObject.GetComponent<LayoutRect>()!.Rect;
+        var card = Named(SettingsPanelBuilder.PanelName).Transform.Find("Card")!.GameObject.GetComponent<LayoutRect>()!.Rect;
+        Assert.True(card.Y >= title.Y + title.Height, $"the card's top {card.Y} covers the title, which reaches {title.Y + title.Height}");
+        Assert.True(card.Y + card.Height <= CanvasRect.CanvasHeight, $"the card's bottom {card.Y + card.Height} is off the screen");
+    }
+
+    [Fact]
     public void Feedback_typed_after_a_click_on_the_field_is_sent_whole_and_closing_takes_the_keyboard()
     {
         OpenPanel();
