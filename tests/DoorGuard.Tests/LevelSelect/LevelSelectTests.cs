@@ -178,6 +178,8 @@ public sealed class LevelSelectTests
         }
 
         Assert.Equal(locked, heard.Started.Any(s => s.Clip == SoundBank.Unavailable.Name));
+        // The refusal is one sound: the shake brings none of its own.
+        Assert.Equal(locked ? [SoundBank.Unavailable.Name] : [], heard.Started.Select(s => s.Clip).Where(clip => SoundBank.AllEffects.Any(effect => effect.Name == clip)));
         Assert.Equal(locked, angles.Any(a => MathF.Abs(a) > 0.5f));
         if (locked)
         {
