@@ -76,7 +76,7 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
             stats.Add(work);
             guest?.AfterFrame(new GameFrame(frame, work, sceneStarted, renderer.Blurred));
             // The menu's first switch comes a frame after it starts; what its blur needs is made in the time this frame left.
-            if (frame == 1) sink.PrepareBlur();
+            if (frame == 1 || sceneStarted) sink.PrepareBlur();
             if (last) break;
             pacer.Wait(engine.Clock.TargetFrameRate);
         }
