@@ -1,5 +1,6 @@
 using DoorGuard.Bots;
 using DoorGuard.Engine;
+using DoorGuard.Sound;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;
@@ -33,7 +34,12 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
         var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
-        if (audio.Ready) AudioSystem.Current.Mixdown.AddSink(audio);
+        if (audio.Ready)
+        {
+            AudioSystem.Current.Mixdown.AddSink(audio);
+            // Made ahead only where a device plays them; a recording makes each as it starts.
+            SoundBank.PrepareInBackground();
+        }
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var reader = new InputReader(new RaylibDevices());
