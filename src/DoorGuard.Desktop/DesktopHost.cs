@@ -1,5 +1,6 @@
 using DoorGuard.Bots;
 using DoorGuard.Engine;
+using DoorGuard.Sound;
 using Raylib_cs;
 
 namespace DoorGuard.Desktop;
@@ -33,7 +34,12 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
         var renderer = new Renderer(sink);
         using var guest = run.Guest;
         using var audio = DesktopAudio.Open();
-        if (audio.Ready) AudioSystem.Current.Mixdown.AddSink(audio);
+        if (audio.Ready)
+        {
+            AudioSystem.Current.Mixdown.AddSink(audio);
+            // Made ahead only where a device plays them; a recording makes each as it starts.
+            SoundBank.PrepareInBackground();
+        }
         var pacer = new FramePacer();
         var stats = new FrameStats();
         var reader = new InputReader(new RaylibDevices());
@@ -76,7 +82,7 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
             stats.Add(work);
             guest?.AfterFrame(new GameFrame(frame, work, sceneStarted, renderer.Blurred));
             // The menu's first switch comes a frame after it starts; what its blur needs is made in the time this frame left.
-            if (frame == 1) sink.PrepareBlur();
+            if (frame == 1 || sceneStarted) sink.PrepareBlur();
             if (last) break;
             pacer.Wait(engine.Clock.TargetFrameRate);
         }

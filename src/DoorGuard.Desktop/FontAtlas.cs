@@ -40,6 +40,20 @@ public sealed unsafe class FontAtlas
         }
     }
 
+    /// <summary>
+    /// Rows the GPU's halvings keep whole: an atlas cut to a multiple of this has the same texels in every
+    /// level down to one 128th, smaller than any text is drawn, as the uncut one.
+    /// </summary>
+    public const int RowStep = 128;
+
+    /// <summary>The atlas rows that hold glyphs, rounded up to <see cref="RowStep"/>; the packer leaves the rest of its square empty.</summary>
+    public static int UsedHeight(ReadOnlySpan<Rectangle> recs, int height)
+    {
+        var bottom = 0f;
+        foreach (var rec in recs) bottom = MathF.Max(bottom, rec.Y + rec.Height + Padding);
+        return Math.Min(height, Math.Max(RowStep, ((int)MathF.Ceiling(bottom) + RowStep - 1) / RowStep * RowStep));
+    }
+
     /// <summary>Rasterises the code points of a TrueType file at <paramref name="size"/> pixels; null when the file gives no glyphs.</summary>
     public static FontAtlas? Rasterise(byte[] fontFile, int size, int[] codePoints)
     {
@@ -52,23 +66,21 @@ public sealed unsafe class FontAtlas
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codePoints.Length, size, Padding, 0);
         try
         {
+            var rectangles = new ReadOnlySpan<Rectangle>(recs, codePoints.Length);
+            var height = UsedHeight(rectangles, atlas.Height);
             var result = new FontAtlas
             {
                 Size = size,
                 Width = atlas.Width,
-                Height = atlas.Height,
+                Height = height,
                 Glyphs = new GlyphInfo[codePoints.Length],
-                Recs = new Rectangle[codePoints.Length],
-                Coverage = new byte[ChainLength(atlas.Width, atlas.Height)],
+                Recs = rectangles.ToArray(),
+                Coverage = new byte[ChainLength(atlas.Width, height)],
             };
-            for (var i = 0; i < codePoints.Length; i++)
-            {
-                result.Glyphs[i] = glyphs[i] with { Image = default };
-                result.Recs[i] = recs[i];
-            }
-            // The atlas comes as grey and alpha pairs with the grey always white; only the alpha is kept.
-            var grayAlpha = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-            for (var i = 0; i < atlas.Width * atlas.Height; i++) result.Coverage[i] = grayAlpha[2 * i + 1];
+            for (var i = 0; i < codePoints.Length; i++) result.Glyphs[i] = glyphs[i] with { Image = default };
+            // The atlas comes as grey and alpha pairs with the grey always white; only the alpha of the used rows is kept.
+            var grayAlpha = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * height * 2);
+            for (var i = 0; i < atlas.Width * height; i++) result.Coverage[i] = grayAlpha[2 * i + 1];
             result.FillMipChain();
             return result;
         }

@@ -11,7 +11,8 @@ namespace DoorGuard.Desktop;
 public sealed class FontAtlasCache(string path)
 {
     public const string FileName = "font-atlas.cache";
-    private const string Magic = "DoorGuard font atlas 1";
+    // 2: the atlas cut to its used rows.
+    private const string Magic = "DoorGuard font atlas 2";
 
     /// <summary>What the atlas was made from.</summary>
     public sealed record Key(string FontFile, long Length, DateTime Modified, int Size, int[] CodePoints)

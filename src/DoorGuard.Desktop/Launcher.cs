@@ -104,7 +104,8 @@ public static class Launcher
     /// <summary>The save with its lock, the engine, and whether the window (if one is wanted) opened.</summary>
     private static (SaveSession? Session, GameEngine? Engine, bool WindowOpen) Begin(LaunchOptions options)
     {
-        // Sound effects are made ahead only for ears: headless without a recording nobody hears them, and one made on first need plays the same.
+        // Sound effects are made ahead only for ears: a recording, or (once the window has found one) a sound device.
+        // Without either nobody hears them, and one made on first need plays the same.
         if (options.Headless || options.Save)
         {
             // No window to wait for: the main thread makes the run itself, sooner than a pool thread would
@@ -116,7 +117,7 @@ public static class Launcher
         }
         // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
         var starting = Task.Run(() => GameStart.Begin(options));
-        SoundBank.PrepareInBackground();
+        if (options.RecordAudio is not null) SoundBank.PrepareInBackground();
         var windowOpen = Window.Open(DesktopHost.StartWidth, DesktopHost.StartHeight, DesktopHost.Title);
         var (windowSession, windowEngine) = starting.GetAwaiter().GetResult();
         return (windowSession, windowEngine, windowOpen);

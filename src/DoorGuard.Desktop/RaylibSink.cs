@@ -15,6 +15,7 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
     private int _frame;
     private bool _blurred;
     private int _layerUsedFrame;
+    private int _blurUsedFrame;
 
     public void BeginFrame(int frame) => _frame = frame;
 
@@ -58,13 +59,18 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
     {
         var start = _blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), backdrop);
         _blurred = start != CaptureStart.Unavailable;
+        if (_blurred) _blurUsedFrame = _frame;
         return start;
     }
 
     public void EndBlur(float strength) => _blur.End(strength);
 
     /// <summary>Makes ready what the first blur needs; call between frames.</summary>
-    public void PrepareBlur() => _blur.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public void PrepareBlur()
+    {
+        _blur.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _blurUsedFrame = _frame;
+    }
 
     public CaptureStart BeginLayer(int key)
     {
@@ -81,6 +87,8 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
     {
         // A scene that keeps no layer gives its memory back.
         if (_frame - _layerUsedFrame > UnusedLayerFrames) _layer.Dispose();
+        // So does one that does not blur, a level: the blur's textures are made again at the next scene's start.
+        if (_frame - _blurUsedFrame > UnusedLayerFrames) _blur.Release();
         // A switch is over: the next one starts from a fresh capture.
         if (!_blurred) _blur.Forget();
         _blurred = false;

@@ -15,7 +15,7 @@ public sealed class RenderTargets : IDisposable
     {
         if (!_targets.TryGetValue(texture, out var entry))
         {
-            entry.Texture = Raylib.LoadRenderTexture(Math.Max(1, texture.Width), Math.Max(1, texture.Height));
+            entry.Texture = ColourTarget.Load(Math.Max(1, texture.Width), Math.Max(1, texture.Height));
             Raylib.SetTextureFilter(entry.Texture.Texture, TextureFilter.Bilinear);
         }
         _targets[texture] = (entry.Texture, frame);

@@ -172,13 +172,14 @@ public sealed class ScreenBlur : IDisposable
         Release();
         _kept = false;
         (_width, _height) = (width, height);
-        _scene = Raylib.LoadRenderTexture(width, height);
-        _ping = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
-        _pong = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
+        _scene = ColourTarget.Load(width, height);
+        _ping = ColourTarget.Load(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
+        _pong = ColourTarget.Load(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
         foreach (var target in new[] { _scene, _ping, _pong }) Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    private void Release()
+    /// <summary>Frees the textures; the next blur makes them again.</summary>
+    public void Release()
     {
         if (_width == 0) return;
         Raylib.UnloadRenderTexture(_scene);

@@ -11,30 +11,40 @@ public static class Loudness
     public static float Measure(float[] samples, int channels, int rate = AudioClip.DefaultSampleRate)
     {
         var frames = samples.Length / channels;
-        var power = new double[frames];
+        var shelves = new Biquad[channels];
+        var rumbles = new Biquad[channels];
         for (var c = 0; c < channels; c++)
         {
-            var shelf = Biquad.HighShelf(1681.97f, 4f, 0.7072f, rate);
-            var rumble = Biquad.HighPass(38.13f, 0.5003f, rate);
-            for (var i = 0; i < frames; i++)
-            {
-                var weighted = rumble.Next(shelf.Next(samples[i * channels + c]));
-                power[i] += weighted * weighted;
-            }
+            shelves[c] = Biquad.HighShelf(1681.97f, 4f, 0.7072f, rate);
+            rumbles[c] = Biquad.HighPass(38.13f, 0.5003f, rate);
         }
         var block = (int)(0.4f * rate);
         var hop = block / 4;
+        // Only the last block's powers are kept: a whole song's would take as much memory again as the song.
+        var power = new double[Math.Min(block, Math.Max(frames, 1))];
         var blocks = new List<double>();
+        for (var i = 0; i < frames; i++)
+        {
+            var sum = 0.0;
+            for (var c = 0; c < channels; c++)
+            {
+                var weighted = rumbles[c].Next(shelves[c].Next(samples[i * channels + c]));
+                sum += weighted * weighted;
+            }
+            power[i % power.Length] = sum;
+            var start = i + 1 - block;
+            if (start >= 0 && start % hop == 0) blocks.Add(Mean(power, start, block));
+        }
         if (frames < block) blocks.Add(Mean(power, 0, frames));
-        for (var start = 0; start + block <= frames; start += hop) blocks.Add(Mean(power, start, block));
         var gated = Gate(blocks, Silence);
         return Gate(blocks, Math.Max(Silence, Lufs(gated) - 10f)) is var twice and > 0 ? Lufs(twice) : Silence;
     }
 
+    /// <summary>The mean power of frames from <paramref name="start"/>, read from the ring that holds the latest ones.</summary>
     private static double Mean(double[] power, int start, int count)
     {
         var sum = 0.0;
-        for (var i = start; i < start + count; i++) sum += power[i];
+        for (var i = start; i < start + count; i++) sum += power[i % power.Length];
         return sum / Math.Max(count, 1);
     }
 
