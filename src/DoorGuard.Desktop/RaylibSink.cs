@@ -66,6 +66,9 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
     /// <summary>Makes ready what the first blur needs; call between frames.</summary>
     public void PrepareBlur() => _blur.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>Draws what the first blur draws, unseen; call between frames.</summary>
+    public void WarmBlur() => _blur.Warm(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     public CaptureStart BeginLayer(int key)
     {
         var start = _layer.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), key);

@@ -65,6 +65,7 @@ public sealed class ScreenBlur : IDisposable
     private int _width, _height;
     private bool _capturing;
     private bool _kept;
+    private bool _warmed;
     private int _backdrop;
 
     /// <summary>
@@ -103,10 +104,35 @@ public sealed class ScreenBlur : IDisposable
             _capturing = false;
             _kept = true;
         }
+        Mix(strength, Color.White);
+    }
+
+    /// <summary>
+    /// Draws once, unseen, each kind of drawing a switch does: the software GL compiles code for each on its first
+    /// use, which would otherwise fall in a switch's first frame. Call between frames, in time a frame leaves over.
+    /// </summary>
+    public void Warm(int width, int height)
+    {
+        if (_warmed || !Load() || width <= 0 || height <= 0) return;
+        _warmed = true;
+        Resize(width, height);
+        Raylib.BeginTextureMode(_scene);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
+        Raylib.EndTextureMode();
+        BlurCapture();
+        // See-through: the window keeps what it holds.
+        Mix(0f, Color.Blank);
+        Rlgl.DrawRenderBatchActive();
+        _kept = false;
+    }
+
+    private void Mix(float strength, Color tint)
+    {
         Raylib.BeginShaderMode(_mix);
         Raylib.SetShaderValueTexture(_mix, _blurredAt, _pong.Texture);
         Raylib.SetShaderValue(_mix, _strengthAt, Math.Clamp(strength, 0f, 1f), ShaderUniformDataType.Float);
-        Draw(_scene.Texture, Color.White);
+        Draw(_scene.Texture, tint);
         Raylib.EndShaderMode();
     }
 
