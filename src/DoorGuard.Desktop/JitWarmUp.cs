@@ -20,7 +20,7 @@ public static class JitWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    private static readonly Type[] Assets = [typeof(SoundManager), typeof(AudioMixerLayout), typeof(ButtonEffectPreset), typeof(ShopItemsList)];
+    private static readonly Type[] Assets = [typeof(SoundManager), typeof(AudioMixerLayout), typeof(ButtonEffectPreset)];
 
     public static void Start()
     {
@@ -34,9 +34,11 @@ public static class JitWarmUp
     private static void PrepareAll(Assembly assembly)
     {
         foreach (var type in TypesOf(assembly)) Prepare(type);
-        // The readers of the assets are generic code for each asset's types; working them out once compiles it.
-        if (assembly == typeof(MainMenu).Assembly)
-            foreach (var asset in Assets) GameResources.Loader.Options.GetTypeInfo(asset);
+        if (assembly != typeof(MainMenu).Assembly) return;
+        // The readers of the assets are generic code for each asset's types; working them out once compiles it, and
+        // reading the shop's lists (plain data, read afresh at each use) the code that reads them.
+        foreach (var asset in Assets) GameResources.Loader.Options.GetTypeInfo(asset);
+        foreach (var category in Enum.GetValues<ShopItemCategory>()) ShopItemsList.Load(category);
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the JIT build looks its types up; the native build returns before.")]
