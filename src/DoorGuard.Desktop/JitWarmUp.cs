@@ -22,6 +22,18 @@ public static class JitWarmUp
 
     private static readonly Type[] Assets = [typeof(SoundManager), typeof(AudioMixerLayout), typeof(ButtonEffectPreset)];
 
+    /// <summary>
+    /// Has the runtime note in the build folder what this start compiles, and compile on another core from the first
+    /// moment what the last start of the same kind noted: generic code for the game's own types too, which
+    /// <see cref="Start"/> cannot name. A folder that takes no file only means no notes.
+    /// </summary>
+    public static void Record(bool headless)
+    {
+        if (JitInfo.GetCompiledMethodCount() == 0) return;
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile(headless ? "headless.jitprofile" : "window.jitprofile");
+    }
+
     public static void Start()
     {
         // Compiled ahead to native code, nothing here was compiled at run time, and there is nothing to compile.
