@@ -83,6 +83,8 @@ public sealed class DesktopHost(GameEngine engine, WindowRun run)
             guest?.AfterFrame(new GameFrame(frame, work, sceneStarted, renderer.Blurred));
             // The menu's first switch comes a frame after it starts; what its blur needs is made in the time this frame left.
             if (frame == 1 || sceneStarted) sink.PrepareBlur();
+            // A frame later, when the first frame's own first-time costs are past.
+            if (frame == 2) sink.WarmBlur();
             if (last) break;
             pacer.Wait(engine.Clock.TargetFrameRate);
         }

@@ -115,6 +115,7 @@ public static class Launcher
             var (session, engine) = GameStart.Begin(options);
             return (session, engine, true);
         }
+        JitWarmUp.Start();
         // A window takes a quarter of a second to open; the settings, the save and the engine are made on another thread meanwhile.
         var starting = Task.Run(() => GameStart.Begin(options));
         if (options.RecordAudio is not null) SoundBank.PrepareInBackground();

@@ -2,5 +2,9 @@ namespace DoorGuard.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Invoke(args, Launcher.Run);
+    public static int Main(string[] args)
+    {
+        JitWarmUp.Record(args.Contains("--headless"));
+        return CommandLine.Invoke(args, Launcher.Run);
+    }
 }

@@ -72,6 +72,9 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
         _blurUsedFrame = _frame;
     }
 
+    /// <summary>Draws what the first blur draws, unseen; call between frames.</summary>
+    public void WarmBlur() => _blur.Warm(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     public CaptureStart BeginLayer(int key)
     {
         var start = _layer.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), key);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
@@ -5,16 +6,22 @@ namespace DoorGuard.Desktop;
 
 /// <summary>
 /// Blurs what has been drawn so far: the frame goes into a window-sized texture, is blurred at a quarter of
-/// its size with a separable Gaussian shader in a few passes, and drawn back mixed with the blur in one pass.
+/// its size with a separable Gaussian shader, and drawn back mixed with the blur in one pass.
 /// While the backdrop stays the same the capture and its blur are kept, so a switch's later frames only mix.
 /// </summary>
 public sealed class ScreenBlur : IDisposable
 {
     private const int Downscale = 4;
-    private const int Passes = 3;
-    private const float Spread = 1.4f;
+    /// <summary>The blur's width in quarter-size pixels.</summary>
+    private const double Sigma = 4.0;
+    private const int Radius = 12;
 
-    private const string Fragment = """
+    /// <summary>
+    /// One Gaussian pass along <c>direction</c> (a quarter-size pixel), a tap per pixel. Two passes in all, the first
+    /// reading the full-size capture as it shrinks it: each pass is a texture the software GL waits on, which
+    /// costs far more than its taps.
+    /// </summary>
+    private static readonly string Fragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -22,13 +29,12 @@ public sealed class ScreenBlur : IDisposable
         uniform vec4 colDiffuse;
         uniform vec2 direction;
         out vec4 finalColor;
+        const float weights[{{Radius + 1}}] = float[]({{Weights()}});
         void main()
         {
-            vec4 sum = texture(texture0, fragTexCoord) * 0.2270270270;
-            sum += texture(texture0, fragTexCoord + direction * 1.3846153846) * 0.3162162162;
-            sum += texture(texture0, fragTexCoord - direction * 1.3846153846) * 0.3162162162;
-            sum += texture(texture0, fragTexCoord + direction * 3.2307692308) * 0.0702702703;
-            sum += texture(texture0, fragTexCoord - direction * 3.2307692308) * 0.0702702703;
+            vec4 sum = texture(texture0, fragTexCoord) * weights[0];
+            for (int i = 1; i <= {{Radius}}; i++)
+                sum += (texture(texture0, fragTexCoord + direction * float(i)) + texture(texture0, fragTexCoord - direction * float(i))) * weights[i];
             // Blending into a texture leaves its alpha below one; the picture itself is opaque.
             finalColor = vec4(sum.rgb, 1.0) * colDiffuse * fragColor;
         }
@@ -59,6 +65,7 @@ public sealed class ScreenBlur : IDisposable
     private int _width, _height;
     private bool _capturing;
     private bool _kept;
+    private bool _warmed;
     private int _backdrop;
 
     /// <summary>
@@ -97,39 +104,62 @@ public sealed class ScreenBlur : IDisposable
             _capturing = false;
             _kept = true;
         }
+        Mix(strength, Color.White);
+    }
+
+    /// <summary>
+    /// Draws once, unseen, each kind of drawing a switch does: the software GL compiles code for each on its first
+    /// use, which would otherwise fall in a switch's first frame. Call between frames, in time a frame leaves over.
+    /// </summary>
+    public void Warm(int width, int height)
+    {
+        if (_warmed || !Load() || width <= 0 || height <= 0) return;
+        _warmed = true;
+        Resize(width, height);
+        Raylib.BeginTextureMode(_scene);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangle(0, 0, 1, 1, Color.White);
+        Raylib.EndTextureMode();
+        BlurCapture();
+        // See-through: the window keeps what it holds.
+        Mix(0f, Color.Blank);
+        Rlgl.DrawRenderBatchActive();
+        _kept = false;
+    }
+
+    private void Mix(float strength, Color tint)
+    {
         Raylib.BeginShaderMode(_mix);
-        Raylib.SetShaderValueTexture(_mix, _blurredAt, _ping.Texture);
+        Raylib.SetShaderValueTexture(_mix, _blurredAt, _pong.Texture);
         Raylib.SetShaderValue(_mix, _strengthAt, Math.Clamp(strength, 0f, 1f), ShaderUniformDataType.Float);
-        Draw(_scene.Texture, Color.White);
+        Draw(_scene.Texture, tint);
         Raylib.EndShaderMode();
     }
 
     private void BlurCapture()
     {
-        var texel = new Vector2(Spread * Downscale / _width, Spread * Downscale / _height);
+        var (width, height) = (_ping.Texture.Width, _ping.Texture.Height);
         Raylib.BeginShaderMode(_shader);
-        // A pass with no direction copies, making the picture opaque on the way.
-        Raylib.SetShaderValue(_shader, _direction, Vector2.Zero, ShaderUniformDataType.Vec2);
-        Copy(_scene.Texture, _ping, _width / Downscale, _height / Downscale, flip: true);
-        for (var pass = 0; pass < Passes; pass++)
-        {
-            Pass(_ping, _pong, texel with { Y = 0f });
-            Pass(_pong, _ping, texel with { X = 0f });
-        }
+        Raylib.SetShaderValue(_shader, _direction, new Vector2(1f / width, 0f), ShaderUniformDataType.Vec2);
+        Copy(_scene.Texture, _ping, width, height);
+        Raylib.SetShaderValue(_shader, _direction, new Vector2(0f, 1f / height), ShaderUniformDataType.Vec2);
+        Copy(_ping.Texture, _pong, width, height);
         Raylib.EndShaderMode();
     }
 
-    private void Pass(RenderTexture2D from, RenderTexture2D to, Vector2 direction)
+    /// <summary>The kernel's weights from the centre out, summing to one over both sides.</summary>
+    private static string Weights()
     {
-        Raylib.SetShaderValue(_shader, _direction, direction, ShaderUniformDataType.Vec2);
-        Copy(from.Texture, to, _width / Downscale, _height / Downscale, flip: false);
+        var weights = Enumerable.Range(0, Radius + 1).Select(i => Math.Exp(-0.5 * i * i / (Sigma * Sigma))).ToArray();
+        var total = weights[0] + 2.0 * weights.Skip(1).Sum();
+        return string.Join(", ", weights.Select(w => (w / total).ToString("0.0000000000", CultureInfo.InvariantCulture)));
     }
 
-    private static void Copy(Texture2D source, RenderTexture2D target, int width, int height, bool flip)
+    /// <summary>Draws a render texture into another, turned upright as <see cref="Draw"/> does.</summary>
+    private static void Copy(Texture2D source, RenderTexture2D target, int width, int height)
     {
         Raylib.BeginTextureMode(target);
-        var from = new Rectangle(0f, 0f, source.Width, flip ? -source.Height : source.Height);
-        Raylib.DrawTexturePro(source, from, new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(source, new Rectangle(0f, 0f, source.Width, -source.Height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Color.White);
         Raylib.EndTextureMode();
     }
 
