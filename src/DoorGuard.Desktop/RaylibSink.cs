@@ -73,7 +73,9 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
         return start;
     }
 
-    public void EndLayer() => _layer.End();
+    public void ReopenLayer(int key) => _layer.Reopen(key);
+
+    public void EndLayer(PixelRegions? mended) => _layer.End(mended);
 
     public void ClearWindow() => Raylib.ClearBackground(Raylib_cs.Color.Black);
 
