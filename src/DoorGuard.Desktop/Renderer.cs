@@ -439,12 +439,17 @@ public sealed class Renderer
             _clip = clip;
             _sink.BeginClip(clip);
         }
-        // Under the world there is the window's black around the viewport and the camera's clear within it.
-        if (under == Base.Black && _world is { Viewport: var viewport } && !Inside(area, viewport)) FillRect(area, Color.Black);
-        if (under != Base.None && _world is { Clear: { } background }) FillRect(Intersect(area, _world.Value.Viewport), background);
         var renderers = engine.Drawing.SortedRenderers();
+        // In a region, what an opaque shape over all of it hides is not drawn, as under the window's floor.
+        var (from, cover) = region is { } place ? RegionFloor(engine, items, box, one, other, place) : (_first, -1);
+        if (cover < 0)
+        {
+            // Under the world there is the window's black around the viewport and the camera's clear within it.
+            if (under == Base.Black && _world is { Viewport: var viewport } && !Inside(area, viewport)) FillRect(area, Color.Black);
+            if (under != Base.None && _world is { Clear: { } background }) FillRect(Intersect(area, _world.Value.Viewport), background);
+        }
         var inWorld = false;
-        for (var e = _first; e < _entryCount; e++)
+        for (var e = from; e < _entryCount; e++)
         {
             var role = _roles[e];
             if ((role != one && role != other) || (region is { } cut && !Covers.Overlaps(_bounds[e], cut))) continue;
@@ -454,18 +459,56 @@ public sealed class Renderer
                 if (!inWorld) BeginClip(part.Viewport);
                 inWorld = true;
                 var renderer = renderers[e];
-                DrawSprite(renderer.Sprite!, part.View.For(renderer.Transform, renderer.FlipX), renderer.Color, e == part.Floor ? part.FirstShape : 0);
+                DrawSprite(renderer.Sprite!, part.View.For(renderer.Transform, renderer.FlipX), renderer.Color, e == from && cover >= 0 ? cover : e == part.Floor ? part.FirstShape : 0);
                 continue;
             }
             if (inWorld) EndClip();
             inWorld = false;
             var i = e - _worldCount;
-            DrawItem(items[i], box, window, i == _floorItem ? _floorShape : 0);
+            DrawItem(items[i], box, window, e == from && cover >= 0 ? cover : i == _floorItem ? _floorShape : 0);
         }
         if (inWorld) EndClip();
         if (region is null) return;
         _clip = null;
         _sink.EndClip();
+    }
+
+    /// <summary>
+    /// The last entry of either role drawn in the region with a shape that hides all of it, and that shape; the
+    /// first entry and -1 when none does.
+    /// </summary>
+    private (int Entry, int Shape) RegionFloor(GameEngine engine, IReadOnlyList<UiItem> items, Letterbox box, Role one, Role other, CanvasRect region)
+    {
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var e = _entryCount - 1; e >= _first; e--)
+        {
+            var role = _roles[e];
+            if ((role != one && role != other) || !Covers.Overlaps(_bounds[e], region)) continue;
+            int shape;
+            if (e < _worldCount)
+            {
+                var part = _world!.Value;
+                var renderer = renderers[e];
+                // The world is cut to its viewport: it hides nothing outside.
+                if (!Inside(region, part.Viewport)) continue;
+                shape = Covers.LastCover(renderer.Sprite!.Shapes, part.View.For(renderer.Transform, renderer.FlipX), renderer.Color, region);
+            }
+            else shape = ItemCover(items[e - _worldCount], box, region);
+            if (shape >= 0) return (e, shape);
+        }
+        return (_first, -1);
+    }
+
+    /// <summary>The item's last shape that hides all of the area; -1 when none does.</summary>
+    private static int ItemCover(in UiItem item, Letterbox box, CanvasRect area)
+    {
+        if (item.Graphic is not Image image || !item.Turn.IsIdentity || item.Alpha < 1f || image.Texture is not null) return -1;
+        if (image.FillMethod != FillMethod.None && image.FillAmount < 1f) return -1;
+        var color = image.Color with { A = item.Alpha };
+        var pixels = box.ToWindow(item.Rect);
+        return image.Sprite is { } sprite
+            ? Covers.LastCover(sprite.Shapes, SpriteToPixels(pixels), color, area)
+            : image.CornerRadius <= 0f && Covers.Hides(pixels, color, area) ? 0 : -1;
     }
 
     private void FillRect(CanvasRect rect, Color color)
@@ -665,15 +708,7 @@ public sealed class Renderer
         var window = WindowOf(box);
         for (var i = count - 1; i >= 0; i--)
         {
-            var item = items[i];
-            if (item.Graphic is not Image image || !item.Turn.IsIdentity || item.Alpha < 1f) continue;
-            if (image.FillMethod != FillMethod.None && image.FillAmount < 1f) continue;
-            var color = image.Color with { A = item.Alpha };
-            var pixels = box.ToWindow(item.Rect);
-            if (image.Texture is not null) continue;
-            var shape = image.Sprite is { } sprite
-                ? Covers.LastCover(sprite.Shapes, SpriteToPixels(pixels), color, window)
-                : image.CornerRadius <= 0f && Covers.Hides(pixels, color, window) ? 0 : -1;
+            var shape = ItemCover(items[i], box, window);
             if (shape >= 0) return (i, shape);
         }
         return (-1, 0);
