@@ -12,7 +12,8 @@ public sealed class DrawRecording : IDrawSink
     /// <summary>Letter width, as a share of the letter height, when no font measures the text.</summary>
     public const float StandInLetterWidth = 0.5f;
 
-    public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen);
+    /// <summary>A filled fan of points; <paramref name="Clip"/> is the window rectangle it was cut to, when it was.</summary>
+    public readonly record struct Fan(int First, int Count, Raylib_cs.Color Color, bool OffScreen, CanvasRect? Clip = null);
     /// <summary>A blur of everything before fan <paramref name="FirstFanOver"/>, shown at the strength.</summary>
     public readonly record struct Blur(int FirstFanOver, float Strength);
     /// <summary>A label drawn; <paramref name="Utf8"/> is the renderer's null-terminated buffer, valid for the frame.</summary>
@@ -22,6 +23,7 @@ public sealed class DrawRecording : IDrawSink
     }
 
     private bool _offScreen;
+    private CanvasRect? _clip;
 
     public List<Vector2> Points { get; } = [];
     public List<Fan> Fans { get; } = [];
@@ -37,6 +39,7 @@ public sealed class DrawRecording : IDrawSink
         Blurs.Clear();
         Backdrops.Clear();
         Layers.Clear();
+        FirstFanOverLayer = 0;
         Textures = 0;
     }
 
@@ -51,7 +54,7 @@ public sealed class DrawRecording : IDrawSink
 
     void IDrawSink.Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
-        Fans.Add(new Fan(Points.Count, points.Length, color, _offScreen));
+        Fans.Add(new Fan(Points.Count, points.Length, color, _offScreen, _clip));
         foreach (var point in points) Points.Add(point);
     }
 
@@ -61,9 +64,9 @@ public sealed class DrawRecording : IDrawSink
 
     public float MeasureUnitWidth(byte[] utf8) => TextLayout.Length(utf8) * StandInLetterWidth;
 
-    public void BeginClip(CanvasRect pixels) { }
+    public void BeginClip(CanvasRect pixels) => _clip = pixels;
 
-    public void EndClip() { }
+    public void EndClip() => _clip = null;
 
     /// <summary>The backdrop keys of this frame's blurs, to tell which frames could reuse a capture.</summary>
     public List<int> Backdrops { get; } = [];
@@ -86,7 +89,13 @@ public sealed class DrawRecording : IDrawSink
         return CaptureStart.Capture;
     }
 
-    public void EndLayer() { }
+    /// <summary>The layer begun this frame goes under the new key.</summary>
+    public void ReopenLayer(int key) => Layers[^1] = key;
+
+    /// <summary>Where the fans drawn over this frame's layer begin; those before it make the layer.</summary>
+    public int FirstFanOverLayer { get; private set; }
+
+    public void EndLayer(PixelRegions? mended) => FirstFanOverLayer = Fans.Count;
 
     public void ClearWindow() { }
 

@@ -29,12 +29,15 @@ public interface IDrawSink
     /// <summary>The capture goes back to the screen with its blur laid over at a strength from 0 to 1.</summary>
     void EndBlur(float strength);
     /// <summary>
-    /// Starts the frame's still bottom layer, which <paramref name="key"/> tells apart from others: later primitives go
-    /// into it, unless the layer kept from an earlier frame has the same key and is reused.
+    /// Starts the frame's still bottom layer, which <paramref name="key"/> tells apart from others: the layer kept from an
+    /// earlier frame with the same key is laid over the window and reused; else the window is cleared and later
+    /// primitives make the layer.
     /// </summary>
     CaptureStart BeginLayer(int key);
-    /// <summary>The layer goes into the window; later primitives are drawn over it.</summary>
-    void EndLayer();
+    /// <summary>The layer begun is kept under a new key; after a reuse, later primitives mend it.</summary>
+    void ReopenLayer(int key);
+    /// <summary>What was drawn since the layer began is kept: all of the window, or after a reopening the mended regions.</summary>
+    void EndLayer(PixelRegions? mended);
     /// <summary>Clears the window to black; a frame that covers all of it with a layer or a blur needs no clearing.</summary>
     void ClearWindow();
     void EndFrame();

@@ -14,6 +14,7 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
     private const int UnusedLayerFrames = 120;
     private int _frame;
     private bool _blurred;
+    private bool _blendingOff;
     private int _layerUsedFrame;
     private int _blurUsedFrame;
 
@@ -21,21 +22,41 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public void BeginTexture(RenderTexture target, Color? clear)
     {
+        Blend(true);
         Raylib.BeginTextureMode(_targets.Get(target, _frame));
         if (clear is { } background) Raylib.ClearBackground(ColorConversion.ToRaylib(background));
     }
 
-    public void EndTexture() => Raylib.EndTextureMode();
+    public void EndTexture()
+    {
+        Blend(true);
+        Raylib.EndTextureMode();
+    }
 
     public bool Holds(RenderTexture target) => _targets.Holds(target, _frame);
 
+    /// <summary>
+    /// An opaque fill is drawn with blending off: the result is the same, and the software renderer then need not read
+    /// what lies below. A switch draws what was batched first.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on != _blendingOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blendingOff = !on;
+    }
+
     public void Fan(ReadOnlySpan<Vector2> points, Raylib_cs.Color color)
     {
+        Blend(color.A != byte.MaxValue);
         fixed (Vector2* first = points) Raylib.DrawTriangleFan(first, points.Length, color);
     }
 
     public void Texture(RenderTexture texture, CanvasRect pixels, float rotation, Raylib_cs.Color tint)
     {
+        Blend(true);
         var target = _targets.Get(texture, _frame);
         // Render textures come out upside down; a negative source height turns them upright.
         var source = new Rectangle(0f, 0f, target.Texture.Width, -target.Texture.Height);
@@ -46,7 +67,11 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
         Raylib.DrawTexturePro(target.Texture, source, place, rotation == 0f ? Vector2.Zero : half, rotation, tint);
     }
 
-    public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color) => font.Draw(utf8, at, size, rotation, color);
+    public void Text(byte[] utf8, Vector2 at, float size, float rotation, Raylib_cs.Color color)
+    {
+        Blend(true);
+        font.Draw(utf8, at, size, rotation, color);
+    }
 
     public float MeasureUnitWidth(byte[] utf8) => font.MeasureUnitWidth(utf8);
 
@@ -57,13 +82,18 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public CaptureStart BeginBlur(int backdrop)
     {
+        Blend(true);
         var start = _blur.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), backdrop);
         _blurred = start != CaptureStart.Unavailable;
         if (_blurred) _blurUsedFrame = _frame;
         return start;
     }
 
-    public void EndBlur(float strength) => _blur.End(strength);
+    public void EndBlur(float strength)
+    {
+        Blend(true);
+        _blur.End(strength);
+    }
 
     /// <summary>Makes ready what the first blur needs; call between frames.</summary>
     public void PrepareBlur()
@@ -77,17 +107,25 @@ public sealed unsafe class RaylibSink(GameFont font) : IDrawSink, IDisposable
 
     public CaptureStart BeginLayer(int key)
     {
+        Blend(true);
         var start = _layer.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), key);
         if (start != CaptureStart.Unavailable) _layerUsedFrame = _frame;
         return start;
     }
 
-    public void EndLayer() => _layer.End();
+    public void ReopenLayer(int key) => _layer.Reopen(key);
+
+    public void EndLayer(PixelRegions? mended)
+    {
+        Blend(true);
+        _layer.End(mended);
+    }
 
     public void ClearWindow() => Raylib.ClearBackground(Raylib_cs.Color.Black);
 
     public void EndFrame()
     {
+        Blend(true);
         // A scene that keeps no layer gives its memory back.
         if (_frame - _layerUsedFrame > UnusedLayerFrames) _layer.Dispose();
         // So does one that does not blur, a level: the blur's textures are made again at the next scene's start.

@@ -19,6 +19,15 @@ public sealed class Renderer
     private const int StillFrames = 100;
     /// <summary>Fewer still items cost less to draw than the layer costs to copy.</summary>
     private const int MinLayerItems = 2;
+    /// <summary>
+    /// Share of the window that what moves under still items may take for the layer to pay: there everything is
+    /// drawn again, clipped, over the copied layer.
+    /// </summary>
+    private const float MovingShare = 0.5f;
+    /// <summary>Share of the window a change to the layer may take for it to be mended in place rather than drawn afresh.</summary>
+    private const float DamageShare = 0.5f;
+    /// <summary>Rectangles that what is drawn again is gathered into: each costs a pass over the frame's items.</summary>
+    private const int Regions = 8;
     private const int TrackedEntries = 1024;
 
     private readonly IDrawSink _sink;
@@ -32,17 +41,55 @@ public sealed class Renderer
     private readonly Vector2[] _points = new Vector2[Math.Max(ShapeOutline.MaxPoints, RadialSteps + 3)];
     private int _frame;
     // Room for the busiest screen (the level strip's hundred buttons), so a growing scene allocates nothing in its frames.
+    // Each renderer or graphic keeps a slot while it is drawn, so a person joining the queue leaves the others' stillness alone.
+    private readonly Dictionary<object, int> _slots = new(TrackedEntries, ReferenceEqualityComparer.Instance);
+    private object?[] _slotObject = new object?[TrackedEntries];
+    private int[] _slotLook = new int[TrackedEntries];
+    private int[] _slotStill = new int[TrackedEntries];
+    private int[] _slotSeen = new int[TrackedEntries];
+    // Where the slot's object stands in the kept layer's list.
+    private int[] _slotHeld = new int[TrackedEntries];
+    private int[] _freeSlots = new int[TrackedEntries];
+    private int _freeCount;
+    private int _slotHigh;
+    private int _trackPass;
+    // The frame's entries: the world's renderers when the world takes part, then the items.
+    private int[] _entrySlot = new int[TrackedEntries];
     private int[] _looks = new int[TrackedEntries];
-    private int[] _stillFor = new int[TrackedEntries];
-    private bool[] _inLayer = new bool[TrackedEntries];
+    private Role[] _roles = new Role[TrackedEntries];
     private CanvasRect[] _bounds = new CanvasRect[TrackedEntries];
-    private int _lookCount;
-    // Where this frame's items begin among the tracked entries (after the world's renderers), and where the layer may begin.
-    private int _interfaceStart;
-    private int _layerStart;
-    private Color? _layerClear;
-    // How many of the frame's entries from the floor on leave pixels.
-    private int _shown;
+    private int _entryCount;
+    private int _worldCount;
+    private int _first;
+    private WorldPart? _world;
+    // The interface item drawn from its shape _floorShape, the one that hides what lies below; -1 when the world lies below.
+    private int _floorItem;
+    private int _floorShape;
+    // What the kept layer holds: its still items in order, with their looks and reach, and the frame they belong to.
+    private object?[] _heldObject = new object?[TrackedEntries];
+    private int[] _heldLook = new int[TrackedEntries];
+    private CanvasRect[] _heldBounds = new CanvasRect[TrackedEntries];
+    private bool[] _heldMatched = new bool[TrackedEntries];
+    private int _heldCount;
+    private int _heldFrame;
+    private int _heldKey;
+    private bool _held;
+    private int _generation;
+    private readonly PixelRegions _moving = new(Regions);
+    private readonly PixelRegions _damage = new(Regions);
+    // What of the window goes into the layer at its end: all when it was drawn afresh.
+    private PixelRegions? _mended;
+    // The region every clip is cut to while one is drawn again.
+    private CanvasRect? _clip;
+
+    /// <summary>
+    /// What an entry is to this frame: left out (hidden below the floor or leaving no pixels), kept in the layer, moving
+    /// with nothing still over it (drawn on top of all), or moving under something still (its place drawn again whole).
+    /// </summary>
+    private enum Role : byte { Hidden, Still, Top, Buried, Moving }
+
+    /// <summary>What lies under entries drawn: what was there (drawn over), a black window, or a region to be given back its black.</summary>
+    private enum Base : byte { None, Cleared, Black }
 
     public Renderer(IDrawSink sink)
     {
@@ -116,49 +163,35 @@ public sealed class Renderer
             if (blurring) (floor, firstShape) = InterfaceFloor(items, below, box);
             // Without a floor of the interface, the world takes part in the layer when it has one of its own.
             var world = floor < 0 && !blurring ? WorldUnder(engine, box) : null;
-            var kept = TrackStill(engine, items, floor, below, box, world);
-            // Items that have stood still, with nothing moving below them, are kept as a layer and the rest drawn over it,
-            // when that is most of the frame: the layer takes as much memory as the window's own pixels.
-            var layer = !blurring && kept >= MinLayerItems && kept * 2 >= _shown ? _sink.BeginLayer(LayerKey(world is null ? floor : -1, firstShape, box)) : CaptureStart.Unavailable;
+            var kept = TrackStill(engine, items, floor, firstShape, below, box, world);
+            // Items that have stood still are kept as a layer; over its copy, what moves is drawn, and where it moves under
+            // something still, that place is drawn again whole. The layer takes as much memory as the window's own pixels,
+            // so it is kept only while it spares most of the frame.
+            var layer = !blurring && PlanLayer(kept, box) ? OpenLayer(engine, items, box) : CaptureStart.Unavailable;
             if (layer == CaptureStart.Unavailable)
             {
                 // A blur's picture covers the window; so does a layer, which is copied over every pixel.
                 if (!blurring) _sink.ClearWindow();
                 if (floor < 0) DrawCameras(engine, box);
-                DrawInterface(items, Math.Max(0, floor), below, box, firstShape, null);
+                DrawInterface(items, Math.Max(0, floor), below, box, firstShape);
             }
             else
             {
-                if (layer == CaptureStart.Capture) DrawPart(engine, items, floor, firstShape, below, box, world, inLayer: true);
-                _sink.EndLayer();
-                DrawPart(engine, items, floor, firstShape, below, box, world, inLayer: false);
+                _sink.EndLayer(_mended);
+                for (var r = 0; r < _moving.Count; r++) DrawEntries(engine, items, box, Role.Still, Role.Buried, _moving[r], Base.Black);
+                DrawEntries(engine, items, box, Role.Top, Role.Top, null, Base.None);
             }
         }
-        else TrackStill(engine, items, -1, 0, box, null);
+        else TrackStill(engine, items, -1, 0, 0, box, null);
         if (blurring)
         {
             var item = items[blurAt];
             _sink.EndBlur(item.Graphic.Color.A > 0f ? item.Alpha / item.Graphic.Color.A : item.Alpha);
-            DrawInterface(items, blurAt, items.Count, box, 0, null);
+            DrawInterface(items, blurAt, items.Count, box, 0);
         }
         DrawImmediate(engine.Gui.Buttons, box);
         if (_frame % TextCachePruneInterval == 0) PruneTexts();
         _sink.EndFrame();
-    }
-
-    /// <summary>The layer's part of the frame, or the part drawn over it: the world (when it takes part), then the interface.</summary>
-    private void DrawPart(GameEngine engine, IReadOnlyList<UiItem> items, int floor, int firstShape, int below, Letterbox box, WorldPart? world, bool inLayer)
-    {
-        if (world is { } part)
-        {
-            if (inLayer && part.Clear is { } background)
-                Fill(ShapeOutline.Build(Shape.Rect(part.Viewport.Center, part.Viewport.Size, Color.White), Matrix3x2.Identity, _points), background);
-            _sink.BeginClip(part.Viewport);
-            DrawWorld(engine, part.View, part.Viewport, part.Floor, part.FirstShape, inLayer);
-            _sink.EndClip();
-            DrawInterface(items, 0, below, box, 0, inLayer);
-        }
-        else DrawInterface(items, floor, below, box, firstShape, inLayer);
     }
 
     /// <summary>The world of the one screen camera when a renderer's picture or the camera's opaque clear lies under all of it; none otherwise.</summary>
@@ -182,12 +215,11 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// Notes the look of each renderer of the world (when it takes part) and each item, and how many frames each
-    /// has kept it; marks for the layer those from the floor on that have stood still for <see cref="StillFrames"/>
-    /// frames with nothing left out of the layer below them overlapping them: drawn first, they come out as if drawn
-    /// in order. Returns how many.
+    /// Notes the look of each renderer of the world (when it takes part) and each item, and how many frames each has
+    /// kept it; from the floor on, those that leave pixels and have stood still for <see cref="StillFrames"/> frames are
+    /// for the layer, the others move. Returns how many are for the layer.
     /// </summary>
-    private int TrackStill(GameEngine engine, IReadOnlyList<UiItem> items, int floor, int count, Letterbox box, WorldPart? world)
+    private int TrackStill(GameEngine engine, IReadOnlyList<UiItem> items, int floor, int firstShape, int count, Letterbox box, WorldPart? world)
     {
         var renderers = engine.Drawing.SortedRenderers();
         var worldCount = world is null ? 0 : renderers.Count;
@@ -195,61 +227,313 @@ public sealed class Renderer
         if (_looks.Length < total)
         {
             var size = Math.Max(total, _looks.Length * 2);
+            Array.Resize(ref _entrySlot, size);
             Array.Resize(ref _looks, size);
-            Array.Resize(ref _stillFor, size);
-            Array.Resize(ref _inLayer, size);
+            Array.Resize(ref _roles, size);
             Array.Resize(ref _bounds, size);
         }
         var first = world is { } part ? part.Floor : floor < 0 ? total : worldCount + floor;
+        _trackPass++;
         var kept = 0;
-        var left = 0;
-        _shown = 0;
         for (var e = 0; e < total; e++)
         {
             int look;
+            object key;
             CanvasRect bounds = default;
             bool blank;
             if (e < worldCount)
             {
                 var renderer = renderers[e];
                 var toPixels = world!.Value.View.For(renderer.Transform, renderer.FlipX);
-                look = HashCode.Combine(renderer, renderer.Sprite, renderer.Color, toPixels);
+                key = renderer;
+                look = HashCode.Combine(renderer.Sprite, renderer.Color, toPixels);
                 blank = renderer.Sprite is not { } sprite || !Overlaps(sprite, toPixels, world.Value.Viewport) || renderer.Color.A <= 0f;
                 if (renderer.Sprite is { } shown) bounds = Covers.Grown(SpriteBounds(shown, toPixels), 1f);
             }
             else
             {
                 var item = items[e - worldCount];
+                key = item.Graphic;
                 look = Look(item);
                 blank = item.Alpha <= 0f || item.Graphic is Text { Chars.Length: 0 };
                 if (e >= first) bounds = Reach(item, box);
             }
-            _stillFor[e] = e < _lookCount && _looks[e] == look ? _stillFor[e] + 1 : 0;
+            var slot = SlotOf(key, look);
+            _entrySlot[e] = slot;
             _looks[e] = look;
-            _inLayer[e] = false;
-            if (e < first) continue;
-            var still = _stillFor[e] >= StillFrames;
-            // What leaves no pixels now needs no place in the layer, but if it is changing it may show again at once.
-            if (blank)
+            _bounds[e] = bounds;
+            _roles[e] = e < first || blank ? Role.Hidden : slot >= 0 && _slotStill[slot] >= StillFrames ? Role.Still : Role.Moving;
+            if (_roles[e] == Role.Still) kept++;
+        }
+        // What was not drawn this time has gone; its slot serves another.
+        for (var slot = 0; slot < _slotHigh; slot++)
+        {
+            if (_slotObject[slot] is not { } gone || _slotSeen[slot] == _trackPass) continue;
+            _slots.Remove(gone);
+            _slotObject[slot] = null;
+            _freeSlots[_freeCount++] = slot;
+        }
+        _entryCount = total;
+        _worldCount = worldCount;
+        _first = first;
+        _world = world;
+        _floorItem = world is null ? floor : -1;
+        _floorShape = world is null ? firstShape : 0;
+        return kept;
+    }
+
+    /// <summary>The slot of a renderer or graphic, counting the frames its look has stood; -1 for one met twice in a frame.</summary>
+    private int SlotOf(object key, int look)
+    {
+        if (_slots.TryGetValue(key, out var slot))
+        {
+            if (_slotSeen[slot] == _trackPass) return -1;
+            _slotStill[slot] = _slotLook[slot] == look ? _slotStill[slot] + 1 : 0;
+        }
+        else
+        {
+            if (_freeCount > 0) slot = _freeSlots[--_freeCount];
+            else
             {
-                if (!still) _bounds[left++] = bounds;
+                if (_slotHigh == _slotObject.Length)
+                {
+                    var size = _slotHigh * 2;
+                    Array.Resize(ref _slotObject, size);
+                    Array.Resize(ref _slotLook, size);
+                    Array.Resize(ref _slotStill, size);
+                    Array.Resize(ref _slotSeen, size);
+                    Array.Resize(ref _slotHeld, size);
+                    Array.Resize(ref _freeSlots, size);
+                }
+                slot = _slotHigh++;
+            }
+            _slots[key] = slot;
+            _slotObject[slot] = key;
+            _slotStill[slot] = 0;
+            _slotHeld[slot] = -1;
+        }
+        _slotSeen[slot] = _trackPass;
+        _slotLook[slot] = look;
+        return slot;
+    }
+
+    /// <summary>
+    /// Sorts what moves into what lies on top of everything still that it meets and what lies under something still
+    /// (its place is drawn again over the layer), and whether the layer pays for its copy.
+    /// </summary>
+    private bool PlanLayer(int kept, Letterbox box)
+    {
+        var window = WindowOf(box);
+        _moving.Clear();
+        for (var e = _entryCount - 1; e >= _first; e--)
+        {
+            if (_roles[e] != Role.Moving) continue;
+            var buried = false;
+            for (var j = e + 1; !buried && j < _entryCount; j++)
+                buried = _roles[j] is Role.Still or Role.Buried && Covers.Overlaps(_bounds[e], _bounds[j]);
+            _roles[e] = buried ? Role.Buried : Role.Top;
+            if (buried) _moving.Add(_bounds[e], window);
+        }
+        return kept >= MinLayerItems && _moving.Area <= MovingShare * window.Width * window.Height;
+    }
+
+    /// <summary>
+    /// Starts the layer: the kept one as it is when its items have not changed; mended where they did, when that is a
+    /// small part of it; else drawn afresh.
+    /// </summary>
+    private CaptureStart OpenLayer(GameEngine engine, IReadOnlyList<UiItem> items, Letterbox box)
+    {
+        var frame = HashCode.Combine(box, _floorItem, _floorShape, _worldCount > 0, _world?.Floor, _world?.FirstShape, _world?.Clear);
+        _mended = null;
+        if (_held && frame == _heldFrame && Damage(WindowOf(box)))
+        {
+            var start = _sink.BeginLayer(_heldKey);
+            if (start != CaptureStart.Unavailable && _damage.Count > 0)
+            {
+                _heldKey = HashCode.Combine(frame, ++_generation);
+                _sink.ReopenLayer(_heldKey);
+            }
+            if (start == CaptureStart.Reuse)
+            {
+                _mended = _damage;
+                for (var r = 0; r < _damage.Count; r++) DrawEntries(engine, items, box, Role.Still, Role.Still, _damage[r], Base.Black);
+            }
+            // A layer the window lost is drawn whole.
+            else if (start == CaptureStart.Capture) DrawEntries(engine, items, box, Role.Still, Role.Still, null, Base.Cleared);
+            Hold(frame, start);
+            return start;
+        }
+        _heldKey = HashCode.Combine(frame, ++_generation);
+        var fresh = _sink.BeginLayer(_heldKey);
+        if (fresh == CaptureStart.Capture) DrawEntries(engine, items, box, Role.Still, Role.Still, null, Base.Cleared);
+        Hold(frame, fresh);
+        return fresh;
+    }
+
+    /// <summary>
+    /// Gathers where the layer's items differ from those it holds: items gone, come or changed. False when the kept
+    /// items changed their order, or the change takes too much of the window to be mended in place.
+    /// </summary>
+    private bool Damage(CanvasRect window)
+    {
+        _damage.Clear();
+        Array.Clear(_heldMatched, 0, _heldCount);
+        var last = -1;
+        for (var e = _first; e < _entryCount; e++)
+        {
+            if (_roles[e] != Role.Still) continue;
+            var slot = _entrySlot[e];
+            var at = _slotHeld[slot];
+            if (at >= 0 && at < _heldCount && ReferenceEquals(_heldObject[at], _slotObject[slot]))
+            {
+                if (at < last) return false;
+                last = at;
+                _heldMatched[at] = true;
+                if (_heldLook[at] == _looks[e]) continue;
+                _damage.Add(_heldBounds[at], window);
+            }
+            _damage.Add(_bounds[e], window);
+        }
+        for (var at = 0; at < _heldCount; at++)
+            if (!_heldMatched[at]) _damage.Add(_heldBounds[at], window);
+        return _damage.Area <= DamageShare * window.Width * window.Height;
+    }
+
+    /// <summary>Notes what the layer now holds.</summary>
+    private void Hold(int frame, CaptureStart start)
+    {
+        _held = start != CaptureStart.Unavailable;
+        _heldFrame = frame;
+        _heldCount = 0;
+        if (!_held) return;
+        if (_heldObject.Length < _entryCount)
+        {
+            Array.Resize(ref _heldObject, _entryCount);
+            Array.Resize(ref _heldLook, _entryCount);
+            Array.Resize(ref _heldBounds, _entryCount);
+            Array.Resize(ref _heldMatched, _entryCount);
+        }
+        for (var e = _first; e < _entryCount; e++)
+        {
+            if (_roles[e] != Role.Still) continue;
+            var slot = _entrySlot[e];
+            _heldObject[_heldCount] = _slotObject[slot];
+            _heldLook[_heldCount] = _looks[e];
+            _heldBounds[_heldCount] = _bounds[e];
+            _slotHeld[slot] = _heldCount++;
+        }
+        // References past the end would keep gone objects alive.
+        Array.Clear(_heldObject, _heldCount, _heldObject.Length - _heldCount);
+    }
+
+    /// <summary>
+    /// Draws, in order, the entries of either role, those meeting <paramref name="region"/> clipped to it (all when none
+    /// is given), over what <paramref name="under"/> says lies below them.
+    /// </summary>
+    private void DrawEntries(GameEngine engine, IReadOnlyList<UiItem> items, Letterbox box, Role one, Role other, CanvasRect? region, Base under)
+    {
+        var window = WindowOf(box);
+        var area = region ?? window;
+        if (region is { } clip)
+        {
+            _clip = clip;
+            _sink.BeginClip(clip);
+        }
+        var renderers = engine.Drawing.SortedRenderers();
+        // In a region, what an opaque shape over all of it hides is not drawn, as under the window's floor.
+        var (from, cover) = region is { } place ? RegionFloor(engine, items, box, one, other, place) : (_first, -1);
+        if (cover < 0)
+        {
+            // Under the world there is the window's black around the viewport and the camera's clear within it.
+            if (under == Base.Black && _world is { Viewport: var viewport } && !Inside(area, viewport)) FillRect(area, Color.Black);
+            if (under != Base.None && _world is { Clear: { } background }) FillRect(Intersect(area, _world.Value.Viewport), background);
+        }
+        var inWorld = false;
+        for (var e = from; e < _entryCount; e++)
+        {
+            var role = _roles[e];
+            if ((role != one && role != other) || (region is { } cut && !Covers.Overlaps(_bounds[e], cut))) continue;
+            if (e < _worldCount)
+            {
+                var part = _world!.Value;
+                if (!inWorld) BeginClip(part.Viewport);
+                inWorld = true;
+                var renderer = renderers[e];
+                DrawSprite(renderer.Sprite!, part.View.For(renderer.Transform, renderer.FlipX), renderer.Color, e == from && cover >= 0 ? cover : e == part.Floor ? part.FirstShape : 0);
                 continue;
             }
-            _shown++;
-            var free = still;
-            for (var j = 0; free && j < left; j++) free = !Covers.Overlaps(_bounds[j], bounds);
-            if (free)
-            {
-                _inLayer[e] = true;
-                kept++;
-            }
-            else _bounds[left++] = bounds;
+            if (inWorld) EndClip();
+            inWorld = false;
+            var i = e - _worldCount;
+            DrawItem(items[i], box, window, e == from && cover >= 0 ? cover : i == _floorItem ? _floorShape : 0);
         }
-        _lookCount = total;
-        _interfaceStart = worldCount;
-        _layerClear = world?.Clear;
-        _layerStart = first;
-        return kept;
+        if (inWorld) EndClip();
+        if (region is null) return;
+        _clip = null;
+        _sink.EndClip();
+    }
+
+    /// <summary>
+    /// The last entry of either role drawn in the region with a shape that hides all of it, and that shape; the
+    /// first entry and -1 when none does.
+    /// </summary>
+    private (int Entry, int Shape) RegionFloor(GameEngine engine, IReadOnlyList<UiItem> items, Letterbox box, Role one, Role other, CanvasRect region)
+    {
+        var renderers = engine.Drawing.SortedRenderers();
+        for (var e = _entryCount - 1; e >= _first; e--)
+        {
+            var role = _roles[e];
+            if ((role != one && role != other) || !Covers.Overlaps(_bounds[e], region)) continue;
+            int shape;
+            if (e < _worldCount)
+            {
+                var part = _world!.Value;
+                var renderer = renderers[e];
+                // The world is cut to its viewport: it hides nothing outside.
+                if (!Inside(region, part.Viewport)) continue;
+                shape = Covers.LastCover(renderer.Sprite!.Shapes, part.View.For(renderer.Transform, renderer.FlipX), renderer.Color, region);
+            }
+            else shape = ItemCover(items[e - _worldCount], box, region);
+            if (shape >= 0) return (e, shape);
+        }
+        return (_first, -1);
+    }
+
+    /// <summary>The item's last shape that hides all of the area; -1 when none does.</summary>
+    private static int ItemCover(in UiItem item, Letterbox box, CanvasRect area)
+    {
+        if (item.Graphic is not Image image || !item.Turn.IsIdentity || item.Alpha < 1f || image.Texture is not null) return -1;
+        if (image.FillMethod != FillMethod.None && image.FillAmount < 1f) return -1;
+        var color = image.Color with { A = item.Alpha };
+        var pixels = box.ToWindow(item.Rect);
+        return image.Sprite is { } sprite
+            ? Covers.LastCover(sprite.Shapes, SpriteToPixels(pixels), color, area)
+            : image.CornerRadius <= 0f && Covers.Hides(pixels, color, area) ? 0 : -1;
+    }
+
+    private void FillRect(CanvasRect rect, Color color)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        Fill(ShapeOutline.Build(Shape.Rect(rect.Center, rect.Size, Color.White), Matrix3x2.Identity, _points), color);
+    }
+
+    private static bool Inside(CanvasRect rect, CanvasRect area) =>
+        rect.X >= area.X && rect.Y >= area.Y && rect.X + rect.Width <= area.X + area.Width && rect.Y + rect.Height <= area.Y + area.Height;
+
+    private static CanvasRect Intersect(CanvasRect a, CanvasRect b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        return new CanvasRect(left, top, MathF.Max(0f, MathF.Min(a.X + a.Width, b.X + b.Width) - left), MathF.Max(0f, MathF.Min(a.Y + a.Height, b.Y + b.Height) - top));
+    }
+
+    /// <summary>A clip, cut to the region being drawn again when there is one.</summary>
+    private void BeginClip(CanvasRect rect) => _sink.BeginClip(_clip is { } region ? Intersect(region, rect) : rect);
+
+    private void EndClip()
+    {
+        if (_clip is { } region) _sink.BeginClip(region);
+        else _sink.EndClip();
     }
 
     /// <summary>The upright box around the sprite's shapes carried to pixels.</summary>
@@ -292,23 +576,6 @@ public sealed class Renderer
             _ => rect.Center.X - wide / 2f,
         };
         return Covers.Grown(new CanvasRect(x, rect.Center.Y - tall / 2f, wide, tall), height);
-    }
-
-    private int LayerKey(int floor, int firstShape, Letterbox box)
-    {
-        var key = new HashCode();
-        key.Add(box);
-        key.Add(floor);
-        key.Add(firstShape);
-        key.Add(_interfaceStart);
-        key.Add(_layerClear);
-        for (var e = _layerStart; e < _lookCount; e++)
-            if (_inLayer[e])
-            {
-                key.Add(e);
-                key.Add(_looks[e]);
-            }
-        return key.ToHashCode();
     }
 
     /// <summary>Everything that decides an item's pixels.</summary>
@@ -400,23 +667,20 @@ public sealed class Renderer
             var view = WorldView.Of(camera, viewport);
             var (floor, firstShape) = WorldFloor(engine, view, viewport);
             if (camera.ClearBackground && floor < 0) Fill(ShapeOutline.Build(Shape.Rect(viewport.Center, viewport.Size, Color.White), Matrix3x2.Identity, _points), camera.Background);
-            _sink.BeginClip(viewport);
+            BeginClip(viewport);
             DrawWorld(engine, view, viewport, Math.Max(0, floor), firstShape);
-            _sink.EndClip();
+            EndClip();
         }
     }
 
-    /// <summary>
-    /// Draws the renderers from <paramref name="from"/> on, the first of them from its shape <paramref name="firstShape"/>;
-    /// with <paramref name="inLayer"/> given, only those that are in the layer or not.
-    /// </summary>
-    private void DrawWorld(GameEngine engine, WorldView view, CanvasRect pixels, int from, int firstShape, bool? inLayer = null)
+    /// <summary>Draws the renderers from <paramref name="from"/> on, the first of them from its shape <paramref name="firstShape"/>.</summary>
+    private void DrawWorld(GameEngine engine, WorldView view, CanvasRect pixels, int from, int firstShape)
     {
         var renderers = engine.Drawing.SortedRenderers();
         for (var i = from; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Sprite is not { } sprite || (inLayer is { } wanted && _inLayer[i] != wanted)) continue;
+            if (renderer.Sprite is not { } sprite) continue;
             var toPixels = view.For(renderer.Transform, renderer.FlipX);
             // What the camera cannot see costs no outlines.
             if (!Overlaps(sprite, toPixels, pixels)) continue;
@@ -444,15 +708,7 @@ public sealed class Renderer
         var window = WindowOf(box);
         for (var i = count - 1; i >= 0; i--)
         {
-            var item = items[i];
-            if (item.Graphic is not Image image || !item.Turn.IsIdentity || item.Alpha < 1f) continue;
-            if (image.FillMethod != FillMethod.None && image.FillAmount < 1f) continue;
-            var color = image.Color with { A = item.Alpha };
-            var pixels = box.ToWindow(item.Rect);
-            if (image.Texture is not null) continue;
-            var shape = image.Sprite is { } sprite
-                ? Covers.LastCover(sprite.Shapes, SpriteToPixels(pixels), color, window)
-                : image.CornerRadius <= 0f && Covers.Hides(pixels, color, window) ? 0 : -1;
+            var shape = ItemCover(items[i], box, window);
             if (shape >= 0) return (i, shape);
         }
         return (-1, 0);
@@ -495,28 +751,29 @@ public sealed class Renderer
 
     /// <summary>
     /// Draws the items from <paramref name="from"/> up to <paramref name="to"/>, the first of them from its shape
-    /// <paramref name="firstShape"/>; with <paramref name="inLayer"/> given, only those that are in the layer or not.
+    /// <paramref name="firstShape"/>.
     /// </summary>
-    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box, int firstShape, bool? inLayer)
+    private void DrawInterface(IReadOnlyList<UiItem> items, int from, int to, Letterbox box, int firstShape)
     {
         var window = WindowOf(box);
-        for (var i = from; i < to; i++)
+        for (var i = from; i < to; i++) DrawItem(items[i], box, window, i == from ? firstShape : 0);
+    }
+
+    private void DrawItem(in UiItem item, Letterbox box, CanvasRect window, int firstShape)
+    {
+        if (item.Alpha <= 0f) return;
+        var pixels = box.ToWindow(item.Rect);
+        var color = item.Graphic.Color with { A = item.Alpha };
+        var turn = InWindow(item.Turn, box);
+        switch (item.Graphic)
         {
-            var item = items[i];
-            if (item.Alpha <= 0f || (inLayer is { } wanted && _inLayer[_interfaceStart + i] != wanted)) continue;
-            var pixels = box.ToWindow(item.Rect);
-            var color = item.Graphic.Color with { A = item.Alpha };
-            var turn = InWindow(item.Turn, box);
-            switch (item.Graphic)
-            {
-                case Image image:
-                    DrawImage(image, pixels, color, box.Scale, turn, window, i == from ? firstShape : 0);
-                    break;
-                // A label may reach past its box; only one far outside the window is left out.
-                case Text text when Covers.Near(Covers.Bounds(pixels, turn), window):
-                    DrawText(text, item.Rect, color, box, item.Scale, turn);
-                    break;
-            }
+            case Image image:
+                DrawImage(image, pixels, color, box.Scale, turn, window, firstShape);
+                break;
+            // A label may reach past its box; only one far outside the window is left out.
+            case Text text when Covers.Near(Covers.Bounds(pixels, turn), window):
+                DrawText(text, item.Rect, color, box, item.Scale, turn);
+                break;
         }
     }
 
@@ -546,7 +803,7 @@ public sealed class Renderer
         }
         // A clip stays upright: a partly filled bar keeps its unturned cut.
         var clipped = fill < 1f;
-        if (clipped) _sink.BeginClip(FillClip(pixels, image.FillMethod, fill));
+        if (clipped) BeginClip(FillClip(pixels, image.FillMethod, fill));
         if (image.Texture is { } texture)
         {
             _sink.Texture(texture, turn.IsIdentity ? pixels : Recentred(pixels, Vector2.Transform(pixels.Center, turn)), Degrees(turn), ColorConversion.ToRaylib(color));
@@ -561,7 +818,7 @@ public sealed class Renderer
             var plain = Shape.Rect(pixels.Center, pixels.Size, Color.White, image.CornerRadius * scale);
             Fill(ShapeOutline.Build(plain, turn, _points), color);
         }
-        if (clipped) _sink.EndClip();
+        if (clipped) EndClip();
     }
 
     private static CanvasRect Recentred(CanvasRect rect, Vector2 centre) => new(centre.X - rect.Width / 2f, centre.Y - rect.Height / 2f, rect.Width, rect.Height);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DoorGuard.Engine;
 using Raylib_cs;
@@ -5,88 +6,108 @@ using Raylib_cs;
 namespace DoorGuard.Desktop;
 
 /// <summary>
-/// The still bottom of a frame, kept between frames with the window's own samples per pixel: copying it back
-/// into the window gives exactly the pixels that drawing it again would, for a fraction of the fill.
+/// The still bottom of a frame, kept between frames as the window shows it: drawn in the window, its pixels are
+/// copied (with the window's samples averaged, as the screen shows them) into a texture, which later frames lay
+/// over the window unblended in place of drawing it all again. A copy straight between the window and a buffer
+/// with the window's samples would be cheaper to fill but is turned upside down on the way, sample by sample,
+/// which the software renderer does at the cost of drawing the window four times.
 /// </summary>
 public sealed unsafe class StillLayer : IDisposable
 {
-    private const int GlSamples = 0x80A9;
-    private const int GlRenderbuffer = 0x8D41;
-    private const int GlRgba8 = 0x8058;
     private const int GlReadFramebuffer = 0x8CA8;
     private const int GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
     private const int GlNearest = 0x2600;
-    private const int GlFramebuffer = 0x8D40;
-    private const int GlColorAttachment0 = 0x8CE0;
 
-    private delegate* unmanaged<int, uint*, void> _genRenderbuffers;
-    private delegate* unmanaged<int, uint, void> _bindRenderbuffer;
-    private delegate* unmanaged<int, int, int, int, int, void> _storageMultisample;
-    private delegate* unmanaged<int, uint*, void> _deleteRenderbuffers;
-    private delegate* unmanaged<int, int, int, uint, void> _attachRenderbuffer;
     private delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> _blit;
     private bool _loaded;
     private bool _usable;
     private uint _framebuffer;
-    private uint _colour;
+    private Texture2D _texture;
     private int _width, _height;
     private bool _kept;
     private bool _capturing;
     private int _key;
 
-    /// <summary>Starts the layer: reuses the kept one when <paramref name="key"/> is its key, else starts capturing a new one.</summary>
+    /// <summary>
+    /// Starts the layer: the kept one, when <paramref name="key"/> is its key, is laid over the window; else the window
+    /// is cleared for the layer's items to be drawn, and kept at <see cref="End"/>.
+    /// </summary>
     public CaptureStart Begin(int width, int height, int key)
     {
         if (!Load() || width <= 0 || height <= 0 || !Resize(width, height)) return CaptureStart.Unavailable;
-        if (_kept && key == _key) return CaptureStart.Reuse;
+        if (_kept && key == _key)
+        {
+            Show();
+            return CaptureStart.Reuse;
+        }
         _key = key;
         _kept = false;
         _capturing = true;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         return CaptureStart.Capture;
     }
 
-    /// <summary>Ends a capture, then copies the layer into the window.</summary>
-    public void End()
+    /// <summary>The layer begun is kept under a new key; after a reuse, what is drawn over it until <see cref="End"/> mends it.</summary>
+    public void Reopen(int key)
     {
+        _key = key;
+        _kept = false;
+        _capturing = true;
+    }
+
+    /// <summary>Keeps what the window shows: all of it after a capture (<paramref name="mended"/> null), else the mended regions.</summary>
+    public void End(PixelRegions? mended)
+    {
+        if (!_capturing) return;
+        _capturing = false;
         Rlgl.DrawRenderBatchActive();
-        if (_capturing)
-        {
-            _capturing = false;
-            _kept = true;
-        }
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _framebuffer);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, _framebuffer);
+        if (mended is null) Copy(new CanvasRect(0f, 0f, _width, _height));
+        else
+            for (var i = 0; i < mended.Count; i++) Copy(mended[i]);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        _blit(0, 0, _width, _height, 0, 0, _width, _height, GlColorBufferBit, GlNearest);
-        Rlgl.DisableFramebuffer();
         if (glGetError() is var error and not 0)
         {
-            // The window's pixels take no copy of this kind here; frames are drawn whole from now on.
-            Log.Warning($"the window cannot take a kept layer (GL error {error}); every frame is drawn whole");
+            // The window's pixels cannot be read back here; frames are drawn whole from now on.
+            Log.Warning($"the window cannot be kept as a layer (GL error {error}); every frame is drawn whole");
             Release();
             _usable = false;
+            return;
         }
+        _kept = true;
     }
 
     /// <summary>The next layer is captured afresh.</summary>
     public void Forget() => _kept = false;
 
+    /// <summary>Copies a rectangle of window pixels (y down) to the same place in the texture; GL counts rows from the bottom.</summary>
+    private void Copy(CanvasRect rect)
+    {
+        var (x0, x1) = ((int)rect.X, (int)(rect.X + rect.Width));
+        var (y0, y1) = (_height - (int)(rect.Y + rect.Height), _height - (int)rect.Y);
+        _blit(x0, y0, x1, y1, x0, y0, x1, y1, GlColorBufferBit, GlNearest);
+    }
+
+    /// <summary>Lays the kept pixels over the window as they are: blending would mix in what lies below where they are not opaque.</summary>
+    private void Show()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Textures drawn into come out upside down; a negative source height turns them upright.
+        Raylib.DrawTexturePro(_texture, new Rectangle(0f, 0f, _width, -_height), new Rectangle(0f, 0f, _width, _height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     private bool Load()
     {
         if (_loaded) return _usable;
         _loaded = true;
-        _genRenderbuffers = (delegate* unmanaged<int, uint*, void>)Proc("glGenRenderbuffers"u8);
-        _bindRenderbuffer = (delegate* unmanaged<int, uint, void>)Proc("glBindRenderbuffer"u8);
-        _storageMultisample = (delegate* unmanaged<int, int, int, int, int, void>)Proc("glRenderbufferStorageMultisample"u8);
-        _deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Proc("glDeleteRenderbuffers"u8);
-        _attachRenderbuffer = (delegate* unmanaged<int, int, int, uint, void>)Proc("glFramebufferRenderbuffer"u8);
-        _blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Proc("glBlitFramebuffer"u8);
-        _usable = _genRenderbuffers is not null && _bindRenderbuffer is not null && _storageMultisample is not null && _deleteRenderbuffers is not null
-            && _attachRenderbuffer is not null && _blit is not null;
-        if (!_usable) Log.Warning("the GL library offers no multisampled render buffers; every frame is drawn whole");
+        fixed (byte* name = "glBlitFramebuffer"u8) _blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)glXGetProcAddressARB(name);
+        _usable = _blit is not null;
+        if (!_usable) Log.Warning("the GL library offers no copy between frame buffers; every frame is drawn whole");
         return _usable;
     }
 
@@ -94,19 +115,11 @@ public sealed unsafe class StillLayer : IDisposable
     {
         if (width == _width && height == _height) return true;
         Release();
-        var samples = 0;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableFramebuffer();
-        glGetIntegerv(GlSamples, &samples);
-        uint colour;
-        _genRenderbuffers(1, &colour);
-        _bindRenderbuffer(GlRenderbuffer, colour);
-        _storageMultisample(GlRenderbuffer, samples, GlRgba8, width, height);
-        _bindRenderbuffer(GlRenderbuffer, 0);
-        _colour = colour;
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.BindFramebuffer(GlFramebuffer, _framebuffer);
-        _attachRenderbuffer(GlFramebuffer, GlColorAttachment0, GlRenderbuffer, _colour);
+        Rlgl.FramebufferAttach(_framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(_framebuffer);
         Rlgl.DisableFramebuffer();
         (_width, _height) = (width, height);
@@ -120,25 +133,17 @@ public sealed unsafe class StillLayer : IDisposable
     private void Release()
     {
         _kept = false;
+        _capturing = false;
         if (_width == 0) return;
         Rlgl.UnloadFramebuffer(_framebuffer);
-        var colour = _colour;
-        _deleteRenderbuffers(1, &colour);
+        Rlgl.UnloadTexture(_texture.Id);
         _width = _height = 0;
     }
 
     public void Dispose() => Release();
 
-    private static nint Proc(ReadOnlySpan<byte> name)
-    {
-        fixed (byte* text = name) return glXGetProcAddressARB(text);
-    }
-
     [DllImport("libGL.so.1")]
     private static extern nint glXGetProcAddressARB(byte* name);
-
-    [DllImport("libGL.so.1")]
-    private static extern void glGetIntegerv(int name, int* value);
 
     [DllImport("libGL.so.1")]
     private static extern int glGetError();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using DoorGuard.Desktop;
+using DoorGuard.Engine;
 using DoorGuard.Tests.Level;
 
 namespace DoorGuard.Tests.Desktop;
@@ -21,19 +23,44 @@ public sealed class LevelLayerTests
         _renderer.DrawScreen(_level.Run.Engine, _box);
     }
 
+    /// <summary>Window pixels the fans from <paramref name="first"/> on fill, each cut to its clip and the window.</summary>
+    private float Filled(int first)
+    {
+        var filled = 0f;
+        for (var f = first; f < _recording.Fans.Count; f++)
+        {
+            var fan = _recording.Fans[f];
+            if (fan.OffScreen) continue;
+            var points = _recording.Points.GetRange(fan.First, fan.Count);
+            var (low, high) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+            var clip = fan.Clip ?? new CanvasRect(0f, 0f, 1280f, 720f);
+            var width = MathF.Min(high.X, MathF.Min(1280f, clip.X + clip.Width)) - MathF.Max(low.X, MathF.Max(0f, clip.X));
+            var height = MathF.Min(high.Y, MathF.Min(720f, clip.Y + clip.Height)) - MathF.Max(low.Y, MathF.Max(0f, clip.Y));
+            if (width > 0f && height > 0f) filled += width * height;
+        }
+        return filled;
+    }
+
     [Fact]
-    public void While_the_queue_walks_nothing_is_kept_and_once_the_level_stands_still_one_picture_is()
+    public void While_the_queue_walks_the_still_room_is_kept_and_what_is_drawn_over_it_is_a_small_part_of_a_whole_frame()
     {
         var pictures = new List<int>();
+        var (whole, over) = (0f, 0f);
         for (var i = 0; i < 200; i++)
         {
             _level.Gc.StopTimerFall();
             Frame();
-            // Most of a level's frame moves: a kept layer would cost the window's memory again for little.
-            Assert.Empty(_recording.Layers);
             pictures.Add(_recording.Points.Aggregate(0, (hash, point) => HashCode.Combine(hash, point)));
+            // The room, the desk and the panels stand still from the start; a hundred frames make them still.
+            if (i < 120) continue;
+            Assert.Single(_recording.Layers);
+            whole += Filled(0);
+            over += Filled(_recording.FirstFanOverLayer);
         }
         Assert.True(pictures.Distinct().Count() > 100, "the level stood still");
+        // Each frame the kept room is copied and the moving people, with what lies under and over them, are drawn
+        // in their places only; drawing all of it again would fill the window several times over.
+        Assert.True(over < whole / 6f, $"drawn over the layer {over / 80f:0} px a frame, a whole frame {whole / 80f:0} px");
         // Frozen, as under a panel or a tutorial page, everything stands still and is kept as one picture.
         _level.Run.Engine.Clock.TimeScale = 0f;
         for (var i = 0; i < 120; i++) Frame();
