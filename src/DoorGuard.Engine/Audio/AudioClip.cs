@@ -67,15 +67,17 @@ public sealed class AudioClip
 
     /// <summary>
     /// Lets the samples go until the clip is heard again. A clip given its samples at construction keeps them, having
-    /// nothing to make them again from; the caller makes sure no voice still plays the clip.
+    /// nothing to make them again from; the caller makes sure no voice still plays the clip. True when made samples were let go.
     /// </summary>
-    public void Release()
+    public bool Release()
     {
-        if (_render is null) return;
+        if (_render is null) return false;
         lock (_gate)
         {
             _wanted = false;
+            var made = _samples is not null;
             Volatile.Write(ref _samples, null);
+            return made;
         }
     }
 
