@@ -155,6 +155,10 @@ public sealed class SoundManagerContainer : Component
     /// <summary>Makes a scene's music ahead, if anyone listens, and keeps it made until the next scene change.</summary>
     internal void Upcoming(LevelMusic entry)
     {
+        // The songs let go and the leftovers of past renders leave holes in the large-object heap that only a compacting
+        // collection hands back to the system; under the still loading bar its few milliseconds are not seen, and it
+        // comes before the next song's render.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _upcoming = entry;
         var audio = AudioSystem.Current;
         for (var i = 0; i < entry.Music.Count; i++) audio.Prepare(entry.Music[i]);
