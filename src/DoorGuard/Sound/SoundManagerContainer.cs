@@ -157,10 +157,10 @@ public sealed class SoundManagerContainer : Component
     {
         // The songs let go and the leftovers of past renders leave holes in the large-object heap that only a compacting
         // collection hands back to the system; under the still loading bar its few milliseconds are not seen, and it
-        // comes before the next song's render.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _upcoming = entry;
+        // comes before the next song's render. A run nobody hears makes no songs and has none to hand back.
         var audio = AudioSystem.Current;
+        if (audio.Mixdown.Listening) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _upcoming = entry;
         for (var i = 0; i < entry.Music.Count; i++) audio.Prepare(entry.Music[i]);
     }
 
