@@ -18,7 +18,7 @@ foreach (var name in Songs.Names)
     _ = clip.Samples;
     rendering.Stop();
     if (!Write(clip, Path.Combine(args[0], name + ".wav"), 60 * AudioClip.DefaultSampleRate)) return 1;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: loop {clip.Length:F2} s, rendered in {rendering.Elapsed.TotalSeconds:F2} s, {clip.Samples.Length * sizeof(float) / 1e6:F1} MB"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: loop {clip.Length:F2} s, rendered in {rendering.Elapsed.TotalSeconds:F2} s, {clip.Samples.Length * sizeof(short) / 1e6:F1} MB"));
 }
 foreach (var effect in SoundBank.AllEffects)
     if (!Write(effect, Path.Combine(args[0], "effects", effect.Name + ".wav"), effect.SampleCount)) return 1;
@@ -37,8 +37,8 @@ static bool Write(AudioClip clip, string path, int frames)
         for (var i = 0; i < count; i++)
         {
             var at = (frame + i) % clip.SampleCount;
-            block[2 * i] = samples[at * channels];
-            block[2 * i + 1] = samples[at * channels + channels - 1];
+            block[2 * i] = samples[at * channels] * AudioClip.Unit;
+            block[2 * i + 1] = samples[at * channels + channels - 1] * AudioClip.Unit;
         }
         recorder.Write(block.AsSpan(0, 2 * count));
     }

@@ -23,7 +23,7 @@ public sealed class AudioMixdown
     public void RemoveSink(IAudioSink sink) => _sinks.Remove(sink);
 
     /// <summary>Someone hears the mix: clips that start now are worth making.</summary>
-    internal bool Listening => _sinks.Count > 0;
+    public bool Listening => _sinks.Count > 0;
 
     /// <summary>A recording listens, so no sample may be left out.</summary>
     private bool Waits()

@@ -36,11 +36,27 @@ public sealed class AudioSystem
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop)
     {
         // Made in the background from now, ready by the time the mix reaches it if it can be.
-        if (Mixdown.Listening) clip.Prepare();
+        Prepare(clip);
         var voice = _free.Count > 0 ? _free.Pop() : new AudioVoice();
         voice.Reset(source, clip, volumeScale, loop, ++_started);
         _voices.Add(voice);
         return voice;
+    }
+
+    /// <summary>Makes a clip ahead on a pool thread, if anyone listens, so the frame that starts it does not wait for it.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (Mixdown.Listening) clip.Prepare();
+    }
+
+    /// <summary>Lets a clip's samples go unless a voice still plays it, a song fading out or the last samples of one that ended; true when made samples were let go.</summary>
+    public bool Release(AudioClip clip) => !Sounds(_voices, clip) && !Sounds(_ending, clip) && clip.Release();
+
+    private static bool Sounds(List<AudioVoice> voices, AudioClip clip)
+    {
+        for (var i = 0; i < voices.Count; i++)
+            if (voices[i].Clip == clip) return true;
+        return false;
     }
 
     internal void Stop(AudioVoice voice)

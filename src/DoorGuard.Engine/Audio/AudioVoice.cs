@@ -90,11 +90,12 @@ public sealed class AudioVoice
             var nextIndex = index + 1 < length ? index + 1 : Loop ? 0 : -1;
             var fraction = (float)(_cursor - index);
             var at = index * channels;
-            var left = samples[at];
-            var rightValue = samples[at + right];
+            var left = (float)samples[at];
+            var rightValue = (float)samples[at + right];
             var nextLeft = nextIndex < 0 ? 0f : samples[nextIndex * channels];
             var nextRight = nextIndex < 0 ? 0f : samples[nextIndex * channels + right];
-            var gain = from + (target - from) * (i + 1) / frames;
+            // The held samples count steps of 16 bits: the gain brings them back to -1..1.
+            var gain = (from + (target - from) * (i + 1) / frames) * AudioClip.Unit;
             if (_mixed < EdgeSamples) gain *= (float)++_mixed / EdgeSamples;
             if (!Loop && length - _cursor < EdgeSamples) gain *= (float)((length - _cursor) / EdgeSamples);
             stereo[2 * i] += (left + (nextLeft - left) * fraction) * gain;

@@ -18,6 +18,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(int buildIndex) => _scenes.ContainsKey(buildIndex);
 
+    /// <summary>The name of a scene in the build, none for an index not in it.</summary>
+    public string? NameOf(int buildIndex) => _scenes.TryGetValue(buildIndex, out var scene) ? scene.Name : null;
+
     public void LoadScene(int buildIndex)
     {
         if (!_scenes.ContainsKey(buildIndex))

@@ -4,6 +4,7 @@ using DoorGuard.Consent;
 using DoorGuard.Engine;
 using DoorGuard.Gift;
 using DoorGuard.Menu;
+using DoorGuard.Sound;
 namespace DoorGuard.Flow;
 
 /// <summary>The loading scene: fills its bar for about a second, then loads the chosen level or the main menu.</summary>
@@ -49,6 +50,8 @@ public sealed class LoadingScreen : Component
             Log.Info("2 load " + BuildIndex);
             AnalyticsManager.Find()?.LevelLoad(request.Level);
         }
+        // Made on pool threads while the bar fills, so the next scene's first frame does not wait for its song.
+        if (Engine.Scenes.NameOf(BuildIndex) is { } next) SoundManager.PrepareMusic(next);
         DoneAndLoading();
     }
 

@@ -85,6 +85,9 @@ public static class SoundBank
         foreach (var clip in Effects.Values) clip.Prepare();
     }
 
+    /// <summary>The clip is one of the game's effects, which stay made once made.</summary>
+    public static bool IsEffect(AudioClip clip) => Effects.TryGetValue(clip.Name, out var effect) && effect == clip;
+
     /// <summary>An effect or a song by name; none when there is no such sound.</summary>
     public static AudioClip? Find(string name) => Effects.TryGetValue(name, out var clip) ? clip : Songs.Find(name);
 

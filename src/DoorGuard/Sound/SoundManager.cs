@@ -169,7 +169,23 @@ public sealed class SoundManager
         return created;
     }
 
+    /// <summary>Plays the new scene's music, then lets go of the songs nobody will hear in it.</summary>
     public void SceneChanged(SceneInfo previous, SceneInfo next)
+    {
+        var c = Inst.Container;
+        c.Arrived();
+        PlaySceneMusic();
+        c.ReleaseUnheard();
+    }
+
+    /// <summary>Makes the music of a scene about to be loaded ahead, on pool threads, and keeps it made until that scene comes.</summary>
+    public static void PrepareMusic(string scene)
+    {
+        var inst = Inst;
+        inst.Container.Upcoming(inst.Find(scene) ?? inst.Default);
+    }
+
+    private static void PlaySceneMusic()
     {
         var roots = new List<GameObject>();
         GameEngine.Current.Objects.Roots(roots);

@@ -1,5 +1,6 @@
 using DoorGuard.Bots;
 using DoorGuard.Engine;
+using DoorGuard.Flow;
 
 namespace DoorGuard.Sound;
 
@@ -24,6 +25,8 @@ public sealed class SoundManagerContainer : Component
     private double _duckUntil = double.NegativeInfinity;
     private AudioClip? _queued;
     private double _queuedAt;
+    // The music of the scene the loading screen leads to, made ahead: kept made until that scene is loaded.
+    private LevelMusic? _upcoming;
 
     protected override void Start()
     {
@@ -149,6 +152,50 @@ public sealed class SoundManagerContainer : Component
         music.Duck = ducked ? DuckLevel : Math.Min(1f, music.Duck + (1f - DuckLevel) * seconds / DuckRelease);
     }
 
+    /// <summary>Makes a scene's music ahead, if anyone listens, and keeps it made until the next scene change.</summary>
+    internal void Upcoming(LevelMusic entry)
+    {
+        // The songs let go and the leftovers of past renders leave holes in the large-object heap that only a compacting
+        // collection hands back to the system; under the still loading bar its few milliseconds are not seen, and it
+        // comes before the next song's render. A run nobody hears makes no songs and has none to hand back.
+        var audio = AudioSystem.Current;
+        if (audio.Mixdown.Listening) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _upcoming = entry;
+        for (var i = 0; i < entry.Music.Count; i++) audio.Prepare(entry.Music[i]);
+    }
+
+    /// <summary>A scene has been loaded: the music made ahead for it is now its own, or nobody's.</summary>
+    internal void Arrived() => _upcoming = null;
+
+    /// <summary>
+    /// Lets go of every song of the table that neither the music of the moment, the menu nor the scene to come
+    /// uses; a song still sounding, on its way out, is let go when its fade ends. Effects stay made.
+    /// </summary>
+    internal void ReleaseUnheard()
+    {
+        var manager = SoundManager.Inst;
+        var menu = manager.Find(SceneIndex.MenuName);
+        var freed = false;
+        foreach (var entry in manager.Music) freed |= ReleaseUnheard(entry, menu);
+        freed |= ReleaseUnheard(manager.Default, menu);
+        // A song is megabytes the collector would otherwise leave standing until some later render asks for room;
+        // in the background, so the frame does not wait for it.
+        if (freed) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    /// <summary>True when a song that was made has been let go.</summary>
+    private bool ReleaseUnheard(LevelMusic entry, LevelMusic? menu)
+    {
+        var audio = AudioSystem.Current;
+        var freed = false;
+        foreach (var clip in entry.Music)
+        {
+            if (Current.Music.Contains(clip) || menu?.Music.Contains(clip) == true || _upcoming?.Music.Contains(clip) == true || SoundBank.IsEffect(clip)) continue;
+            freed |= audio.Release(clip);
+        }
+        return freed;
+    }
+
     /// <summary>The source is on its way out.</summary>
     internal bool IsFading(AudioSource source) => _fading.Contains(source);
 
@@ -181,6 +228,7 @@ public sealed class SoundManagerContainer : Component
     private void StepFades(float seconds)
     {
         var fadeTime = SoundManager.Inst.FadeTime;
+        var ended = false;
         for (var i = _fading.Count - 1; i >= 0; i--)
         {
             var source = _fading[i];
@@ -193,6 +241,9 @@ public sealed class SoundManagerContainer : Component
             source.Stop();
             source.Volume = 1f;
             _fading.RemoveAt(i);
+            ended = true;
         }
+        // The song faded out is heard no more: it can be let go now that no voice plays it.
+        if (ended) ReleaseUnheard();
     }
 }

@@ -112,4 +112,14 @@ public sealed class DeferredClipTests
 
         Assert.Equal(atOnce.Samples, clip.Samples);
     }
+
+    [Fact]
+    public void A_made_clip_holds_each_sample_at_its_nearest_16_bit_step_and_plays_it_back_to_within_half_a_step()
+    {
+        float[] rendered = [-1.5f, -1f, -0.25f, 0f, 1e-5f, 0.3f, 0.999f, 1f, 2f];
+        var clip = new AudioClip("steps", rendered.Length, () => rendered);
+
+        Assert.Equal([-32767, -32767, -8192, 0, 0, 9830, 32734, 32767, 32767], clip.Samples.Select(sample => (int)sample));
+        Assert.All(rendered.Zip(clip.Samples), pair => Assert.InRange(Math.Clamp(pair.First, -1f, 1f) - pair.Second * AudioClip.Unit, -0.5f / short.MaxValue, 0.5f / short.MaxValue));
+    }
 }

@@ -35,8 +35,9 @@ public sealed class SongsTests
         var samples = clip.Samples;
         for (var i = 0; i < samples.Length; i += 2)
         {
-            side += (samples[i] - samples[i + 1]) * (samples[i] - samples[i + 1]);
-            mid += (samples[i] + samples[i + 1]) * (samples[i] + samples[i + 1]);
+            double left = samples[i], right = samples[i + 1];
+            side += (left - right) * (left - right);
+            mid += (left + right) * (left + right);
         }
         Assert.InRange(side / mid, 0.01, 0.5);
     }
@@ -44,7 +45,7 @@ public sealed class SongsTests
     [Fact]
     public void The_songs_sit_within_one_loudness_unit_of_each_other_and_menu_and_consent_have_their_own_tunes()
     {
-        var loudness = Songs.Written.Select(song => Loudness.Measure(Songs.Clip(song.Name).Samples, 2)).ToList();
+        var loudness = Songs.Written.Select(song => Loudness.Measure([.. Songs.Clip(song.Name).Samples.Select(sample => sample * AudioClip.Unit)], 2)).ToList();
         Assert.True(loudness.Max() - loudness.Min() <= 1f, string.Join(", ", loudness));
         Assert.NotEqual(Written(Songs.Menu).Tracks[0].Pattern, Written(Songs.Consent).Tracks[0].Pattern);
     }
