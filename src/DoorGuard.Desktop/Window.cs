@@ -10,7 +10,6 @@ public static class Window
     public static bool Open(int width, int height, string title)
     {
         if (Raylib.IsWindowReady()) return true;
-        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
